@@ -1,0 +1,1 @@
+namespace PackedLunch.Game; internal static class Placeholder { }

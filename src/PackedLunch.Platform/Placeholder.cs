@@ -1,0 +1,1 @@
+namespace PackedLunch.Platform; internal static class Placeholder { }
