@@ -1,1 +1,0 @@
-namespace PackedLunch.Game; internal static class Placeholder { }
