@@ -1,0 +1,43 @@
+namespace PackedLunch.Platform.Core;
+
+/// <summary>
+/// Two clocks, scaled and real. The real delta of a frame is capped so a long stall
+/// (a breakpoint, a dragged window) cannot push the game several seconds ahead at once.
+/// </summary>
+public sealed class Clock
+{
+    public const float DefaultMaxDelta = 1f / 3f;
+
+    public float MaxDelta { get; set; } = DefaultMaxDelta;
+    public float TimeScale { get; set; } = 1f;
+    public int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>Scaled seconds of the current frame.</summary>
+    public float DeltaTime { get; private set; }
+
+    /// <summary>Real seconds of the current frame, after the cap.</summary>
+    public float UnscaledDeltaTime { get; private set; }
+
+    /// <summary>Scaled seconds since start; double so long sessions keep waits exact.</summary>
+    public double Time { get; private set; }
+
+    public double UnscaledTime { get; private set; }
+
+    /// <summary>Number of the current frame; the first stepped frame is 1.</summary>
+    public long Frame { get; private set; }
+
+    internal void Advance(float realDelta)
+    {
+        if (!float.IsFinite(realDelta) || realDelta < 0f)
+        {
+            realDelta = 0f;
+        }
+
+        UnscaledDeltaTime = MathF.Min(realDelta, MaxDelta);
+        var scale = float.IsFinite(TimeScale) && TimeScale > 0f ? TimeScale : 0f;
+        DeltaTime = UnscaledDeltaTime * scale;
+        Time += DeltaTime;
+        UnscaledTime += UnscaledDeltaTime;
+        Frame++;
+    }
+}

@@ -1,0 +1,154 @@
+using PackedLunch.Platform.Audio;
+using PackedLunch.Platform.Input;
+using PackedLunch.Platform.Physics;
+using PackedLunch.Platform.Rendering;
+using PackedLunch.Platform.Routines;
+using PackedLunch.Platform.Scenes;
+using PackedLunch.Platform.Storage;
+using PackedLunch.Platform.Tweening;
+
+namespace PackedLunch.Platform.Core;
+
+/// <summary>
+/// The engine root: it owns every service of a running game and runs one frame per
+/// <see cref="Step"/>, in this order:
+/// <list type="number">
+/// <item>Clock: real delta capped at 1/3 s, scaled by the time scale.</item>
+/// <item>Scene switch: a load asked for in the previous frame happens now.</item>
+/// <item>Start: enabled behaviours that have not started, in creation order.</item>
+/// <item>Physics: trigger contacts that began since the last step.</item>
+/// <item>Pointer: press, drag and release, UI first, then world colliders.</item>
+/// <item>Update: every started, enabled behaviour.</item>
+/// <item>Timed routines whose wait has ended.</item>
+/// <item>Tweens, in start order; then particles.</item>
+/// <item>End of frame: objects marked for destruction go.</item>
+/// </list>
+/// Drawing comes after the step and belongs to the host.
+/// <para>
+/// The class-wide fields of the game live in <see cref="ClassFields"/> of the current root.
+/// <see cref="Current"/> is per thread: each test builds its own root on its own thread, so
+/// tests running in parallel never share one.
+/// </para>
+/// </summary>
+public sealed class Engine
+{
+    [ThreadStatic]
+    private static Engine? _current;
+
+    private readonly List<ParticleEffect> _particles = [];
+    private readonly List<Camera> _cameras = [];
+
+    public Engine(PlatformServices? services = null, IPreferenceStore? store = null)
+    {
+        Services = services ?? new PlatformServices();
+        Store = store ?? new MemoryPreferenceStore();
+        Clock = new Clock();
+        Scenes = new SceneManager(this);
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineRunner(this);
+        Tweens = new TweenRunner();
+        Physics = new TriggerContacts();
+        Input = new InputState();
+        Pointer = new PointerRouter(this);
+        _current = this;
+    }
+
+    public static Engine Current => _current ?? throw new InvalidOperationException("No engine root on this thread; create an Engine first.");
+
+    public static bool HasCurrent => _current is not null;
+
+    public PlatformServices Services { get; }
+
+    public IPreferenceStore Store { get; }
+
+    public Clock Clock { get; }
+
+    public SceneManager Scenes { get; }
+
+    public Lifecycle Lifecycle { get; }
+
+    public RoutineRunner Routines { get; }
+
+    public TweenRunner Tweens { get; }
+
+    public TriggerContacts Physics { get; }
+
+    public InputState Input { get; }
+
+    public PointerRouter Pointer { get; }
+
+    public AudioListener Audio { get; } = new();
+
+    public SpriteCatalog Sprites { get; } = new();
+
+    public ScreenInfo Screen { get; } = new();
+
+    public ClassFieldStore ClassFields { get; } = new();
+
+    public Camera? MainCamera => _cameras.FirstOrDefault(c => c.IsActiveAndEnabled && c.Owner.Tag == "MainCamera")
+        ?? _cameras.FirstOrDefault(c => c.IsActiveAndEnabled);
+
+    public IReadOnlyList<ParticleEffect> ParticleEffects => _particles;
+
+    /// <summary>Makes this root the current one on the calling thread.</summary>
+    public void MakeCurrent() => _current = this;
+
+    public void Step(float realDeltaSeconds)
+    {
+        _current = this;
+        Clock.Advance(realDeltaSeconds);
+        Input.BeginFrame();
+        Scenes.SwitchIfAsked();
+        Lifecycle.RunStarts();
+        Physics.Step();
+        Pointer.Step();
+        Lifecycle.RunUpdates();
+        Routines.Step();
+        Tweens.Step(Clock.DeltaTime, Clock.UnscaledDeltaTime);
+        SimulateParticles();
+        Lifecycle.EndOfFrame();
+    }
+
+    /// <summary>Runs frames of a fixed delta, as the headless host and the tests do.</summary>
+    public void StepFrames(int frames, float deltaSeconds = 1f / 60f)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Step(deltaSeconds);
+        }
+    }
+
+    public void Destroy(SceneObject obj) => Lifecycle.Destroy(obj);
+
+    public void DestroyNow(SceneObject obj) => Lifecycle.DestroyNow(obj);
+
+    internal void OnComponentAdded(Component component)
+    {
+        switch (component)
+        {
+            case BoxCollider collider:
+                Physics.Register(collider);
+                break;
+            case ParticleEffect effect:
+                _particles.Add(effect);
+                break;
+            case Camera camera:
+                _cameras.Add(camera);
+                break;
+        }
+    }
+
+    internal void OnObjectDestroyed(SceneObject obj)
+    {
+        _particles.RemoveAll(p => !p.IsAlive);
+        _cameras.RemoveAll(c => !c.IsAlive);
+    }
+
+    private void SimulateParticles()
+    {
+        foreach (var effect in _particles)
+        {
+            effect.Simulate(Clock.DeltaTime);
+        }
+    }
+}

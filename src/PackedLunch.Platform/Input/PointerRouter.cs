@@ -1,0 +1,138 @@
+using System.Numerics;
+using PackedLunch.Platform.Core;
+using PackedLunch.Platform.Physics;
+using PackedLunch.Platform.Rendering;
+using PackedLunch.Platform.Scenes;
+using PackedLunch.Platform.UI;
+
+namespace PackedLunch.Platform.Input;
+
+/// <summary>
+/// Sends the pointer to what it pressed: the UI first (topmost raycast target), else the
+/// topmost world collider (sorting layer, then order). While the button is held, the pressed
+/// object hears a drag every frame after the press; the release goes to the pressed object
+/// wherever the pointer is by then.
+/// </summary>
+public sealed class PointerRouter
+{
+    private readonly Engine _engine;
+    private SceneObject? _pressedWorld;
+    private Selectable? _pressedUi;
+
+    internal PointerRouter(Engine engine) => _engine = engine;
+
+    public SceneObject? PressedObject => _pressedWorld;
+
+    /// <summary>The UI control last pressed, until a press lands outside the UI's controls.</summary>
+    public Selectable? SelectedUi { get; private set; }
+
+    internal void Step()
+    {
+        var input = _engine.Input;
+        var screenSize = _engine.Screen.Size;
+        var canvasPoint = Canvas.ScreenToCanvas(input.PointerPosition, screenSize);
+        var uiHit = UiTree.Raycast(_engine, canvasPoint);
+        input.IsPointerOverUi = uiHit is not null;
+        var pointer = new PointerEvent(input.PointerPosition, WorldPoint(input.PointerPosition));
+
+        if (input.PrimaryPressedThisFrame)
+        {
+            Press(uiHit, canvasPoint, pointer);
+        }
+        else if (input.PrimaryHeld)
+        {
+            if (_pressedWorld is { } held && !held.IsDestroyed)
+            {
+                Send(held, b => b.OnDrag(pointer));
+            }
+
+            _pressedUi?.PointerDrag(canvasPoint);
+        }
+
+        if (input.PrimaryReleasedThisFrame)
+        {
+            Release(uiHit, pointer);
+        }
+    }
+
+    private void Press(SceneObject? uiHit, Vector2 canvasPoint, PointerEvent pointer)
+    {
+        if (uiHit is not null)
+        {
+            var handler = UiTree.HandlerOf(uiHit);
+            SelectedUi = handler;
+            if (handler is { CanInteract: true })
+            {
+                _pressedUi = handler;
+                handler.IsPressed = true;
+                handler.PointerDown(canvasPoint);
+            }
+
+            return;
+        }
+
+        SelectedUi = null;
+        _pressedWorld = TopmostColliderAt(new Vector2(pointer.World.X, pointer.World.Y));
+        if (_pressedWorld is { } pressed)
+        {
+            Send(pressed, b => b.OnPress(pointer));
+        }
+    }
+
+    private void Release(SceneObject? uiHit, PointerEvent pointer)
+    {
+        if (_pressedWorld is { } pressed && !pressed.IsDestroyed)
+        {
+            Send(pressed, b => b.OnRelease(pointer));
+        }
+
+        _pressedWorld = null;
+        if (_pressedUi is { } control)
+        {
+            control.IsPressed = false;
+            if (UiTree.HandlerOf(uiHit) == control && control.CanInteract)
+            {
+                control.PointerClick();
+            }
+        }
+
+        _pressedUi = null;
+    }
+
+    private Vector3 WorldPoint(Vector2 screen) =>
+        _engine.MainCamera is { } camera ? camera.ScreenToWorld(screen) : new Vector3(screen, 0f);
+
+    private SceneObject? TopmostColliderAt(Vector2 world)
+    {
+        SceneObject? best = null;
+        var bestKey = (Layer: int.MinValue, Order: int.MinValue, Sequence: long.MinValue);
+        foreach (var collider in _engine.Physics.LiveColliders())
+        {
+            if (!collider.Contains(world))
+            {
+                continue;
+            }
+
+            var renderer = collider.Owner.GetComponent<SpriteRenderer>();
+            var key = renderer is null ? (int.MinValue + 1, 0, 0L) : renderer.SortKey;
+            if (best is null || key.CompareTo(bestKey) > 0)
+            {
+                best = collider.Owner;
+                bestKey = key;
+            }
+        }
+
+        return best;
+    }
+
+    private static void Send(SceneObject target, Action<Behaviour> call)
+    {
+        foreach (var behaviour in target.GetComponents<Behaviour>().ToArray())
+        {
+            if (behaviour.IsActiveAndEnabled)
+            {
+                call(behaviour);
+            }
+        }
+    }
+}

@@ -1,0 +1,81 @@
+using PackedLunch.Platform.Core;
+using PackedLunch.Platform.Scenes;
+
+namespace PackedLunch.Platform.Physics;
+
+/// <summary>
+/// Finds trigger contacts by comparing this step's overlapping pairs with the last step's,
+/// however the objects moved. A pair whose collider is switched off or destroyed simply
+/// leaves the set, so it begins again when it comes back.
+/// </summary>
+public sealed class TriggerContacts
+{
+    private readonly List<BoxCollider> _colliders = [];
+    private HashSet<(long, long)> _previous = [];
+
+    internal void Register(BoxCollider collider) => _colliders.Add(collider);
+
+    /// <summary>Enabled colliders on active objects, in creation order.</summary>
+    public IEnumerable<BoxCollider> LiveColliders() => _colliders.Where(c => c.IsActiveAndEnabled);
+
+    internal void Step()
+    {
+        _colliders.RemoveAll(c => !c.IsAlive);
+        var live = _colliders.Where(c => c.IsActiveAndEnabled).ToArray();
+        var current = new HashSet<(long, long)>();
+        var begun = new List<(BoxCollider A, BoxCollider B)>();
+        foreach (var trigger in live)
+        {
+            if (!trigger.IsTrigger)
+            {
+                continue;
+            }
+
+            foreach (var other in live)
+            {
+                // Two triggers meet once, from the one with the smaller id.
+                if (other == trigger || other.Owner == trigger.Owner || (other.IsTrigger && other.Id < trigger.Id))
+                {
+                    continue;
+                }
+
+                if (!trigger.Overlaps(other))
+                {
+                    continue;
+                }
+
+                var (a, b) = trigger.Id < other.Id ? (trigger, other) : (other, trigger);
+                var key = (a.Id, b.Id);
+                if (current.Add(key) && !_previous.Contains(key))
+                {
+                    begun.Add((a, b));
+                }
+            }
+        }
+
+        _previous = current;
+        foreach (var (a, b) in begun)
+        {
+            Deliver(a, b);
+            Deliver(b, a);
+        }
+    }
+
+    // A contact is delivered only while both colliders are still on: an item taken by the
+    // first slot it touches switches its collider off, and the second slot then hears nothing.
+    private static void Deliver(BoxCollider to, BoxCollider other)
+    {
+        if (!to.IsActiveAndEnabled || !other.IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        foreach (var behaviour in to.Owner.GetComponents<Behaviour>().ToArray())
+        {
+            if (behaviour.IsActiveAndEnabled && to.IsActiveAndEnabled && other.IsActiveAndEnabled)
+            {
+                behaviour.OnTriggerBegin(other);
+            }
+        }
+    }
+}

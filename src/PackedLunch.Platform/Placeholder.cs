@@ -1,1 +1,0 @@
-namespace PackedLunch.Platform; internal static class Placeholder { }

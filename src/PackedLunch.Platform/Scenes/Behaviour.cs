@@ -1,0 +1,78 @@
+using PackedLunch.Platform.Core;
+using PackedLunch.Platform.Input;
+using PackedLunch.Platform.Physics;
+using PackedLunch.Platform.Routines;
+
+namespace PackedLunch.Platform.Scenes;
+
+/// <summary>
+/// Game logic attached to a scene object. The engine calls it at fixed points of a frame:
+/// <list type="number">
+/// <item>OnCreate: once, when the object is first active in the hierarchy (after its scene is built).</item>
+/// <item>OnStart: once, in the start step of the first frame in which the behaviour is enabled on an
+/// active object. A behaviour enabled during a frame starts in the next one.</item>
+/// <item>OnTriggerBegin: in the physics step, when one of this object's colliders starts to overlap another.</item>
+/// <item>OnPress / OnDrag / OnRelease: in the pointer step, on the object the pointer pressed.</item>
+/// <item>OnUpdate: every frame after it has started, while enabled on an active object.</item>
+/// <item>OnSceneLoaded: for objects that survive a scene change, after the new scene is built.</item>
+/// </list>
+/// </summary>
+public abstract class Behaviour : Component
+{
+    private bool _enabled = true;
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set => _enabled = value;
+    }
+
+    public bool IsActiveAndEnabled => _enabled && IsAlive && Owner.ActiveInHierarchy;
+
+    internal bool Created { get; set; }
+
+    internal bool Started { get; set; }
+
+    internal long Sequence { get; set; }
+
+    protected Engine Engine => Engine.Current;
+
+    public virtual void OnCreate()
+    {
+    }
+
+    public virtual void OnStart()
+    {
+    }
+
+    public virtual void OnUpdate()
+    {
+    }
+
+    public virtual void OnTriggerBegin(BoxCollider other)
+    {
+    }
+
+    public virtual void OnPress(PointerEvent pointer)
+    {
+    }
+
+    public virtual void OnDrag(PointerEvent pointer)
+    {
+    }
+
+    public virtual void OnRelease(PointerEvent pointer)
+    {
+    }
+
+    public virtual void OnSceneLoaded(string sceneName)
+    {
+    }
+
+    public virtual void OnDestroyed()
+    {
+    }
+
+    /// <summary>Runs the routine at once up to its first wait; it then resumes in the routine step.</summary>
+    public RoutineHandle StartRoutine(IEnumerator<Wait?> routine) => Engine.Current.Routines.Start(this, routine);
+}

@@ -1,0 +1,180 @@
+using PackedLunch.Platform.Core;
+
+namespace PackedLunch.Platform.Scenes;
+
+/// <summary>
+/// Keeps every behaviour in creation order and runs the creation, start, update and
+/// destruction steps. Lists are walked over snapshots, so behaviours added or destroyed
+/// during a step take part from the next safe point.
+/// </summary>
+public sealed class Lifecycle
+{
+    private readonly Engine _engine;
+    private readonly List<Behaviour> _behaviours = [];
+    private readonly List<SceneObject> _toDestroy = [];
+    private long _nextSequence;
+    private int _batchDepth;
+
+    internal Lifecycle(Engine engine) => _engine = engine;
+
+    public int BehaviourCount => _behaviours.Count;
+
+    /// <summary>Defers creation code until the batch ends, so that a scene's fields are all set first.</summary>
+    public IDisposable Batch()
+    {
+        _batchDepth++;
+        return new BatchScope(this);
+    }
+
+    internal void Register(Behaviour behaviour)
+    {
+        behaviour.Sequence = _nextSequence++;
+        _behaviours.Add(behaviour);
+        if (_batchDepth == 0 && behaviour.Owner.ActiveInHierarchy)
+        {
+            Create(behaviour);
+        }
+    }
+
+    internal void CreatePending(SceneObject root)
+    {
+        if (_batchDepth > 0)
+        {
+            return;
+        }
+
+        foreach (var obj in root.SelfAndDescendants())
+        {
+            if (!obj.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            foreach (var behaviour in obj.GetComponents<Behaviour>().ToArray())
+            {
+                Create(behaviour);
+            }
+        }
+    }
+
+    private void EndBatch()
+    {
+        if (--_batchDepth > 0)
+        {
+            return;
+        }
+
+        foreach (var behaviour in _behaviours.ToArray())
+        {
+            if (behaviour.IsAlive && behaviour.Owner.ActiveInHierarchy)
+            {
+                Create(behaviour);
+            }
+        }
+    }
+
+    private static void Create(Behaviour behaviour)
+    {
+        if (behaviour.Created || !behaviour.IsAlive)
+        {
+            return;
+        }
+
+        behaviour.Created = true;
+        behaviour.OnCreate();
+    }
+
+    internal void RunStarts()
+    {
+        var candidates = _behaviours.Where(b => !b.Started && b.Created && b.IsActiveAndEnabled).ToArray();
+        foreach (var behaviour in candidates)
+        {
+            if (!behaviour.Started && behaviour.IsActiveAndEnabled)
+            {
+                behaviour.Started = true;
+                behaviour.OnStart();
+            }
+        }
+    }
+
+    internal void RunUpdates()
+    {
+        foreach (var behaviour in _behaviours.ToArray())
+        {
+            if (behaviour.Started && behaviour.IsActiveAndEnabled)
+            {
+                behaviour.OnUpdate();
+            }
+        }
+    }
+
+    /// <summary>Marks the object and its subtree to go at the end of the frame.</summary>
+    public void Destroy(SceneObject obj)
+    {
+        if (obj.IsDestroyed || obj.MarkedForDestruction)
+        {
+            return;
+        }
+
+        obj.MarkedForDestruction = true;
+        _toDestroy.Add(obj);
+    }
+
+    /// <summary>Removes the object and its subtree at once.</summary>
+    public void DestroyNow(SceneObject obj)
+    {
+        if (obj.IsDestroyed)
+        {
+            return;
+        }
+
+        var subtree = obj.SelfAndDescendants().ToArray();
+        obj.DetachFromParentForDestruction();
+        foreach (var o in subtree)
+        {
+            o.IsDestroyed = true;
+        }
+
+        foreach (var o in subtree)
+        {
+            foreach (var behaviour in o.GetComponents<Behaviour>())
+            {
+                if (behaviour.Created)
+                {
+                    behaviour.OnDestroyed();
+                }
+            }
+
+            _engine.OnObjectDestroyed(o);
+        }
+    }
+
+    internal void EndOfFrame()
+    {
+        if (_toDestroy.Count > 0)
+        {
+            var batch = _toDestroy.ToArray();
+            _toDestroy.Clear();
+            foreach (var obj in batch)
+            {
+                DestroyNow(obj);
+            }
+        }
+
+        _behaviours.RemoveAll(b => !b.IsAlive);
+    }
+
+    private sealed class BatchScope(Lifecycle owner) : IDisposable
+    {
+        private bool _done;
+
+        public void Dispose()
+        {
+            if (!_done)
+            {
+                _done = true;
+                owner.EndBatch();
+            }
+        }
+    }
+}
