@@ -47,10 +47,15 @@ public sealed class ParticleEffect : ToggleableComponent
 
     public void Seed(int seed) => _random = new Random(seed);
 
+    /// <summary>True when the effect sits on a UI element: it then works in canvas units.</summary>
+    public bool InCanvas => Owner.GetComponent<UI.RectTransform>() is not null;
+
     public void Play()
     {
         PlayCount++;
-        var origin = Owner.Position;
+        var origin = Owner.GetComponent<UI.RectTransform>() is { } rect
+            ? rect.CanvasCenter
+            : new Vector2(Owner.Position.X, Owner.Position.Y);
         for (var i = 0; i < BurstCount; i++)
         {
             var angle = (90f + ((float)((_random.NextDouble() * 2) - 1) * SpreadDegrees)) * MathF.PI / 180f;
@@ -58,7 +63,7 @@ public sealed class ParticleEffect : ToggleableComponent
             var color = Colors.Count == 0 ? Vector4.One : Colors[_random.Next(Colors.Count)];
             _particles.Add(new Particle
             {
-                Position = new Vector2(origin.X, origin.Y),
+                Position = origin,
                 Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed,
                 Color = color,
                 Rotation = (float)_random.NextDouble() * 360f,

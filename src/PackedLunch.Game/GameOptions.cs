@@ -1,0 +1,14 @@
+namespace PackedLunch.Game;
+
+/// <summary>What the command line asks of the game itself (the host handles the rest).</summary>
+public sealed record GameOptions
+{
+    /// <summary>Play this level number in the designer's mode (platform code 0).</summary>
+    public int? Level { get; init; }
+
+    /// <summary>Let the bot play through the pointer, as a player would.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>True when the host runs without a window.</summary>
+    public bool Headless { get; init; }
+}
