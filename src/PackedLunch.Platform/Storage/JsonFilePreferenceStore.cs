@@ -1,0 +1,116 @@
+using System.Text;
+using PackedLunch.Platform.Services;
+
+namespace PackedLunch.Platform.Storage;
+
+/// <summary>
+/// Preferences kept in "preferences.json" in a profile folder. Every change is saved before
+/// <see cref="SetInt"/> returns, in a way that a crash or kill at any moment cannot damage: once a
+/// value is set, the next start reads it back. When saving fails the game keeps the value in memory,
+/// says so once in the log, and saves everything with the next change that goes through.
+/// </summary>
+public sealed class JsonFilePreferenceStore : IPreferenceStore
+{
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    private readonly PreferencePaths _paths;
+    private readonly ILog _log;
+    private readonly Lock _gate = new();
+    private readonly Dictionary<string, int> _values;
+    private readonly HashSet<string> _reportedFailures = new(StringComparer.Ordinal);
+
+    // True while memory holds changes that the file does not, so the next SetInt must save even an unchanged value.
+    private bool _unsaved;
+
+    public JsonFilePreferenceStore(string directory, ILog log)
+        : this(directory, log, TimeProvider.System)
+    {
+    }
+
+    internal JsonFilePreferenceStore(string directory, ILog log, TimeProvider time)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(directory);
+        ArgumentNullException.ThrowIfNull(log);
+        ArgumentNullException.ThrowIfNull(time);
+        _paths = PreferencePaths.In(directory);
+        _log = log;
+        _values = PreferenceFileRecovery.Load(_paths, log, time);
+    }
+
+    /// <summary>Full path of the main preferences file.</summary>
+    public string FilePath => _paths.Main;
+
+    public int GetInt(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            return _values.GetValueOrDefault(key);
+        }
+    }
+
+    public void SetInt(string key, int value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ThrowIfUnstorable(key);
+        lock (_gate)
+        {
+            if (!_unsaved && _values.TryGetValue(key, out var current) && current == value)
+            {
+                return;
+            }
+
+            _values[key] = value;
+            Save();
+        }
+    }
+
+    public bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            return _values.ContainsKey(key);
+        }
+    }
+
+    public IReadOnlyDictionary<string, int> Snapshot()
+    {
+        lock (_gate)
+        {
+            return new Dictionary<string, int>(_values, StringComparer.Ordinal);
+        }
+    }
+
+    private static void ThrowIfUnstorable(string key)
+    {
+        // A lone surrogate has no UTF-8 form; refusing it here keeps it from breaking every later save.
+        try
+        {
+            _ = StrictUtf8.GetByteCount(key);
+        }
+        catch (EncoderFallbackException ex)
+        {
+            throw new ArgumentException("The key is not valid Unicode text.", nameof(key), ex);
+        }
+    }
+
+    private void Save()
+    {
+        var content = PreferenceFileFormat.Serialize(_values);
+        if (PreferenceFileWriter.TrySave(_paths, content, out var failure))
+        {
+            _unsaved = false;
+            return;
+        }
+
+        _unsaved = true;
+        var kind = $"{failure!.Step}|{failure.Error.GetType().FullName}|{failure.Error.HResult}";
+        if (_reportedFailures.Add(kind))
+        {
+            _log.Write(
+                $"Could not save preferences to {_paths.Main} while {failure.Step}: {failure.Error.Message} "
+                + "The changes are kept for this session and saved with the next change that succeeds.");
+        }
+    }
+}

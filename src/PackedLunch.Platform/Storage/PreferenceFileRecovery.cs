@@ -1,0 +1,106 @@
+using System.Globalization;
+using PackedLunch.Platform.Services;
+
+namespace PackedLunch.Platform.Storage;
+
+/// <summary>
+/// Loads the stored preferences at start-up and copes with whatever is on disk. A damaged file is
+/// renamed aside (never deleted, never overwriting an earlier one) so it can be looked at later, and
+/// the game falls back to the backup or to defaults. Nothing here throws.
+/// </summary>
+internal static class PreferenceFileRecovery
+{
+    private enum Outcome
+    {
+        Missing,
+        Good,
+        Unusable,
+    }
+
+    public static Dictionary<string, int> Load(PreferencePaths paths, ILog log, TimeProvider time)
+    {
+        // Left behind only by a save that was interrupted; the main file or backup still holds that data.
+        PreferenceFileWriter.TryDelete(paths.Temporary);
+
+        var (mainOutcome, mainValues, mainProblem) = Read(paths.Main);
+        if (mainOutcome == Outcome.Good)
+        {
+            return mainValues;
+        }
+
+        var (backupOutcome, backupValues, backupProblem) = Read(paths.Backup);
+        var fallback = backupOutcome == Outcome.Good ? "loaded the backup" : "started from defaults";
+
+        if (mainOutcome == Outcome.Unusable)
+        {
+            log.Write($"Preferences file {paths.Main} is unusable ({mainProblem}); {SetAside(paths.Main, time)}; {fallback}.");
+        }
+
+        if (backupOutcome == Outcome.Unusable)
+        {
+            log.Write($"Preferences backup {paths.Backup} is unusable ({backupProblem}); {SetAside(paths.Backup, time)}.");
+        }
+
+        return backupOutcome == Outcome.Good ? backupValues : new Dictionary<string, int>(StringComparer.Ordinal);
+    }
+
+    private static (Outcome Outcome, Dictionary<string, int> Values, string Problem) Read(string path)
+    {
+        var none = new Dictionary<string, int>(StringComparer.Ordinal);
+        byte[] content;
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            if (stream.Length > PreferenceFileFormat.MaxFileBytes)
+            {
+                return (Outcome.Unusable, none, $"it is {stream.Length} bytes, far too large");
+            }
+
+            content = new byte[stream.Length];
+            stream.ReadExactly(content);
+        }
+        catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return (Outcome.Missing, none, string.Empty);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return (Outcome.Unusable, none, "it cannot be read: " + ex.Message);
+        }
+
+        return PreferenceFileFormat.TryParse(content, out var values, out var problem)
+            ? (Outcome.Good, values, string.Empty)
+            : (Outcome.Unusable, none, problem);
+    }
+
+    /// <summary>Renames a damaged file to a name of its own and says what happened, for the log.</summary>
+    private static string SetAside(string path, TimeProvider time)
+    {
+        var stamp = time.GetUtcNow().UtcDateTime.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
+        var baseName = $"{path}.broken-{stamp}";
+        for (var attempt = 0; attempt < 1000; attempt++)
+        {
+            var candidate = attempt == 0 ? baseName : string.Create(CultureInfo.InvariantCulture, $"{baseName}-{attempt}");
+            if (File.Exists(candidate) || Directory.Exists(candidate))
+            {
+                continue;
+            }
+
+            try
+            {
+                File.Move(path, candidate, overwrite: false);
+                return $"kept it as {Path.GetFileName(candidate)}";
+            }
+            catch (IOException) when (File.Exists(candidate))
+            {
+                // Another start-up claimed this name a moment ago; try the next one.
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+            {
+                return "could not set it aside: " + ex.Message;
+            }
+        }
+
+        return "could not set it aside: no free name";
+    }
+}

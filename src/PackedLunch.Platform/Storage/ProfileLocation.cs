@@ -1,0 +1,37 @@
+using PackedLunch.Platform.Services;
+
+namespace PackedLunch.Platform.Storage;
+
+/// <summary>Where the player's saved data lives by default on each desktop.</summary>
+public static class ProfileLocation
+{
+    internal const string FolderName = "PackedLunch";
+
+    public static string DefaultDirectory() =>
+        DefaultDirectory(
+            HostOsDetection.Current,
+            Environment.GetEnvironmentVariable,
+            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    internal static string DefaultDirectory(HostOs os, Func<string, string?> environment, string home)
+    {
+        // Without a home folder there is nowhere personal to write; the temp folder keeps play going.
+        if (string.IsNullOrEmpty(home))
+        {
+            home = Path.GetTempPath();
+        }
+
+        var root = os switch
+        {
+            HostOs.Windows => AbsoluteOrNull(environment("APPDATA")) ?? Path.Combine(home, "AppData", "Roaming"),
+            HostOs.MacOS => Path.Combine(home, "Library", "Application Support"),
+            // The XDG base-directory rules say a relative XDG_DATA_HOME is invalid and must be ignored.
+            _ => AbsoluteOrNull(environment("XDG_DATA_HOME")) ?? Path.Combine(home, ".local", "share"),
+        };
+
+        return Path.Combine(root, FolderName);
+    }
+
+    private static string? AbsoluteOrNull(string? path) =>
+        !string.IsNullOrEmpty(path) && Path.IsPathRooted(path) ? path : null;
+}
