@@ -1,0 +1,25 @@
+using PackedLunch.Platform.Core;
+using PackedLunch.Platform.Scenes;
+using PackedLunch.Platform.UI;
+
+namespace PackedLunch.Game.Gameplay;
+
+/// <summary>The gameplay scene's popup panels, moved on and off the screen by anchored-position tweens.</summary>
+public class PopUpsTweening : Behaviour
+{
+    public static PopUpsTweening? instance
+    {
+        get => ClassWide<PopUpsTweening>.Live<PopUpsTweening>(nameof(instance));
+        set => ClassWide<PopUpsTweening>.Set(nameof(instance), value);
+    }
+
+    public RectTransform? LevelCompletePanel;
+    public RectTransform? LevelFailPanel;
+    public RectTransform? TimeOverPanel;
+    public RectTransform? PausePanel;
+    public RectTransform? GameCompletePanel;
+    public RectTransform? Loading;
+    public RectTransform? StickersPanle;
+
+    public override void OnStart() => instance = this;
+}
