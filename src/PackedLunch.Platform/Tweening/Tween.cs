@@ -1,0 +1,272 @@
+namespace PackedLunch.Platform.Tweening;
+
+/// <summary>How a tween with more than one loop plays its later loops.</summary>
+public enum LoopType
+{
+    /// <summary>Every loop jumps back to the start value and plays again.</summary>
+    Restart,
+
+    /// <summary>Loops alternate forwards and backwards.</summary>
+    Yoyo,
+
+    /// <summary>Every loop carries on from where the last one ended, by the same change.</summary>
+    Incremental,
+}
+
+/// <summary>
+/// A change over time, moved along by a <see cref="TweenRunner"/> or by the
+/// <see cref="Sequence"/> that holds it.
+/// </summary>
+/// <remarks>
+/// A tween waits out its delay, then starts: a value tween reads its start value at that
+/// moment, not when it was made. It then plays its loops and completes. Time is counted from
+/// the first step, so a step that overshoots a loop carries the rest into the next one.
+/// Delay and loops are fixed once the tween has started or has been placed in a sequence,
+/// since the timing of everything after it depends on them.
+/// </remarks>
+public abstract partial class Tween
+{
+    private double _time;
+    private Action? _onComplete;
+    private object? _owner;
+
+    private protected Tween(float duration, Ease ease)
+    {
+        Duration = RequireSeconds(duration, nameof(duration));
+        Ease = ease;
+    }
+
+    /// <summary>Length of one loop, in seconds.</summary>
+    public float Duration { get; private protected set; }
+
+    public float Delay { get; private set; }
+
+    public Ease Ease { get; private set; }
+
+    /// <summary>Number of loops: 1 by default, -1 for endless.</summary>
+    public int Loops { get; private set; } = 1;
+
+    public LoopType LoopType { get; private set; }
+
+    /// <summary>True when the tween runs on real time and keeps moving while the game is paused.</summary>
+    public bool IgnoreTimeScale { get; private set; }
+
+    /// <summary>True until the tween completes or is killed.</summary>
+    public bool IsActive { get; private set; } = true;
+
+    /// <summary>True once the tween has played to its end and fired its completion.</summary>
+    public bool IsComplete { get; private set; }
+
+    internal bool HasStarted { get; private set; }
+
+    /// <summary>
+    /// Delay plus every loop. A zero-length tween is over as soon as its delay is: an endless
+    /// loop of nothing would otherwise spin forever, so it completes whatever its loops.
+    /// </summary>
+    internal double TotalLength =>
+        Duration == 0f ? Delay
+        : Loops < 0 ? double.PositiveInfinity
+        : Delay + ((double)Duration * Loops);
+
+    /// <summary>False once the object this tween drives is gone; the tween then ends silently.</summary>
+    internal virtual bool IsTargetAlive => true;
+
+    internal bool TimingFixed => HasStarted || _owner is Sequence;
+
+    public Tween SetEase(Ease ease)
+    {
+        Ease = ease;
+        return this;
+    }
+
+    public Tween SetDelay(float seconds)
+    {
+        RequireTimingOpen();
+        Delay = RequireSeconds(seconds, nameof(seconds));
+        return this;
+    }
+
+    public Tween SetLoops(int loops, LoopType type = LoopType.Restart)
+    {
+        RequireTimingOpen();
+        if (loops == 0 || loops < -1)
+        {
+            throw new ArgumentOutOfRangeException(nameof(loops), loops, "Loops must be at least 1, or -1 for endless.");
+        }
+
+        if (type == LoopType.Incremental && this is Sequence)
+        {
+            throw new ArgumentException("A sequence loops by Restart or Yoyo only.", nameof(type));
+        }
+
+        Loops = loops;
+        LoopType = type;
+        return this;
+    }
+
+    /// <summary>Sets the callback fired once when the tween completes, replacing any earlier one.</summary>
+    public Tween OnComplete(Action callback)
+    {
+        _onComplete = callback ?? throw new ArgumentNullException(nameof(callback));
+        return this;
+    }
+
+    public Tween SetUpdate(bool ignoreTimeScale)
+    {
+        IgnoreTimeScale = ignoreTimeScale;
+        return this;
+    }
+
+    /// <summary>
+    /// Ends the tween where it is, without completion. With <paramref name="complete"/> it
+    /// jumps to its end first and completes: the end of its last loop, or for an endless
+    /// tween the end of the loop it is in.
+    /// </summary>
+    public void Kill(bool complete = false)
+    {
+        if (!IsActive)
+        {
+            return;
+        }
+
+        if (!complete || !IsTargetAlive)
+        {
+            IsActive = false;
+            return;
+        }
+
+        StartIfNeeded();
+        Render(Loops > 0 ? Loops - 1 : CurrentLoop(), 1f);
+        Complete();
+    }
+
+    /// <summary>Reads the start state. Runs once, when the tween is first reached.</summary>
+    private protected abstract void OnStart();
+
+    /// <summary>Shows the state at <paramref name="fraction"/> of loop <paramref name="loop"/>.</summary>
+    private protected abstract void Render(long loop, float fraction);
+
+    /// <summary>Shows the start state again, as before the tween had moved.</summary>
+    private protected abstract void RewindCore();
+
+    /// <summary>Claims the tween for a runner or a sequence; a tween plays in one place only.</summary>
+    internal void Adopt(object owner)
+    {
+        if (!IsActive)
+        {
+            throw new InvalidOperationException("This tween has already completed or been killed.");
+        }
+
+        if (_owner is not null)
+        {
+            throw new InvalidOperationException("This tween already belongs to a runner or a sequence.");
+        }
+
+        _owner = owner;
+    }
+
+    /// <summary>Moves the tween on by one step of its own time base.</summary>
+    internal void Advance(float delta)
+    {
+        // A zero step is a paused game: nothing moves, nothing fires, nothing is checked.
+        if (!IsActive || delta == 0f)
+        {
+            return;
+        }
+
+        if (!IsTargetAlive)
+        {
+            IsActive = false;
+            return;
+        }
+
+        _time += delta;
+        Seek(_time);
+        if (_time >= TotalLength)
+        {
+            Complete();
+        }
+    }
+
+    /// <summary>
+    /// Shows the state at <paramref name="time"/> seconds since the tween was first reached,
+    /// delay included. Sequences drive their children through this, forwards and backwards.
+    /// </summary>
+    internal void Seek(double time)
+    {
+        if (!HasStarted)
+        {
+            if (time < Delay)
+            {
+                return;
+            }
+
+            StartIfNeeded();
+        }
+
+        if (time >= TotalLength)
+        {
+            Render(Loops > 0 ? Loops - 1 : 0, 1f);
+            return;
+        }
+
+        // Only a sequence scrubbing back can ask a zero-length child for a time before its end.
+        if (Duration == 0f)
+        {
+            Render(0, 0f);
+            return;
+        }
+
+        var local = Math.Max(0d, time - Delay) / Duration;
+        var loops = Math.Floor(local);
+        Render((long)loops, (float)(local - loops));
+    }
+
+    internal void Rewind()
+    {
+        if (HasStarted)
+        {
+            RewindCore();
+        }
+    }
+
+    /// <summary>Fires the completion of a child that a sequence has played to its end.</summary>
+    internal void NotifyReachedEnd() => _onComplete?.Invoke();
+
+    private void StartIfNeeded()
+    {
+        if (!HasStarted)
+        {
+            HasStarted = true;
+            OnStart();
+        }
+    }
+
+    private long CurrentLoop() =>
+        Duration == 0f ? 0 : (long)Math.Floor(Math.Max(0d, _time - Delay) / Duration);
+
+    private void Complete()
+    {
+        IsActive = false;
+        IsComplete = true;
+        _onComplete?.Invoke();
+    }
+
+    private void RequireTimingOpen()
+    {
+        if (TimingFixed)
+        {
+            throw new InvalidOperationException("Delay and loops are fixed once a tween has started or joined a sequence.");
+        }
+    }
+
+    private static float RequireSeconds(float seconds, string name)
+    {
+        if (!float.IsFinite(seconds) || seconds < 0f)
+        {
+            throw new ArgumentOutOfRangeException(name, seconds, "Seconds must be finite and not negative.");
+        }
+
+        return seconds;
+    }
+}
