@@ -1,0 +1,148 @@
+using System.Numerics;
+using PackedLunch.Game.Gameplay;
+using PackedLunch.Platform.Audio;
+using PackedLunch.Platform.Core;
+using PackedLunch.Platform.Physics;
+using PackedLunch.Platform.Rendering;
+using PackedLunch.Platform.Scenes;
+using PackedLunch.Platform.Tweening;
+
+namespace PackedLunch.Game.Packing;
+
+/// <summary>
+/// A slot in the lunch box. It takes exactly one held item of its own food kind at the moment
+/// the item touches it, counts the kind down in the plan and, when the kind is done, sends the
+/// tray away. The lid's slot instead closes the box and opens the sticker chooser.
+/// </summary>
+public partial class CollisionDetection : Behaviour
+{
+    private const float ZoomSeconds = 0.3f;
+    private const float LidZoomScale = 1.3f;
+    private const float LidRestScale = 1f;
+    private const float StickersPanelSlideSeconds = 1f;
+
+    /// <summary>The slot that started last; held items reopen its gate as they move.</summary>
+    public static CollisionDetection? instance
+    {
+        get => ClassWide<CollisionDetection>.Live<CollisionDetection>(nameof(instance));
+        set => ClassWide<CollisionDetection>.Set(nameof(instance), value);
+    }
+
+    /// <summary>0 while the slot may take an item; 1 once it has taken one.</summary>
+    public int PlacingHandler;
+    public float TargetScale;
+    public float ZoomedScale;
+    public AudioSource? PlacementSound;
+
+    private bool isPlaced;
+
+    /// <summary>The slot has taken its item; it never opens again.</summary>
+    public bool IsPlaced => isPlaced;
+
+    private SpriteRenderer? Sprite => GetComponent<SpriteRenderer>();
+
+    public override void OnStart() => instance = this;
+
+    public override void OnTriggerBegin(BoxCollider other)
+    {
+        if (isPlaced || other.Tag != Tag)
+        {
+            return;
+        }
+
+        if (FoodKinds.WithTag(Tag) is { } kind)
+        {
+            if (PlacingHandler == 0)
+            {
+                PlaceFood(kind, other);
+            }
+        }
+        else if (Tag == FoodKinds.TiffinLid)
+        {
+            PlaceLid(other);
+        }
+    }
+
+    private void PlaceFood(FoodKind kind, BoxCollider item)
+    {
+        PlacingHandler = 1;
+        var tray = ButtonsPopTween.instance;
+        tray?.items.Remove(item.Owner);
+        Engine.Destroy(item.Owner);
+        isPlaced = true;
+        item.Enabled = false;
+        if (kind.Tag == FoodKinds.Berry)
+        {
+            tray?.items.Remove(Owner);
+        }
+
+        if (LevelHandler.instance is not { } plan)
+        {
+            ObjectPlaced();
+            return;
+        }
+
+        var left = --kind.Counter(plan);
+        ObjectPlaced();
+        if (left == 0)
+        {
+            AllObjectsPlaced();
+        }
+
+        if (kind.Tag == FoodKinds.Donut && plan.isFirstLevel)
+        {
+            plan.HandIndication?.SetActive(false);
+        }
+    }
+
+    // The lid closes the box: no sound, no counting, and the sticker stage follows.
+    private void PlaceLid(BoxCollider lid)
+    {
+        Engine.Destroy(lid.Owner);
+        if (Sprite is { } sprite)
+        {
+            sprite.Color = Vector4.One;
+        }
+
+        Owner.TweenScale(LidZoomScale, ZoomSeconds).SetEase(Ease.InOutSine)
+            .OnComplete(() => Owner.TweenScale(LidRestScale, ZoomSeconds).SetEase(Ease.OutBounce));
+        isPlaced = true;
+        lid.Enabled = false;
+        if (GetComponent<BoxCollider>() is { } own)
+        {
+            own.Enabled = false;
+        }
+
+        if (LevelHandler.instance is { } plan)
+        {
+            plan.Stickers?.SetActive(true);
+            plan.PlacingStickers = true;
+        }
+
+        if (PopUpsTweening.instance?.StickersPanle is { } panel)
+        {
+            panel.TweenAnchoredPosition(Vector2.Zero, StickersPanelSlideSeconds).SetEase(Ease.OutElastic);
+        }
+    }
+
+    private void ObjectPlaced()
+    {
+        if (SoundEffects.On)
+        {
+            PlacementSound?.Play();
+        }
+
+        if (Sprite is { } sprite)
+        {
+            sprite.Color = Vector4.One;
+        }
+
+        if (GetComponent<BoxCollider>() is { } own)
+        {
+            own.Enabled = false;
+        }
+
+        Owner.TweenScale(ZoomedScale, ZoomSeconds).SetEase(Ease.InOutSine)
+            .OnComplete(() => Owner.TweenScale(TargetScale, ZoomSeconds).SetEase(Ease.OutBounce));
+    }
+}
