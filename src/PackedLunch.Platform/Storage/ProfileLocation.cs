@@ -23,7 +23,7 @@ public static class ProfileLocation
 
         var root = os switch
         {
-            HostOs.Windows => AbsoluteOrNull(environment("APPDATA")) ?? Path.Combine(home, "AppData", "Roaming"),
+            HostOs.Windows => NonEmptyOrNull(environment("APPDATA")) ?? Path.Combine(home, "AppData", "Roaming"),
             HostOs.MacOS => Path.Combine(home, "Library", "Application Support"),
             // The XDG base-directory rules say a relative XDG_DATA_HOME is invalid and must be ignored.
             _ => AbsoluteOrNull(environment("XDG_DATA_HOME")) ?? Path.Combine(home, ".local", "share"),
@@ -31,6 +31,8 @@ public static class ProfileLocation
 
         return Path.Combine(root, FolderName);
     }
+
+    private static string? NonEmptyOrNull(string? path) => string.IsNullOrEmpty(path) ? null : path;
 
     private static string? AbsoluteOrNull(string? path) =>
         !string.IsNullOrEmpty(path) && Path.IsPathRooted(path) ? path : null;
