@@ -1,9 +1,18 @@
+using PackedLunch.Game.Packing;
+using PackedLunch.Game.Progress;
+using PackedLunch.Platform.Audio;
 using PackedLunch.Platform.Core;
+using PackedLunch.Platform.Rendering;
 using PackedLunch.Platform.Scenes;
+using PackedLunch.Platform.UI;
 
 namespace PackedLunch.Game.Gameplay;
 
-/// <summary>The gameplay scene's controller.</summary>
+/// <summary>
+/// The gameplay scene's controller: it picks the stored level, activates its object, owns the
+/// game state, runs the timer of timed levels, pauses and resumes, and ends the level with its
+/// outcomes and exits (the other parts of this partial class).
+/// </summary>
 public partial class gameManager : Behaviour
 {
     public static gameManager? instance
@@ -17,5 +26,213 @@ public partial class gameManager : Behaviour
     {
         get => ClassWide<gameManager>.Get<bool>(nameof(gamePaused));
         set => ClassWide<gameManager>.Set(nameof(gamePaused), value);
+    }
+
+    public GameStatus gameStatus;
+    public Text? gamePlayTime;
+    public Text? LevelCountTxt;
+    public string? TimeOverSprite;
+    public string? LoadingAd;
+    public Image? GameOverTitile;
+    public Image? LoadingTitile;
+    public Canvas[] ControlHuds = [];
+    public float gameTime;
+    private float miliseconds;
+    private float seconds;
+    private float minutes;
+
+    /// <summary>The level index being played: the stored level number minus one.</summary>
+    public int LevelNumber;
+    public float speedMultiplier;
+    private bool isGameOver;
+
+    // Written by the timer but read by nothing, like IsTimeLess and IsRewardedBtn below;
+    // kept so the controller's state matches what the designers know.
+#pragma warning disable CS0414, CS0169
+    private bool IsTimeStart;
+    private bool IsTimeLess;
+#pragma warning restore CS0414, CS0169
+    private bool IsTimeOver;
+    private bool isLevelCompButRetry;
+    public bool IsGameStart;
+    private bool IsLastLevel;
+    public bool FirstTimeOnLoad;
+    public float letterPause = 0.1f;
+    public AudioSource? sound;
+    private string objective_text = "";
+    public Text? textComp;
+    private string message = "";
+    public string[] StoryTxt = [];
+    public SceneObject? hud;
+    public SceneObject? StickersPanel;
+    public SceneObject? PopUpBG;
+    public SceneObject? RotatingBG;
+    public SceneObject? PopUpBGPanel;
+    public SceneObject[] LevelCompleteStars = [];
+    public SceneObject[] GameCompleteStars = [];
+    public ParticleEffect[] LevelCompleteParticles = [];
+    public ParticleEffect[] LevelFailedParticles = [];
+    public ParticleEffect[] TimeOverParticles = [];
+    public Text? Gameplay_Instruction_Text;
+    public SceneObject? Story;
+    public SceneObject? timeAlarm;
+    public SceneObject? LevelParent;
+    public SceneObject? TimeUi;
+    public SceneObject?[] Dialogs = new SceneObject?[5];
+    public SceneObject[] EnvContainer = [];
+    public SceneObject[] ModeContainer = [];
+    public SceneObject[] ModePositionContainer = [];
+    public SceneObject? Loading;
+    private bool showad;
+    public LevelsData[] AllLevelsData = [];
+    private bool IsCompleted;
+    public SceneObject? CheckInternet;
+    public SceneObject? PermissionForAd;
+    public SceneObject? youAreRewarded;
+    public SceneObject? WatchVideoBtn;
+#pragma warning disable CS0169
+    private bool IsRewardedBtn;
+#pragma warning restore CS0169
+
+    /// <summary>The level this scene plays has ended, by completion or failure.</summary>
+    public bool HasEnded => IsCompleted || isGameOver;
+
+    public bool IsLevelCompleted => IsCompleted;
+
+    public bool IsLevelFailed => isGameOver;
+
+    public bool TimeRanOut => IsTimeOver;
+
+    public bool LastLevelCompleted => IsLastLevel;
+
+    public bool AdvertAskedOnExit => showad;
+
+    private LevelsData CurrentLevel => AllLevelsData[LevelNumber];
+
+    public override void OnCreate()
+    {
+        gameStatus = GameStatus.Start;
+        if (Prefs.Get(PrefKeys.FirstPlay) == 0)
+        {
+            Prefs.Set(PrefKeys.FirstPlay, 1);
+        }
+
+        Engine.Clock.TimeScale = 1f;
+        Engine.Clock.TargetFrameRate = 60;
+        if (Engine.Services.PlatformCode != PlatformServices.DesignerPlatform)
+        {
+            LevelNumber = StoredLevelIndex();
+        }
+
+        LevelNumber = KeepInTable(LevelNumber);
+        if (instance is null)
+        {
+            instance = this;
+        }
+    }
+
+    public override void OnStart()
+    {
+        Engine.Clock.TimeScale = 1f;
+        IsCompleted = false;
+        foreach (var dialog in Dialogs)
+        {
+            dialog?.SetActive(false);
+        }
+
+        TimeUi?.SetActive(false);
+        for (var i = 0; i < AllLevelsData.Length && LevelParent is not null && i < LevelParent.ChildCount; i++)
+        {
+            AllLevelsData[i].Levels = LevelParent.GetChild(i);
+        }
+
+        IsGameStart = true;
+        Engine.Clock.TimeScale = 1f;
+        OK_Objective();
+        GameControllers.Sound?.Play_Sound(Audio.SoundsLocation.GamePlayMusic);
+        GameControllers.Ads?.ShowBanner();
+        gameStatus = GameStatus.GamePlaying;
+        SetPanelImage(false);
+        IsGameStart = true;
+    }
+
+    public override void OnUpdate()
+    {
+        if (CurrentLevel.IfLevelConsistTime && IsGameStart)
+        {
+            Engine.Services.Log.Write("Error Occured");
+            if (gameStatus == GameStatus.GamePlaying)
+            {
+                GameTimer();
+            }
+        }
+
+        if (Engine.Input.BackReleasedThisFrame)
+        {
+            Pause();
+        }
+    }
+
+    /// <summary>Starts the chosen level: its time, the heads-up display and its object.</summary>
+    public void OK_Objective()
+    {
+        gameTime = CurrentLevel.LevelsTime;
+        IsGameStart = true;
+        hud?.SetActive(true);
+        onControlsHud(true);
+        CurrentLevel.Levels?.SetActive(true);
+        gameStatus = GameStatus.GamePlaying;
+    }
+
+    public void buttonClick() => GameControllers.Sound?.Play_Sound(Audio.SoundsLocation.ButtonSound);
+
+    public void DisableCanvasComponents() => hud?.SetActive(false);
+
+    public void EnableCanvasComponents() => hud?.SetActive(true);
+
+    private void onControlsHud(bool IsActive)
+    {
+        foreach (var canvas in ControlHuds)
+        {
+            canvas.Enabled = IsActive;
+        }
+    }
+
+    private void OnContainerSelect()
+    {
+    }
+
+    private void StartObjective() => Engine.Clock.TimeScale = 1f;
+
+    /// <summary>Switches the dimming image behind the pause and failure popups.</summary>
+    private void SetPanelImage(bool on)
+    {
+        if (PopUpBGPanel?.GetComponent<Image>() is { } image)
+        {
+            image.Enabled = on;
+        }
+    }
+
+    private static LevelHandler? Plan => LevelHandler.instance;
+
+    private static void HideStickers() => Plan?.Stickers?.SetActive(false);
+
+    /// <summary>
+    /// The stored level number as a level index. A store edited by hand or damaged can hold a
+    /// number outside the table; the nearest level that exists is played instead, and logged.
+    /// </summary>
+    private int StoredLevelIndex() => Prefs.Get(PrefKeys.Level_Number) - 1;
+
+    private int KeepInTable(int index)
+    {
+        if (AllLevelsData.Length == 0 || (index >= 0 && index < AllLevelsData.Length))
+        {
+            return index;
+        }
+
+        var kept = Math.Clamp(index, 0, AllLevelsData.Length - 1);
+        Engine.Services.Log.Write(
+            $"Level number {index + 1} is outside 1 to {AllLevelsData.Length}; playing level {kept + 1} instead.");
+        return kept;
     }
 }

@@ -1,0 +1,60 @@
+namespace PackedLunch.Game.Gameplay;
+
+// Pause and resume, by the pause control and the platform back key.
+public partial class gameManager
+{
+    public void Pause()
+    {
+        if (gamePaused)
+        {
+            return;
+        }
+
+        // Both flags are set even when the pause is refused below: leaving the scene after
+        // asking for a pause still asks for an advert.
+        gamePaused = true;
+        showad = true;
+        if (gameStatus is not (GameStatus.Start or GameStatus.GamePlaying))
+        {
+            return;
+        }
+
+        buttonClick();
+        gameStatus = GameStatus.Pause;
+        Engine.Clock.TimeScale = 0f;
+        IsGameStart = false;
+        Dialogs[0]?.SetActive(true);
+        PopUpBG?.SetActive(true);
+        SetPanelImage(true);
+        if (Plan is { PlacingStickers: true } plan)
+        {
+            plan.Stickers?.SetActive(false);
+        }
+
+        hud?.SetActive(false);
+    }
+
+    public void Resume()
+    {
+        if (gameStatus != GameStatus.Pause)
+        {
+            return;
+        }
+
+        gamePaused = false;
+        showad = false;
+        gameStatus = GameStatus.GamePlaying;
+        buttonClick();
+        Engine.Clock.TimeScale = 1f;
+        Dialogs[0]?.SetActive(false);
+        hud?.SetActive(true);
+        if (Plan is { PlacingStickers: true } plan)
+        {
+            plan.Stickers?.SetActive(true);
+        }
+
+        SetPanelImage(false);
+        IsGameStart = true;
+        GameControllers.Ads?.ShowBanner();
+    }
+}
