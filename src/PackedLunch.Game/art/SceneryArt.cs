@@ -1,0 +1,100 @@
+using SkiaSharp;
+
+namespace PackedLunch.Game.Art;
+
+/// <summary>
+/// The world pieces of a level: the table, the open lunch box with its compartments, the
+/// serving tray, the box's lid and the pointing hand of the tutorial hint.
+/// </summary>
+internal static class SceneryArt
+{
+    public static readonly IReadOnlyList<SpritePainting> Paintings =
+    [
+        Sprites.World("scene/TableTop", TablePainter.Width, TablePainter.Height, TablePainter.Paint),
+        Sprites.World("scene/LunchBox", BoxShape.Width, BoxShape.Height, PaintLunchBox),
+        Sprites.World("scene/Compartment", 200, 200, PaintCompartment),
+        Sprites.World("scene/Tray", 1040, 360, PaintTray),
+        Sprites.World("scene/Lid", BoxShape.Width, BoxShape.Height, LidPainter.Paint),
+        Sprites.World("scene/HandHint", 160, 180, HandPainter.Paint),
+    ];
+
+    private static readonly SKColor Floor = new(0xFF, 0xF7, 0xE6);
+
+    private static void PaintLunchBox(SKCanvas canvas)
+    {
+        var shell = BoxShape.Shell;
+        using var body = BoxShape.BodyPath();
+        canvas.SoftShadow(body, 0, 10, 9);
+        canvas.FillVertical(body, shell.Lighten(0.2f), shell.Darken(0.08f));
+        canvas.Gloss(body, 0.3f, 0.28f, 0.92f);
+
+        foreach (var spot in BoxShape.ClipSpots(14))
+        {
+            var catchRect = SKRect.Inflate(spot, 0, -30);
+            using var catchPath = Shapes.RoundRect(catchRect, 10);
+            canvas.Fill(catchPath, shell.Darken(0.22f));
+            canvas.Line(catchRect.MidX, catchRect.Top + 14, catchRect.MidX, catchRect.Bottom - 14, shell.Darken(0.4f), 4f);
+        }
+
+        // The rubber seal running round the rim where the lid presses down.
+        using var seal = Shapes.RoundRect(SKRect.Inflate(BoxShape.Body, -BoxShape.Rim * 0.5f, -BoxShape.Rim * 0.5f), BoxShape.Corner - BoxShape.Rim * 0.5f);
+        canvas.Stroke(seal, shell.Darken(0.16f), 7f);
+        canvas.Stroke(seal.Transformed(SKMatrix.CreateTranslation(0, 3)), shell.Lighten(0.35f).Fade(0.7f), 2.5f);
+
+        var opening = SKRect.Inflate(BoxShape.Body, -BoxShape.Rim, -BoxShape.Rim);
+        using var well = Shapes.RoundRect(opening, BoxShape.Corner - BoxShape.Rim);
+        canvas.Fill(well, Floor);
+        // The walls shade the floor along the top and sides, which is what makes the box read as deep.
+        canvas.InnerShadow(well, 0, 16, 12, shell.Darken(0.55f).Fade(0.4f));
+        canvas.InnerShadow(well, 0, 4, 3, shell.Darken(0.5f).Fade(0.35f));
+        canvas.Stroke(well, shell.Darken(0.3f), 3f);
+        using var lip = Shapes.RoundRect(SKRect.Inflate(opening, 3, 3), BoxShape.Corner - BoxShape.Rim + 3);
+        canvas.Stroke(lip, shell.Lighten(0.45f).Fade(0.8f), 2.5f);
+
+        canvas.Stroke(body, shell.Darken(0.45f), 5f);
+    }
+
+    private static void PaintCompartment(SKCanvas canvas)
+    {
+        var divider = new SKColor(0xFF, 0xFC, 0xF4);
+        using var cell = Shapes.RoundRect(new SKRect(6, 6, 194, 194), 40);
+        canvas.SoftShadow(cell, 0, 3, 3, new SKColor(0x6A, 0x48, 0x20, 0x30));
+        canvas.Fill(cell, divider);
+        canvas.Stroke(cell, Palette.CreamDeep.Darken(0.18f), 3f);
+        using var recess = Shapes.RoundRect(new SKRect(18, 18, 182, 182), 30);
+        canvas.FillVertical(recess, new SKColor(0xF4, 0xE2, 0xC2), new SKColor(0xFA, 0xEC, 0xD2));
+        canvas.InnerShadow(recess, 0, 10, 7, new SKColor(0x8A, 0x60, 0x30, 0x55));
+        canvas.Stroke(recess, new SKColor(0xD8, 0xBE, 0x92), 2f);
+    }
+
+    private static void PaintTray(SKCanvas canvas)
+    {
+        var plastic = Palette.Sky;
+        var outer = new SKRect(10, 6, 1030, 338);
+        using var body = Shapes.RoundRect(outer, 80);
+        var handles = new[]
+        {
+            Shapes.Pill(new SKRect(38, 118, 76, 226)),
+            Shapes.Pill(new SKRect(964, 118, 1002, 226)),
+        };
+        using var holes = Shapes.Union(handles);
+        using var tray = Shapes.Difference(body, holes);
+        canvas.SoftShadow(tray, 0, 12, 10);
+        canvas.FillVertical(tray, plastic.Lighten(0.22f), plastic.Darken(0.06f));
+        canvas.Gloss(tray, 0.3f, 0.3f, 0.94f);
+        canvas.InnerShadow(holes, 0, 6, 4, plastic.Darken(0.5f).Fade(0.6f));
+        canvas.Stroke(holes, plastic.Darken(0.4f), 4f);
+
+        using var well = Shapes.RoundRect(new SKRect(104, 40, 936, 304), 48);
+        canvas.FillVertical(well, new SKColor(0xE6, 0xF5, 0xFD), new SKColor(0xD4, 0xEC, 0xFA));
+        canvas.InnerShadow(well, 0, 12, 9, plastic.Darken(0.5f).Fade(0.45f));
+        canvas.Stroke(well, plastic.Darken(0.25f), 3f);
+        using var lip = Shapes.RoundRect(new SKRect(100, 36, 940, 308), 52);
+        canvas.Stroke(lip, plastic.Lighten(0.5f).Fade(0.7f), 2.5f);
+        canvas.Stroke(tray, plastic.Darken(0.45f), 5f);
+        foreach (var h in handles)
+        {
+            h.Dispose();
+        }
+    }
+}

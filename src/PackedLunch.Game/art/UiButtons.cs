@@ -1,0 +1,98 @@
+using SkiaSharp;
+
+namespace PackedLunch.Game.Art;
+
+/// <summary>
+/// Text buttons, switches and loading bars. The game writes the button labels itself and
+/// darkens a button while it is held, so each button is a single unlabelled picture.
+/// </summary>
+internal static class UiButtons
+{
+    public static readonly IReadOnlyList<SpritePainting> Paintings =
+    [
+        Button("ui/ButtonGreen", Palette.Green),
+        Button("ui/ButtonOrange", Palette.Orange),
+        Button("ui/ButtonRed", Palette.Tomato),
+        Button("ui/ButtonBlue", Palette.Sky),
+        Sprites.Ui("ui/ToggleOn", 200, 100, c => PaintToggle(c, on: true)),
+        Sprites.Ui("ui/ToggleOff", 200, 100, c => PaintToggle(c, on: false)),
+        Sprites.Ui("ui/BarFrame", 800, 70, PaintBarFrame),
+        Sprites.Ui("ui/BarFill", 780, 50, PaintBarFill),
+    ];
+
+    private static SpritePainting Button(string id, SKColor colour) =>
+        Sprites.Ui(id, 420, 150, canvas =>
+        {
+            using var body = Shapes.Pill(new SKRect(10, 6, 410, 126));
+            canvas.Candy(body, colour, 14f, 5f, glossAlpha: 0.42f);
+            // The little sparkle in the upper left that makes the pill look like hard candy.
+            using var glint = Shapes.Oval(new SKRect(52, 22, 86, 40));
+            canvas.Fill(glint, SKColors.White.Fade(0.75f));
+            using var dot = Shapes.Circle(98, 30, 5);
+            canvas.Fill(dot, SKColors.White.Fade(0.7f));
+        });
+
+    private static void PaintToggle(SKCanvas canvas, bool on)
+    {
+        var track = on ? Palette.Green : Palette.Grey;
+        var trackRect = new SKRect(8, 14, 192, 86);
+        using var groove = Shapes.Pill(trackRect);
+        canvas.SoftShadow(groove, 0, 3, 3);
+        canvas.FillVertical(groove, track.Darken(0.12f), track.Lighten(0.1f));
+        canvas.InnerShadow(groove, 0, 6, 5, track.Darken(0.55f).Fade(0.55f));
+        canvas.Stroke(groove, track.Darken(0.45f), 4f);
+
+        if (on)
+        {
+            using var tick = new SKPath();
+            tick.MoveTo(40, 50);
+            tick.LineTo(52, 62);
+            tick.LineTo(74, 38);
+            canvas.Stroke(tick, SKColors.White, 8f);
+        }
+        else
+        {
+            using var ring = Shapes.Circle(150, 50, 13);
+            canvas.Stroke(ring, SKColors.White.Fade(0.9f), 6f);
+        }
+
+        float knobX = on ? 150 : 50;
+        using var knob = Shapes.Circle(knobX, 47, 38);
+        canvas.SoftShadow(knob, 0, 5, 4);
+        canvas.FillVertical(knob, SKColors.White, new SKColor(0xE8, 0xE4, 0xDE));
+        canvas.Gloss(knob, 0.45f, 0.8f, 0.75f);
+        canvas.Stroke(knob, track.Darken(0.45f), 4f);
+    }
+
+    private static void PaintBarFrame(SKCanvas canvas)
+    {
+        using var frame = Shapes.Pill(new SKRect(4, 4, 796, 62));
+        canvas.SoftShadow(frame, 0, 3, 2);
+        canvas.Fill(frame, Palette.Ink.Fade(0.72f));
+        canvas.InnerShadow(frame, 0, 6, 5, new SKColor(0x20, 0x10, 0x08, 0xB0));
+        canvas.Stroke(frame, Palette.Cream, 5f);
+        using var rim = Shapes.Pill(new SKRect(8, 8, 792, 58));
+        canvas.Stroke(rim, Palette.Ink.Fade(0.6f), 2f);
+    }
+
+    private static void PaintBarFill(SKCanvas canvas)
+    {
+        var colour = Palette.Green;
+        using var bar = Shapes.Pill(new SKRect(2, 2, 778, 48));
+        canvas.FillVertical(bar, colour.Lighten(0.3f), colour.Darken(0.1f));
+        canvas.Save();
+        canvas.ClipPath(bar, SKClipOperation.Intersect, true);
+        using (var stripe = PaintKit.FillPaint(SKColors.White.Fade(0.22f)))
+        {
+            for (float x = -40; x < 800; x += 56)
+            {
+                using var band = Shapes.Polygon(new(x, 50), new(x + 24, 50), new(x + 52, 0), new(x + 28, 0));
+                canvas.DrawPath(band, stripe);
+            }
+        }
+        canvas.Restore();
+        canvas.InnerShadow(bar, 0, -4, 3, colour.Darken(0.4f).Fade(0.5f));
+        canvas.Gloss(bar, 0.42f, 0.55f, 0.97f);
+        canvas.Stroke(bar, colour.Darken(0.35f), 3f);
+    }
+}
