@@ -104,6 +104,14 @@ public static class UrlPolicy
             return false;
         }
 
+        // Legal in a URL but never in one the game sends; some desktop openers are shell scripts, so text that
+        // looks like command substitution is kept away from them.
+        if (url.Contains("$(", StringComparison.Ordinal))
+        {
+            reason = "it contains '$(', which a shell would run as a command";
+            return false;
+        }
+
         reason = string.Empty;
         return true;
     }
