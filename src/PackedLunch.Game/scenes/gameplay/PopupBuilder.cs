@@ -1,0 +1,183 @@
+using System.Numerics;
+using PackedLunch.Game.Frontend;
+using PackedLunch.Game.Gameplay;
+using PackedLunch.Game.Scenes.Ui;
+using PackedLunch.Platform.Rendering;
+using PackedLunch.Platform.Scenes;
+using PackedLunch.Platform.UI;
+
+namespace PackedLunch.Game.Scenes.Gameplay;
+
+/// <summary>
+/// The five dialogs of the gameplay scene (pause, level complete, game complete, level fail,
+/// time over), the popup backgrounds behind them and their particles. Each dialog is a
+/// full-screen slot holding a panel that slides to the middle; its buttons pop in once it is there.
+/// </summary>
+internal static class PopupBuilder
+{
+    /// <summary>Where the popups wait before they drop in: above the screen.</summary>
+    private static readonly Vector2 AboveScreen = new(0, 2360);
+
+    public static void Build(gameManager controller, PopUpsTweening popups)
+    {
+        var canvas = UiFactory.Canvas("PopupCanvas", 20);
+        var shade = UiFactory.Shade("PopUpBGPanel", canvas, Palette.Dim);
+        controller.PopUpBGPanel = shade.Owner;
+
+        var background = UiFactory.FullScreen("PopUpBG", canvas);
+        background.SetActive(false);
+        controller.PopUpBG = background;
+
+        var rays = UiFactory.Picture("RotatingBG", canvas, "ui/Rays", Vector2.Zero, new Vector2(1700, 1700));
+        rays.Color = new Vector4(1, 0.95f, 0.7f, 0.85f);
+        rays.Owner.AddComponent<SpinForever>();
+        rays.Owner.SetActive(false);
+        controller.RotatingBG = rays.Owner;
+
+        controller.Dialogs =
+        [
+            Pause(canvas, controller, popups),
+            LevelComplete(canvas, controller, popups),
+            GameComplete(canvas, controller, popups),
+            LevelFail(canvas, controller, popups),
+            TimeOver(canvas, controller, popups),
+        ];
+    }
+
+    private static SceneObject Pause(SceneObject canvas, gameManager controller, PopUpsTweening popups)
+    {
+        var (slot, panel) = Dialog(canvas, "PauseDialog", "Paused", "ui/PanelSmall", new Vector2(860, 640), Vector2.Zero);
+        popups.PausePanel = panel.GetComponent<RectTransform>();
+        UiFactory.Label("Message", panel, "Take a breather!", 50, new Vector2(0, 70), new Vector2(760, 90));
+        UiFactory.Button("Resume", panel, "ui/ButtonGreen", "Resume", new Vector2(0, -80), new Vector2(420, 150), controller.Resume);
+        UiFactory.Button("Menu", panel, "ui/ButtonOrange", "Menu", new Vector2(0, -250), new Vector2(360, 128), controller.Menu);
+        return slot;
+    }
+
+    private static SceneObject LevelComplete(SceneObject canvas, gameManager controller, PopUpsTweening popups)
+    {
+        var (slot, panel) = Dialog(canvas, "LevelCompleteDialog", "Level Complete!", "ui/Panel", new Vector2(900, 1100), AboveScreen);
+        popups.LevelCompletePanel = panel.GetComponent<RectTransform>();
+        controller.LevelCompleteStars = Stars(panel);
+        UiFactory.Label("Message", panel, "Lunch is packed!", 56, new Vector2(0, 40), new Vector2(800, 100));
+        PopInButtons(slot,
+            UiFactory.Button("Next", panel, "ui/ButtonGreen", "Next", new Vector2(0, -150), new Vector2(440, 156), controller.Next),
+            UiFactory.Button("Retry", panel, "ui/IconRetry", null, new Vector2(-170, -370), new Vector2(170, 170), controller.Retry),
+            UiFactory.Button("Menu", panel, "ui/IconHome", null, new Vector2(170, -370), new Vector2(170, 170), controller.Menu));
+        controller.LevelCompleteParticles = Confetti(panel);
+        return slot;
+    }
+
+    private static SceneObject GameComplete(SceneObject canvas, gameManager controller, PopUpsTweening popups)
+    {
+        var (slot, panel) = Dialog(canvas, "GameCompleteDialog", "You Did It!", "ui/Panel", new Vector2(900, 1100), AboveScreen);
+        popups.GameCompletePanel = panel.GetComponent<RectTransform>();
+        controller.GameCompleteStars = Stars(panel);
+        UiFactory.Label("Message", panel, "Every lunch box is packed!", 50, new Vector2(0, 40), new Vector2(820, 100));
+        PopInButtons(slot,
+            UiFactory.Button("Next", panel, "ui/ButtonGreen", "Play Again", new Vector2(0, -150), new Vector2(440, 156), controller.Next),
+            UiFactory.Button("Retry", panel, "ui/IconRetry", null, new Vector2(-170, -370), new Vector2(170, 170), controller.Retry),
+            UiFactory.Button("Menu", panel, "ui/IconHome", null, new Vector2(170, -370), new Vector2(170, 170), controller.Menu));
+        return slot;
+    }
+
+    private static SceneObject LevelFail(SceneObject canvas, gameManager controller, PopUpsTweening popups)
+    {
+        var (slot, panel) = Dialog(canvas, "LevelFailDialog", "Level Failed", "ui/Panel", new Vector2(900, 1000), AboveScreen);
+        popups.LevelFailPanel = panel.GetComponent<RectTransform>();
+        UiFactory.Label("Message", panel, "Oh no! Shall we try again?", 50, new Vector2(0, 180), new Vector2(800, 100));
+        PopInButtons(slot,
+            UiFactory.Button("Retry", panel, "ui/ButtonGreen", "Retry", new Vector2(0, -40), new Vector2(440, 156), controller.Retry),
+            UiFactory.Button("Menu", panel, "ui/ButtonOrange", "Menu", new Vector2(0, -230), new Vector2(360, 128), controller.Menu));
+        controller.LevelFailedParticles = [Drizzle(panel)];
+        return slot;
+    }
+
+    private static SceneObject TimeOver(SceneObject canvas, gameManager controller, PopUpsTweening popups)
+    {
+        var (slot, panel) = Dialog(canvas, "TimeOverDialog", "Time's Up!", "ui/Panel", new Vector2(900, 1100), AboveScreen);
+        popups.TimeOverPanel = panel.GetComponent<RectTransform>();
+        UiFactory.Label("Message", panel, "The lunch bell rang!", 52, new Vector2(0, 250), new Vector2(800, 100));
+        PopInButtons(slot,
+            UiFactory.Button("Retry", panel, "ui/ButtonGreen", "Retry", new Vector2(0, 60), new Vector2(440, 156), controller.Retry),
+            UiFactory.Button("Menu", panel, "ui/ButtonOrange", "Menu", new Vector2(0, -120), new Vector2(360, 128), controller.Menu),
+            UiFactory.Button("WatchVideo", panel, "ui/ButtonBlue", "Watch a video", new Vector2(0, -300), new Vector2(440, 140), controller.WatchVideo));
+        controller.TimeOverParticles = [Drizzle(panel)];
+        ReviveOffer.Build(slot, controller);
+        return slot;
+    }
+
+    private static (SceneObject Slot, SceneObject Panel) Dialog(SceneObject canvas, string name, string title, string panelSprite, Vector2 size, Vector2 start)
+    {
+        var slot = UiFactory.FullScreen(name, canvas);
+        var panel = UiFactory.Rect("Panel", slot, start, size);
+        panel.AddComponent<Image>().SpriteId = panelSprite;
+        var ribbon = UiFactory.Picture("TitleRibbon", panel, "ui/TitleRibbon", new Vector2(0, (size.Y / 2) - 20), new Vector2(820, 200));
+        var text = UiFactory.Label("Title", ribbon.Owner, title, 70, new Vector2(0, 12), new Vector2(760, 140), Palette.White);
+        text.OutlineWidth = 5;
+        slot.SetActive(false);
+        return (slot, panel);
+    }
+
+    private static SceneObject[] Stars(SceneObject panel)
+    {
+        var places = new[] { new Vector2(-250, 250), new Vector2(0, 310), new Vector2(250, 250) };
+        return places.Select((p, i) =>
+        {
+            UiFactory.Picture($"StarSocket{i}", panel, "ui/StarEmpty", p, new Vector2(200, 190));
+            var star = UiFactory.Picture($"Star{i}", panel, "ui/Star", p, new Vector2(220, 210)).Owner;
+            star.LocalScale = Vector3.Zero;
+            return star;
+        }).ToArray();
+    }
+
+    private static void PopInButtons(SceneObject slot, params Button[] buttons)
+    {
+        var popIn = slot.AddComponent<ButtonsTweening>();
+        popIn.fadetime = 0.35f;
+        popIn.Enabled = false;
+        foreach (var button in buttons)
+        {
+            button.Owner.LocalScale = Vector3.Zero;
+            popIn.items.Add(button.Owner);
+        }
+    }
+
+    private static ParticleEffect[] Confetti(SceneObject panel) =>
+        [Burst(panel, "LeftConfetti", new Vector2(-330, 380)), Burst(panel, "RightConfetti", new Vector2(330, 380))];
+
+    private static ParticleEffect Burst(SceneObject panel, string name, Vector2 at)
+    {
+        var effect = UiFactory.Rect(name, panel, at, new Vector2(10, 10)).AddComponent<ParticleEffect>();
+        effect.SpriteId = "fx/Confetti";
+        effect.BurstCount = 40;
+        effect.Lifetime = 2.2f;
+        effect.StartSpeedMin = 500;
+        effect.StartSpeedMax = 1300;
+        effect.StartSize = 44;
+        effect.EndSizeFactor = 0.7f;
+        effect.SpreadDegrees = 55;
+        effect.Gravity = new Vector2(0, -1600);
+        effect.Colors =
+        [
+            new(1f, 0.36f, 0.3f, 1), new(1f, 0.8f, 0.2f, 1), new(0.35f, 0.8f, 0.5f, 1),
+            new(0.35f, 0.65f, 1f, 1), new(0.95f, 0.5f, 0.85f, 1),
+        ];
+        return effect;
+    }
+
+    private static ParticleEffect Drizzle(SceneObject panel)
+    {
+        var effect = UiFactory.Rect("Drizzle", panel, new Vector2(0, 420), new Vector2(10, 10)).AddComponent<ParticleEffect>();
+        effect.SpriteId = "fx/Sparkle";
+        effect.BurstCount = 26;
+        effect.Lifetime = 1.6f;
+        effect.StartSpeedMin = 200;
+        effect.StartSpeedMax = 700;
+        effect.StartSize = 36;
+        effect.SpreadDegrees = 80;
+        effect.Gravity = new Vector2(0, -900);
+        effect.Colors = [new(0.75f, 0.8f, 0.95f, 1), new(0.6f, 0.65f, 0.8f, 1)];
+        return effect;
+    }
+}

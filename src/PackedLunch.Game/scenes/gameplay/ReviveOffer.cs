@@ -1,0 +1,41 @@
+using System.Numerics;
+using PackedLunch.Game.Gameplay;
+using PackedLunch.Game.Scenes.Ui;
+using PackedLunch.Platform.Scenes;
+using PackedLunch.Platform.UI;
+
+namespace PackedLunch.Game.Scenes.Gameplay;
+
+/// <summary>The three small notices of the time-over popup's watch-a-video offer.</summary>
+internal static class ReviveOffer
+{
+    public static void Build(SceneObject slot, gameManager controller)
+    {
+        controller.PermissionForAd = Notice(slot, "PermissionForAd", "ui/Video", "Watch a short video?",
+            ("Yes", "ui/ButtonGreen", controller.WatchVideo_yes), ("No", "ui/ButtonRed", controller.WatchVideo_No));
+        controller.CheckInternet = Notice(slot, "CheckInternet", "ui/NoInternet", "No internet connection.",
+            ("OK", "ui/ButtonBlue", controller.Ok_CheckInternet));
+        controller.youAreRewarded = Notice(slot, "youAreRewarded", "ui/Gift", "Thanks for watching!",
+            ("OK", "ui/ButtonGreen", controller.ok_RewardedPannel));
+    }
+
+    private static SceneObject Notice(SceneObject slot, string name, string icon, string message, params (string Label, string Sprite, Action Click)[] buttons)
+    {
+        var holder = UiFactory.FullScreen(name, slot);
+        UiFactory.Shade("Shade", holder, new Vector4(0, 0, 0, 0.45f));
+        var panel = UiFactory.Rect("Panel", holder, Vector2.Zero, new Vector2(860, 640));
+        panel.AddComponent<Image>().SpriteId = "ui/PanelSmall";
+        UiFactory.Picture("Icon", panel, icon, new Vector2(0, 170), new Vector2(200, 200));
+        UiFactory.Label("Message", panel, message, 50, new Vector2(0, 0), new Vector2(780, 100));
+        var spacing = 380f;
+        var left = -spacing * (buttons.Length - 1) / 2f;
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            var (label, sprite, click) = buttons[i];
+            UiFactory.Button(label, panel, sprite, label, new Vector2(left + (i * spacing), -190), new Vector2(340, 130), click);
+        }
+
+        holder.SetActive(false);
+        return holder;
+    }
+}
