@@ -1,0 +1,157 @@
+using System.Numerics;
+using PackedLunch.Game.Ads;
+using PackedLunch.Game.Audio;
+using PackedLunch.Game.Gameplay;
+using PackedLunch.Game.Packing;
+using PackedLunch.Game.Progress;
+using PackedLunch.Game.Scenes.Gameplay;
+using PackedLunch.Game.Scenes.Ui;
+using PackedLunch.Platform.Core;
+using PackedLunch.Platform.Input;
+using PackedLunch.Platform.Scenes;
+using PackedLunch.Platform.Services;
+using PackedLunch.Platform.UI;
+
+namespace PackedLunch.Game.Tests.Gameplay;
+
+/// <summary>
+/// The real gameplay scene over small stand-in levels: each level is a packing plan with a
+/// sticker chooser and a tick button, so the controller can be driven without packing food.
+/// </summary>
+internal sealed class GameplayHarness
+{
+    public GameplayHarness(int levelCount = 16, Func<int, (bool Timed, float Time)>? timing = null, int? designerLevel = null)
+    {
+        Log = new RecordingLog();
+        Reachability = new FixedReachability { Current = NetworkReachability.NotReachable };
+        Engine = new Engine(new PlatformServices
+        {
+            Log = Log,
+            Reachability = Reachability,
+            PlatformCode = designerLevel is null ? PlatformServices.DesktopPlayerPlatform : PlatformServices.DesignerPlatform,
+        });
+        Engine.Screen.Size = new Vector2(1080, 1920);
+        Engine.Scenes.Add(new SceneDefinition(gameManager.MainMenuScene, () => new SceneObject("MenuStandIn")));
+        Engine.Scenes.Add(GameplayScene.Definition(new StandInLevels(levelCount, timing ?? (_ => (false, 0f))), designerLevel));
+    }
+
+    public Engine Engine { get; }
+
+    public RecordingLog Log { get; }
+
+    public FixedReachability Reachability { get; }
+
+    public RecordingSound Sound { get; } = new();
+
+    public RecordingAds Ads { get; } = new();
+
+    public gameManager Controller => gameManager.instance ?? throw new InvalidOperationException("No gameplay controller.");
+
+    public LevelHandler Plan => LevelHandler.instance ?? throw new InvalidOperationException("No level running.");
+
+    /// <summary>Stores what the level map stores for a tap on a level button.</summary>
+    public GameplayHarness ChooseLevel(int number)
+    {
+        LevelProgress.Unlock(0);
+        Prefs.Set(PrefKeys.Level_Number, number);
+        return this;
+    }
+
+    public GameplayHarness WithControllers()
+    {
+        GameControllers.Sound = Sound;
+        GameControllers.Ads = Ads;
+        return this;
+    }
+
+    public GameplayHarness Enter()
+    {
+        Engine.Scenes.Load(GameplayScene.Name);
+        Frames(2);
+        return this;
+    }
+
+    public void Frames(int count) => Engine.StepFrames(count);
+
+    public void Seconds(float seconds) => Engine.StepFrames((int)MathF.Round(seconds * 60f));
+
+    public void PressBack()
+    {
+        Engine.Input.Feed(new InputFrame(Vector2.Zero, false, BackDown: true));
+        Frames(1);
+        Engine.Input.Feed(new InputFrame(Vector2.Zero, false));
+        Frames(1);
+    }
+
+    /// <summary>Shows the sticker stage as the lid placement does.</summary>
+    public void ReachStickerStage()
+    {
+        Plan.Stickers!.SetActive(true);
+        Plan.PlacingStickers = true;
+        PopUpsTweening.instance!.StickersPanle!.AnchoredPosition = Vector2.Zero;
+        Plan.TickButton!.SetActive(true);
+    }
+
+    /// <summary>Taps a UI control through the pointer: down on it for a frame, then up.</summary>
+    public void Tap(SceneObject control)
+    {
+        var rect = control.GetComponent<RectTransform>()!;
+        var at = Canvas.CanvasToScreen(rect.CanvasCenter, Engine.Screen.Size);
+        Engine.Input.Feed(new InputFrame(at, true));
+        Frames(1);
+        Engine.Input.Feed(new InputFrame(at, false));
+        Frames(1);
+    }
+
+    public SceneObject Dialog(int slot) => Controller.Dialogs[slot]!;
+
+    public SceneObject Find(string name) => Engine.Scenes.Find(name) ?? throw new InvalidOperationException($"No object {name}.");
+
+    private sealed class StandInLevels(int count, Func<int, (bool Timed, float Time)> timing) : IGameplayLevels
+    {
+        public int Count => count;
+
+        public LevelsData Build(int levelIndex, SceneObject levelParent, SceneObject stickerPanel, Action onTick)
+        {
+            var level = new SceneObject($"Level{levelIndex + 1}", levelParent);
+            level.SetActive(false);
+            var plan = level.AddComponent<LevelHandler>();
+            var chooser = UiFactory.Rect($"Stickers{levelIndex + 1}", stickerPanel, Vector2.Zero, new Vector2(1000, 400));
+            chooser.SetActive(false);
+            plan.Stickers = chooser;
+            var tick = UiFactory.Button("Tick", chooser, "ui/IconTick", null, new Vector2(380, 250), new Vector2(170, 170), onTick);
+            tick.Owner.SetActive(false);
+            plan.TickButton = tick.Owner;
+            var (timed, time) = timing(levelIndex);
+            return new LevelsData { IfLevelConsistTime = timed, LevelsTime = time };
+        }
+    }
+}
+
+internal sealed class RecordingSound : ISoundManager
+{
+    public List<string> Calls { get; } = [];
+
+    public void Play_Sound(SoundsLocation Soundss) => Calls.Add(Soundss.ToString());
+
+    public void PlayVibration() => Calls.Add("vibrate");
+
+    public void SettingsPanel() => Calls.Add("settings");
+
+    public void PlayLevelCompleteJingle() => Calls.Add("jingle");
+
+    public int Count(string call) => Calls.Count(c => c == call);
+}
+
+internal sealed class RecordingAds : IAdsController
+{
+    public List<string> Calls { get; } = [];
+
+    public void ShowBanner() => Calls.Add("banner");
+
+    public void HideBanner() => Calls.Add("hide banner");
+
+    public void ShowInterstitial() => Calls.Add("interstitial");
+
+    public void InitializeAds() => Calls.Add("init");
+}
