@@ -36,7 +36,14 @@ internal static class StoreWriterProgram
 
     private static string Stage()
     {
-        var built = FindBuiltOutput() ?? Build();
+        var built = FindBuiltOutput();
+        if (built is null)
+        {
+            built = Build();
+            var ownBuild = built;
+            AppDomain.CurrentDomain.ProcessExit += (_, _) => TryDeleteFolder(ownBuild);
+        }
+
         var stage = Path.Combine(Path.GetTempPath(), "packedlunch-tests", "storewriter-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(stage);
         foreach (var file in Directory.EnumerateFiles(built))
