@@ -75,7 +75,9 @@ public sealed class Sequence : Tween
     {
     }
 
-    private protected override void Render(long loop, float fraction)
+    private protected override double LoopLength => _length;
+
+    private protected override void Render(long loop, double fraction)
     {
         if (loop != _loop)
         {
@@ -84,8 +86,14 @@ public sealed class Sequence : Tween
         }
 
         var backward = IsBackward(loop);
-        var target = Math.Clamp(Eases.Evaluate(Ease, backward ? 1f - fraction : fraction), 0f, 1f) * _length;
-        MoveTo(target, fireEvents: !backward);
+        var progress = backward ? 1d - fraction : fraction;
+        // A linear timeline stays in double precision, so children meet their ends exactly.
+        if (Ease != Ease.Linear)
+        {
+            progress = Math.Clamp(Eases.Evaluate(Ease, (float)progress), 0f, 1f);
+        }
+
+        MoveTo(progress * _length, fireEvents: !backward);
     }
 
     private protected override void RewindCore()
@@ -309,7 +317,7 @@ public sealed class Sequence : Tween
         {
         }
 
-        private protected override void Render(long loop, float fraction)
+        private protected override void Render(long loop, double fraction)
         {
         }
 

@@ -64,9 +64,12 @@ public abstract partial class Tween
     /// loop of nothing would otherwise spin forever, so it completes whatever its loops.
     /// </summary>
     internal double TotalLength =>
-        Duration == 0f ? Delay
+        LoopLength == 0d ? Delay
         : Loops < 0 ? double.PositiveInfinity
-        : Delay + ((double)Duration * Loops);
+        : Delay + (LoopLength * Loops);
+
+    /// <summary>One loop in double seconds, the unit the timing is worked out in.</summary>
+    private protected virtual double LoopLength => Duration;
 
     /// <summary>False once the object this tween drives is gone; the tween then ends silently.</summary>
     internal virtual bool IsTargetAlive => true;
@@ -144,7 +147,7 @@ public abstract partial class Tween
     private protected abstract void OnStart();
 
     /// <summary>Shows the state at <paramref name="fraction"/> of loop <paramref name="loop"/>.</summary>
-    private protected abstract void Render(long loop, float fraction);
+    private protected abstract void Render(long loop, double fraction);
 
     /// <summary>Shows the start state again, as before the tween had moved.</summary>
     private protected abstract void RewindCore();
@@ -211,15 +214,15 @@ public abstract partial class Tween
         }
 
         // Only a sequence scrubbing back can ask a zero-length child for a time before its end.
-        if (Duration == 0f)
+        if (LoopLength == 0d)
         {
-            Render(0, 0f);
+            Render(0, 0d);
             return;
         }
 
-        var local = Math.Max(0d, time - Delay) / Duration;
+        var local = Math.Max(0d, time - Delay) / LoopLength;
         var loops = Math.Floor(local);
-        Render((long)loops, (float)(local - loops));
+        Render((long)loops, local - loops);
     }
 
     internal void Rewind()
@@ -243,7 +246,7 @@ public abstract partial class Tween
     }
 
     private long CurrentLoop() =>
-        Duration == 0f ? 0 : (long)Math.Floor(Math.Max(0d, _time - Delay) / Duration);
+        LoopLength == 0d ? 0 : (long)Math.Floor(Math.Max(0d, _time - Delay) / LoopLength);
 
     private void Complete()
     {

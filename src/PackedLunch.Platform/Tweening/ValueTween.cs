@@ -46,14 +46,15 @@ public sealed class ValueTween<T> : Tween
         _end = _endFromStart(_start);
     }
 
-    private protected override void Render(long loop, float fraction)
+    private protected override void Render(long loop, double fraction)
     {
+        var t = (float)fraction;
         var progress = LoopType switch
         {
-            LoopType.Yoyo when loop % 2 == 1 => Eases.Evaluate(Ease, 1f - fraction),
+            LoopType.Yoyo when loop % 2 == 1 => Eases.Evaluate(Ease, 1f - t),
             // Loop k plays from start + k × change: the lerp carries on past 1.
-            LoopType.Incremental => loop + Eases.Evaluate(Ease, fraction),
-            _ => Eases.Evaluate(Ease, fraction),
+            LoopType.Incremental => loop + Eases.Evaluate(Ease, t),
+            _ => Eases.Evaluate(Ease, t),
         };
 
         _setter(progress == 0f ? _start : progress == 1f ? _end : _lerp(_start, _end, progress));
