@@ -3,10 +3,8 @@ namespace PackedLunch.Game.Sound;
 /// <summary>A gentle 6 dB/octave low-pass used to take the edge off bright waves and noise.</summary>
 internal struct OnePoleLowPass(double cutoffHz)
 {
-    private float coefficient = Coefficient(cutoffHz);
+    private readonly float coefficient = Coefficient(cutoffHz);
     private float state;
-
-    public void SetCutoff(double hz) => coefficient = Coefficient(hz);
 
     public float Process(float x)
     {
