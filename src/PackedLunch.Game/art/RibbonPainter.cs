@@ -22,7 +22,7 @@ internal static class RibbonPainter
         {
             using var tail = Tail(side);
             canvas.SoftShadow(tail, 0, 6, 5);
-            canvas.FillVertical(tail, colour.Darken(0.12f), colour.Darken(0.25f));
+            canvas.FillVertical(tail, colour.Darken(0.18f), colour.Darken(0.32f));
             canvas.Stroke(tail, colour.Darken(0.5f), 4f);
             using var fold = Fold(side);
             canvas.Fill(fold, colour.Darken(0.5f));

@@ -30,11 +30,11 @@ internal static class UiPanels
         using var plate = Shapes.Pill(plateRect);
         canvas.Candy(plate, Palette.Orange, 8f, 4f);
         var inside = SKRect.Inflate(plateRect, -12, -12);
-        inside.Left += 52;
+        inside.Left += 44;
         using var field = Shapes.Pill(inside);
         canvas.FillVertical(field, Palette.Cream, Palette.White);
         canvas.InnerShadow(field, 0, 6, 5, Palette.Orange.Darken(0.4f).Fade(0.5f));
         canvas.Stroke(field, Palette.Orange.Darken(0.35f), 3f);
-        ClockGlyph.Paint(canvas, 64, 66, 56);
+        ClockGlyph.Paint(canvas, 58, 68, 48);
     }
 }
