@@ -21,7 +21,7 @@ namespace PackedLunch.Platform.Tweening;
 public sealed class Sequence : Tween
 {
     // Kept in timeline order; children at the same position stay in the order placed.
-    private readonly List<Entry> _entries = [];
+    private readonly List<SequenceEntry> _entries = [];
     private double _length;
     private double _lastTweenStart;
     private long _loop;
@@ -112,7 +112,7 @@ public sealed class Sequence : Tween
         }
 
         tween.Adopt(this);
-        var entry = new Entry(tween, position);
+        var entry = new SequenceEntry(tween, position);
         var index = _entries.FindIndex(e => e.Start > position);
         _entries.Insert(index < 0 ? _entries.Count : index, entry);
         Lengthen(Math.Max(_length, entry.End));
@@ -272,7 +272,7 @@ public sealed class Sequence : Tween
 
     // A child at or past its end is shown exactly at its end, whatever the rounding of
     // start plus length.
-    private static void SeekChild(Entry entry, double time) =>
+    private static void SeekChild(SequenceEntry entry, double time) =>
         entry.Tween.Seek(time >= entry.End ? entry.Tween.TotalLength : time - entry.Start);
 
     private void RewindChildren()
@@ -289,40 +289,5 @@ public sealed class Sequence : Tween
         }
 
         _playhead = 0d;
-    }
-
-    private sealed class Entry(Tween tween, double start)
-    {
-        public Tween Tween { get; } = tween;
-
-        public double Start { get; } = start;
-
-        public double End => Start + Tween.TotalLength;
-
-        /// <summary>Set once the child has been played to its end in the current loop.</summary>
-        public bool Finished { get; set; }
-
-        public bool IsPlayable => Tween.IsActive && Tween.IsTargetAlive;
-    }
-
-    /// <summary>A zero-length child whose completion is an appended callback.</summary>
-    private sealed class CallbackMarker : Tween
-    {
-        public CallbackMarker()
-            : base(0f, Ease.Linear)
-        {
-        }
-
-        private protected override void OnStart()
-        {
-        }
-
-        private protected override void Render(long loop, double fraction)
-        {
-        }
-
-        private protected override void RewindCore()
-        {
-        }
     }
 }

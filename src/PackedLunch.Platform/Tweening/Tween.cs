@@ -1,18 +1,5 @@
 namespace PackedLunch.Platform.Tweening;
 
-/// <summary>How a tween with more than one loop plays its later loops.</summary>
-public enum LoopType
-{
-    /// <summary>Every loop jumps back to the start value and plays again.</summary>
-    Restart,
-
-    /// <summary>Loops alternate forwards and backwards.</summary>
-    Yoyo,
-
-    /// <summary>Every loop carries on from where the last one ended, by the same change.</summary>
-    Incremental,
-}
-
 /// <summary>
 /// A change over time, moved along by a <see cref="TweenRunner"/> or by the
 /// <see cref="Sequence"/> that holds it.
