@@ -1,0 +1,300 @@
+using SkiaSharp;
+using static PackedLunch.Game.Art.Food.FoodPaintKit;
+
+namespace PackedLunch.Game.Art.Food;
+
+/// <summary>Doughnuts, cupcake, cake slice, wrapped sweet, whipped cream and waffle.</summary>
+internal static class Sweets
+{
+    private static readonly SKColor[] Sprinkles =
+        [Hex(0xFF5C8A), Hex(0xFFD23F), Hex(0x4FC3F7), Hex(0x7ED957), Hex(0xFFFFFF), Hex(0xB388FF)];
+
+    /// <summary>A chocolate-glazed ring seen from above, covered in rainbow sprinkles.</summary>
+    public static SpritePainting Donut() => Sprite("Donut", 150, 150, c =>
+    {
+        GroundShadow(c, 75, 136, 54, 7);
+        var dough = Circle(75, 70, 62);
+        dough.AddCircle(75, 70, 18);
+        dough.FillType = SKPathFillType.EvenOdd;
+        Shape(c, dough, Hex(0xE3A35C), light: 0.1f, dark: 0.1f);
+        Shade(c, dough, 82, Hex(0x8A4B1C), 0.35f);
+
+        var icing = Minus(Scallop(75, 67, 55, 55, 9, 6f, phase: 0.3f, seed: 3, jitter: 0.05f), Circle(75, 70, 25));
+        Shape(c, icing, Hex(0x6E3619), outline: 3.5f, light: 0.12f, dark: 0.04f);
+        Gloss(c, icing, new SKRect(26, 20, 92, 62), 0.35f);
+        Gleam(c, 75, 68, 43, 200, 55, 4.5f, 0.55f);
+
+        var area = Minus(Circle(75, 68, 44), Circle(75, 70, 32));
+        var rng = new Random(7);
+        int i = 0;
+        foreach (var pt in Scatter(area, 24, 10.5f, seed: 11))
+        {
+            Sprinkle(c, pt.X, pt.Y, 10f, rng.Next(0, 180), Sprinkles[i++ % Sprinkles.Length]);
+        }
+    });
+
+    /// <summary>A pink-frosted ring in three-quarter view: oval, with its side and hole visible.</summary>
+    public static SpritePainting PinkDonut() => Sprite("PinkDonut", 164, 134, c =>
+    {
+        const float cx = 82, top = 56, side = 14;
+        GroundShadow(c, cx, 119, 66, 8);
+        var topHole = Oval(cx, top - 3, 20, 10.5f);
+        var through = Intersect(topHole, Oval(cx, top - 3 + side, 20, 10.5f));
+
+        var body = Union(Union(Oval(cx, top, 72, 44), Oval(cx, top + side, 72, 44)), Box(cx - 72, top, cx + 72, top + side, 0));
+        body = Minus(body, through);
+        var dough = Hex(0xE9A95E);
+        Shape(c, body, dough, light: 0.04f, dark: 0.16f);
+        Shade(c, body, top + 10, Hex(0x8A4B1C), 0.3f);
+
+        var face = Minus(Oval(cx, top, 72, 44), through);
+        Shape(c, face, dough.Lighten(0.04f), outline: 2.5f, light: 0.06f, dark: 0.04f);
+
+        var icing = Scallop(cx, top - 1, 66, 39, 11, 5f, phase: 0.2f, seed: 5, jitter: 0.04f);
+        float[] dripX = [24, 48, 92, 118, 140];
+        float[] dripLen = [16, 24, 20, 26, 12];
+        for (int d = 0; d < dripX.Length; d++)
+        {
+            icing = Union(icing, Tube(6f, 0f, P(dripX[d], top + 20), P(dripX[d] + 0.5f, top + 20 + dripLen[d] - (dripX[d] is < 40 or > 130 ? 8 : 0))));
+        }
+        icing = Minus(icing, Oval(cx, top - 3, 27, 14.5f));
+        var pink = Hex(0xF78FB8);
+        Shape(c, icing, pink, outline: 3.5f, light: 0.1f, dark: 0.05f);
+        Gloss(c, icing, new SKRect(28, 16, 100, 50), 0.45f);
+        Inside(c, icing, () => Gleam(c, cx, top - 2, 50, 195, 45, 4.5f, 0.6f));
+
+        var wall = Minus(topHole, through);
+        Shape(c, wall, dough.Darken(0.12f), outline: 2.5f, light: 0f, dark: 0f);
+
+        var area = Minus(Oval(cx, top - 2, 56, 30), Oval(cx, top - 3, 32, 17));
+        var rng = new Random(3);
+        SKColor[] colours = [Hex(0xFFFFFF), Hex(0xFFD23F), Hex(0x4FC3F7), Hex(0x7ED957)];
+        int i = 0;
+        foreach (var pt in Scatter(area, 22, 10f, seed: 21))
+        {
+            Sprinkle(c, pt.X, pt.Y, 9f, rng.Next(-30, 30), colours[i++ % colours.Length]);
+        }
+    });
+
+    /// <summary>A fluted teal paper cup, a tall swirl of pink frosting, a cherry on top.</summary>
+    public static SpritePainting CupCake() => Sprite("CupCake", 150, 170, c =>
+    {
+        GroundShadow(c, 75, 157, 48, 7);
+        var cup = RoundPoly(5, P(28, 96), P(122, 96), P(107, 156), P(43, 156));
+        var teal = Hex(0x2FB5C4);
+        Shape(c, cup, teal, light: 0.06f, dark: 0.08f);
+        Inside(c, cup, () =>
+        {
+            for (int k = 0; k < 9; k += 2)
+            {
+                float t0 = k / 9f, t1 = (k + 1) / 9f;
+                Flat(c, Poly(P(28 + 94 * t0, 96), P(28 + 94 * t1, 96), P(43 + 64 * t1, 156), P(43 + 64 * t0, 156)), teal.Lighten(0.1f));
+            }
+        });
+        Shade(c, cup, 120, teal.Ink(), 0.25f);
+        Stroke(c, cup, teal.Ink(), Outline);
+
+        var frosting = Hex(0xFAA7C9);
+        var ink = frosting.Ink();
+        SKPath[] tiers =
+        [
+            Box(18, 78, 132, 106, 14),
+            Box(30, 60, 120, 86, 13),
+            Box(43, 42, 107, 68, 12),
+        ];
+        foreach (var tier in tiers)
+        {
+            Shape(c, tier, frosting, ink: ink, light: 0.1f, dark: 0.06f);
+            var b = tier.Bounds;
+            Shade(c, tier, b.MidY, ink, 0.25f);
+            Gloss(c, tier, new SKRect(b.Left + 6, b.Top + 2, b.MidX, b.Top + 12), 0.6f);
+        }
+        var tip = Blob(P(56, 46), P(70, 36), P(78, 34), P(92, 42), P(88, 48), P(62, 50));
+        Shape(c, tip, frosting, ink: ink);
+
+        var rng = new Random(5);
+        var area = Union(Box(24, 80, 126, 90, 4), Box(36, 62, 114, 72, 4));
+        int i = 0;
+        foreach (var pt in Scatter(area, 9, 13f, seed: 2))
+        {
+            Sprinkle(c, pt.X, pt.Y, 8f, rng.Next(0, 180), Sprinkles[i++ % Sprinkles.Length]);
+        }
+
+        Stroke(c, Curve(P(76, 22), P(80, 12), P(90, 6)), Hex(0x5E8C2F), 3.5f);
+        var cherry = Circle(75, 31, 12);
+        Ball(c, cherry, Hex(0xE3263A));
+        Gleam(c, 75, 31, 7, 200, 60, 3f, 0.85f);
+    });
+
+    /// <summary>A wedge of layer cake: sponge, cream and jam on the cut face, pink frosting, cream and a cherry.</summary>
+    public static SpritePainting CakeSlice() => Sprite("CakeSlice", 164, 160, c =>
+    {
+        var T = P(16, 72); var B = P(104, 98); var A = P(148, 64);
+        const float h = 50;
+        var ctrl = P(136, 92);
+        GroundShadow(c, 86, 148, 66, 7);
+
+        var frosting = Hex(0xF7A8C8);
+        var sponge = Hex(0xF6D27E);
+        var outer = new SKPath();
+        outer.MoveTo(B); outer.QuadTo(ctrl, A); outer.LineTo(A.X, A.Y + h); outer.QuadTo(ctrl.X, ctrl.Y + h, B.X, B.Y + h); outer.Close();
+        Shape(c, outer, frosting.Darken(0.04f), light: 0.02f, dark: 0.1f);
+        Shade(c, outer, A.Y + 10, frosting.Ink(), 0.25f);
+        Stroke(c, outer, frosting.Ink(), Outline);
+
+        var cut = Poly(T, B, P(B.X, B.Y + h), P(T.X, T.Y + h));
+        (float from, float to, SKColor colour)[] layers =
+        [
+            (0, 8, frosting), (8, 21, sponge), (21, 27, Hex(0xFFF7EC)), (27, 31, Hex(0xE23A55)), (31, h, sponge),
+        ];
+        Inside(c, cut, () =>
+        {
+            foreach (var (from, to, colour) in layers)
+            {
+                var band = Poly(P(T.X, T.Y + from), P(B.X, B.Y + from), P(B.X, B.Y + to), P(T.X, T.Y + to));
+                Shape(c, band, colour, outline: 0f, light: 0.04f, dark: 0.04f);
+            }
+            var rng = new Random(9);
+            for (int k = 0; k < 26; k++)
+            {
+                float s = (float)rng.NextDouble(), v = rng.NextSingle() > 0.5f ? 10 + rng.NextSingle() * 9 : 33 + rng.NextSingle() * 14;
+                Dot(c, T.X + (B.X - T.X) * s, T.Y + (B.Y - T.Y) * s + v, 1.3f, sponge.Darken(0.14f));
+            }
+        });
+        Stroke(c, cut, sponge.Ink(), Outline);
+
+        var topFace = new SKPath();
+        topFace.MoveTo(T); topFace.LineTo(B); topFace.QuadTo(ctrl, A); topFace.Close();
+        Shape(c, topFace, frosting.Lighten(0.04f), light: 0.06f, dark: 0.02f);
+        Gloss(c, topFace, new SKRect(40, 62, 120, 84), 0.5f);
+
+        var dollop = Blob(P(104, 76), P(110, 64), P(122, 60), P(134, 66), P(136, 76), P(120, 82));
+        Shape(c, dollop, Hex(0xFFF8EE), ink: Hex(0xD9B38F));
+        Stroke(c, Curve(P(110, 72), P(120, 67), P(130, 71)), Hex(0xE8CBA8), 2f);
+        Stroke(c, Curve(P(122, 54), P(126, 42), P(136, 36)), Hex(0x5E8C2F), 3.5f);
+        Ball(c, Circle(120, 56, 11), Hex(0xE3263A));
+        Gleam(c, 120, 56, 6.5f, 200, 60, 3f, 0.85f);
+    }, trimTop: 26);
+
+    /// <summary>A wrapped candy: a striped round sweet with twisted cellophane ends.</summary>
+    public static SpritePainting Sweet() => Sprite("Sweet", 184, 116, c =>
+    {
+        GroundShadow(c, 92, 104, 74, 7);
+        var wrap = Hex(0x9B5DE5);
+        var left = RoundPoly(4, P(62, 50), P(22, 16), P(30, 34), P(10, 44), P(24, 58), P(10, 72), P(30, 82), P(22, 98), P(62, 64));
+        var right = left.Transformed(SKMatrix.CreateScale(-1, 1, 92, 0));
+        foreach (var end in new[] { left, right })
+        {
+            Shape(c, end, wrap.Lighten(0.06f), light: 0.1f, dark: 0.1f);
+            Gloss(c, end, new SKRect(end.Bounds.Left, end.Bounds.Top, end.Bounds.Right, end.Bounds.MidY), 0.35f);
+        }
+        foreach (float sx in new[] { 1f, -1f })
+        {
+            float X(float x) => sx > 0 ? x : 184 - x;
+            Line(c, X(58), 54, X(30), 30, wrap.Ink().Alpha(0.5f), 2f);
+            Line(c, X(58), 57, X(20), 58, wrap.Ink().Alpha(0.5f), 2f);
+            Line(c, X(58), 60, X(30), 84, wrap.Ink().Alpha(0.5f), 2f);
+        }
+
+        var candy = Oval(92, 57, 38, 33);
+        Ball(c, candy, wrap, light: 0.14f, dark: 0.1f);
+        Inside(c, candy, () =>
+        {
+            for (int k = -3; k <= 3; k++)
+            {
+                float x = 92 + k * 20;
+                Flat(c, Poly(P(x - 4, 18), P(x + 6, 18), P(x - 14, 96), P(x - 24, 96)), SKColors.White.Alpha(0.5f));
+            }
+        });
+        Stroke(c, candy, wrap.Ink(), Outline);
+        Gloss(c, candy, new SKRect(62, 28, 104, 54), 0.6f);
+        Gleam(c, 92, 57, 28, 200, 50, 4f, 0.8f);
+
+        foreach (float x in new[] { 55f, 129f })
+        {
+            var knot = Oval(x, 57, 6, 9);
+            Shape(c, knot, wrap.Darken(0.08f), outline: 3f);
+        }
+    }, trimTop: 7);
+
+    /// <summary>A dollop of whipped cream piled high in a small blue pot, with a curled tip.</summary>
+    public static SpritePainting Cream() => Sprite("Cream", 150, 152, c =>
+    {
+        GroundShadow(c, 75, 141, 50, 7);
+        var blue = Hex(0x5DB7EC);
+        var pot = new SKPath();
+        pot.MoveTo(24, 100); pot.LineTo(126, 100);
+        pot.CubicTo(126, 128, 106, 140, 75, 140);
+        pot.CubicTo(44, 140, 24, 128, 24, 100);
+        pot.Close();
+        Shape(c, pot, blue, light: 0.08f, dark: 0.1f);
+        Inside(c, pot, () =>
+        {
+            foreach (var (x, y) in new[] { (42f, 114f), (64f, 126f), (88f, 126f), (110f, 114f), (76f, 110f) })
+            {
+                Dot(c, x, y, 4.5f, SKColors.White.Alpha(0.75f));
+            }
+        });
+        Gloss(c, pot, new SKRect(30, 100, 70, 130), 0.35f);
+        Stroke(c, pot, blue.Ink(), Outline);
+
+        var cream = Hex(0xFFF8EC);
+        var ink = Hex(0xCFAE85);
+        SKPath[] tiers =
+        [
+            Blob(P(20, 98), P(28, 84), P(75, 78), P(122, 84), P(130, 98), P(75, 104)),
+            Blob(P(32, 84), P(40, 68), P(75, 62), P(110, 68), P(118, 84), P(75, 90)),
+            Blob(P(44, 68), P(52, 52), P(75, 46), P(98, 52), P(106, 68), P(75, 74)),
+            Blob(P(56, 52), P(62, 36), P(76, 24), P(80, 10), P(92, 22), P(94, 52), P(75, 58)),
+        ];
+        foreach (var tier in tiers)
+        {
+            Shape(c, tier, cream, ink: ink, light: 0.02f, dark: 0.06f);
+            var b = tier.Bounds;
+            Shade(c, tier, b.MidY, Hex(0xC9A26F), 0.3f);
+        }
+        Stroke(c, Curve(P(38, 92), P(75, 96), P(114, 92)), ink.Alpha(0.55f), 2f);
+        Stroke(c, Curve(P(48, 76), P(75, 81), P(102, 76)), ink.Alpha(0.55f), 2f);
+        Stroke(c, Curve(P(60, 60), P(76, 64), P(92, 60)), ink.Alpha(0.55f), 2f);
+        Shine(c, 56, 56, 8, 4, 0.9f, -20);
+        Shine(c, 44, 74, 10, 4, 0.9f, -10);
+    });
+
+    /// <summary>A square golden Belgian waffle with deep pockets, a pat of butter and syrup.</summary>
+    public static SpritePainting Waffle() => Sprite("Waffle", 150, 150, c =>
+    {
+        GroundShadow(c, 75, 138, 58, 7);
+        c.Save();
+        c.RotateDegrees(10, 75, 72);
+        var gold = Hex(0xEAAA4C);
+        var waffle = Box(18, 16, 132, 130, 16);
+        Shape(c, waffle, gold, light: 0.08f, dark: 0.1f);
+        const float pitch = 25f, pocket = 17f;
+        for (int row = 0; row < 4; row++)
+        {
+            for (int col = 0; col < 4; col++)
+            {
+                float x = 29 + col * pitch, y = 27 + row * pitch;
+                var cell = Box(x, y, x + pocket, y + pocket, 3.5f);
+                Flat(c, cell, gold.Darken(0.14f));
+                Inside(c, cell, () =>
+                {
+                    Line(c, x - 1, y + 1.5f, x + pocket + 1, y + 1.5f, gold.Darken(0.3f), 4f);
+                    Line(c, x + 1.5f, y - 1, x + 1.5f, y + pocket + 1, gold.Darken(0.3f), 4f);
+                });
+            }
+        }
+        Stroke(c, waffle, gold.Ink(), Outline);
+        Gloss(c, waffle, new SKRect(20, 16, 80, 56), 0.3f);
+
+        var syrup = Blob(P(54, 50), P(76, 42), P(98, 50), P(100, 72), P(104, 96), P(96, 100), P(90, 80), P(80, 86), P(70, 104), P(60, 100), P(62, 80), P(50, 72));
+        Shape(c, syrup, Hex(0xB8621A).Alpha(0.85f), outline: 2.5f, light: 0.12f, dark: 0.02f);
+        Shine(c, 66, 58, 8, 3.5f, 0.7f, -10);
+
+        var butter = RoundPoly(4, P(64, 50), P(88, 48), P(90, 66), P(66, 69));
+        var butterTop = Hex(0xFFE58A);
+        Shape(c, butter, butterTop, outline: 3f, light: 0.06f, dark: 0.06f);
+        Shine(c, 72, 54, 6, 2.5f, 0.8f);
+        c.Restore();
+    });
+}
