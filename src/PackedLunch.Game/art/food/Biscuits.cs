@@ -141,7 +141,10 @@ internal static class Biscuits
         Stroke(c, bun, dough.Ink(), Outline);
 
         var rng = new Random(2);
-        foreach (var pt in Scatter(Oval(78, 54, 40, 16), 10, 12f, seed: 4))
+        Stroke(c, Curve(P(40, 70), P(52, 62), P(58, 70)), glazeColour.Lighten(0.12f).Alpha(0.7f), 2f);
+        Stroke(c, Curve(P(96, 64), P(106, 58), P(116, 66)), glazeColour.Lighten(0.12f).Alpha(0.7f), 2f);
+        var seedArea = Intersect(Oval(76, 56, 42, 16), bun.Transformed(SKMatrix.CreateScale(0.82f, 0.82f, 75, 80)));
+        foreach (var pt in Scatter(seedArea, 10, 12f, seed: 4))
         {
             c.Save();
             c.RotateDegrees(rng.Next(-60, 60), pt.X, pt.Y);

@@ -192,8 +192,8 @@ internal static class Sandwiches
         GroundShadow(c, 80, 163, 54, 7);
         c.Save();
         c.Translate(78, 94);
-        c.RotateDegrees(10);
-        const float w = 42, top = -44;
+        c.RotateDegrees(14);
+        const float w = 42, top = -42;
         var tortilla = Hex(0xF2D59B);
         var body = new SKPath();
         body.MoveTo(-w, top);
@@ -226,9 +226,9 @@ internal static class Sandwiches
         Stroke(c, paper, Hex(0xB8342D), 2.5f);
         Stroke(c, body, tortilla.Ink(), Outline);
 
-        var face = Oval(0, top, w, 21);
+        var face = Oval(0, top, w, 24);
         Shape(c, face, tortilla.Lighten(0.04f), outline: Outline, light: 0f, dark: 0f);
-        var filling = Oval(0, top, w - 6, 16);
+        var filling = Oval(0, top, w - 6, 19);
         Inside(c, filling, () =>
         {
             Flat(c, filling, Hex(0xF4E3C2));
@@ -244,7 +244,7 @@ internal static class Sandwiches
             for (int i = 0; i <= 100; i++)
             {
                 float t = i / 100f, a = t * MathF.Tau * 2.3f, r = 3 + t * (w - 7);
-                var p = P(MathF.Cos(a) * r, top + MathF.Sin(a) * r * 0.5f);
+                var p = P(MathF.Cos(a) * r, top + MathF.Sin(a) * r * 0.56f);
                 if (i == 0) spiral.MoveTo(p); else spiral.LineTo(p);
             }
             Stroke(c, spiral, tortilla.Darken(0.2f), 5f);

@@ -214,17 +214,21 @@ internal static class Savoury
         Shape(c, Scallop(156, 104, 18, 11, 8, 3, seed: 2), Hex(0x5DBB46), outline: 3f);
 
         var brown = Hex(0xCB7430);
-        void Leg(float dx, float dy)
+        void Leg(SKPoint hip, SKPoint knee, float width)
         {
-            var bone = Tube(5f, 0f, P(134 + dx, 52 + dy), P(150 + dx, 30 + dy));
+            var d = knee - hip;
+            var n = P(-d.Y / d.Length * width, d.X / d.Length * width);
+            var tip = P(knee.X + d.X * 0.55f, knee.Y + d.Y * 0.55f);
+            var bone = Tube(4.5f, 0f, P(knee.X - d.X * 0.1f, knee.Y - d.Y * 0.1f), tip);
             Shape(c, bone, Bone, outline: 3f, ink: BoneInk, light: 0f, dark: 0.05f);
-            var frill = Scallop(152 + dx, 26 + dy, 9, 9, 9, 3.5f);
+            var frill = Scallop(tip.X, tip.Y, 8.5f, 8.5f, 9, 3.5f);
             Shape(c, frill, SKColors.White, outline: 2.5f, ink: BoneInk, light: 0f, dark: 0.06f);
-            var meat = Oval(126 + dx, 66 + dy, 24, 15).Transformed(SKMatrix.CreateRotationDegrees(-52, 126 + dx, 66 + dy));
-            Shape(c, meat, brown.Darken(0.03f), light: 0.1f, dark: 0.1f);
-            Gloss(c, meat, new SKRect(108 + dx, 48 + dy, 132 + dx, 70 + dy), 0.5f);
+            SKPoint At(float t, float side) => P(hip.X + d.X * t + n.X * side, hip.Y + d.Y * t + n.Y * side);
+            var meat = Blob(At(-0.2f, 0f), At(0f, 1f), At(0.55f, 0.85f), At(0.95f, 0.35f), At(1.05f, 0f), At(0.95f, -0.35f), At(0.55f, -0.85f), At(0f, -1f));
+            Shape(c, meat, brown.Darken(0.02f), light: 0.12f, dark: 0.1f);
+            Gloss(c, meat, new SKRect(At(0.3f, 0.7f).X - 8, At(0.6f, 0.7f).Y - 8, At(0.3f, 0.7f).X + 8, At(0.3f, 0.7f).Y + 4), 0.5f);
         }
-        Leg(-26, -6);
+        Leg(P(100, 62), P(122, 32), 14);
         var body = Blob(P(24, 100), P(20, 76), P(40, 52), P(80, 42), P(120, 50), P(146, 74), P(138, 102), P(82, 110));
         Shape(c, body, brown, light: 0.14f, dark: 0.12f);
         Shade(c, body, 80, brown.Ink(), 0.3f);
@@ -239,7 +243,7 @@ internal static class Savoury
         Stroke(c, body, brown.Ink(), Outline);
         Gloss(c, body, new SKRect(36, 46, 104, 78), 0.55f);
         Gleam(c, 80, 90, 50, 200, 50, 5f, 0.55f);
-        Leg(0, 0);
+        Leg(P(120, 74), P(146, 46), 15);
 
         Ball(c, Circle(44, 114, 8), Hex(0xE8322E), outline: 2.5f);
         Ball(c, Circle(140, 116, 8), Hex(0xE8322E), outline: 2.5f);
