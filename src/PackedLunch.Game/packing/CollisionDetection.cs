@@ -76,20 +76,18 @@ public partial class CollisionDetection : Behaviour
             tray?.items.Remove(Owner);
         }
 
-        if (LevelHandler.instance is not { } plan)
-        {
-            ObjectPlaced();
-            return;
-        }
-
-        var left = --kind.Counter(plan);
+        var plan = LevelHandler.instance;
+        var left = plan is null ? (int?)null : --kind.Counter(plan);
         ObjectPlaced();
+
+        // Only the placement that brings the count to exactly 0 finishes the tray; a count
+        // already at 0 or below (a kind spread over two trays) just goes further down.
         if (left == 0)
         {
             AllObjectsPlaced();
         }
 
-        if (kind.Tag == FoodKinds.Donut && plan.isFirstLevel)
+        if (kind.Tag == FoodKinds.Donut && plan is { isFirstLevel: true })
         {
             plan.HandIndication?.SetActive(false);
         }

@@ -52,7 +52,8 @@ public class DragObjects : Behaviour
 
         PlayTap();
         OpenSlotGate();
-        if (Sprite is { } sprite)
+        var sprite = Sprite;
+        if (sprite is not null)
         {
             sprite.SortingLayerName = SortingLayers.DragLayer;
         }
@@ -63,9 +64,9 @@ public class DragObjects : Behaviour
         }
 
         check = false;
-        if (Sprite is { } held)
+        if (sprite is not null)
         {
-            held.SortingOrder = targetOrder;
+            sprite.SortingOrder = targetOrder;
         }
 
         if (Collider is { } collider)
