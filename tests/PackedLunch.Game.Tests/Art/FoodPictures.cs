@@ -6,8 +6,9 @@ namespace PackedLunch.Game.Tests.Art;
 /// <summary>
 /// Test utility: rasterises food paintings, and lays them out on a contact sheet (each sprite
 /// on light wood, on a dark background, and as the dark, half-transparent slot silhouette) so that
-/// a person can look at them. The tests use <see cref="Rasterise"/>; the sheet is written on demand
-/// by a throwaway console (see <see cref="WriteSheet"/>).
+/// a person can look at them. The tests use <see cref="Rasterise"/> and <see cref="Thumbnail"/>; the sheet is
+/// written on demand, e.g. by a throwaway console that compiles art/SpritePainting.cs, art/food/*.cs and this file
+/// and calls <c>WriteSheet("/tmp/food-sheet.png", FoodArt.Paintings, 4, 1f, fontFile)</c>.
 /// </summary>
 internal static class FoodPictures
 {
@@ -123,8 +124,8 @@ internal static class FoodPictures
         using var sheet = new SKBitmap(cellW * columns + 10, cellH * rows + 10);
         using var canvas = new SKCanvas(sheet);
         canvas.Clear(new SKColor(0xF4, 0xF1, 0xEA));
-        using var typeface = fontFile is not null && File.Exists(fontFile) ? SKTypeface.FromFile(fontFile) : SKTypeface.Default;
-        using var font = new SKFont(typeface, 18 * Math.Max(1f, scale * 0.8f));
+        using var loaded = fontFile is not null && File.Exists(fontFile) ? SKTypeface.FromFile(fontFile) : null;
+        using var font = new SKFont(loaded ?? SKTypeface.Default, 18 * Math.Max(1f, scale * 0.8f));
         using var text = new SKPaint { IsAntialias = true, Color = new SKColor(0x33, 0x33, 0x33) };
         using var tint = SilhouetteTint();
         using var tinted = new SKPaint { ColorFilter = tint };
@@ -138,8 +139,7 @@ internal static class FoodPictures
             int x = 10 + i % columns * cellW, y = 10 + i / columns * cellH;
             using var bitmap = Rasterise(painting);
             using var image = SKImage.FromBitmap(bitmap);
-            var (bg0, bg1, bg2) = (Wood, Dark, Wood);
-            SKColor[] backs = [bg0, bg1, bg2];
+            SKColor[] backs = [Wood, Dark, Wood];
             for (int k = 0; k < 3; k++)
             {
                 var cell = SKRect.Create(x + k * panel, y, panel - 4, panel - 4);
