@@ -1,1 +1,44 @@
-System.Console.WriteLine("Packed Lunch");
+using PackedLunch.Desktop.CommandLine;
+using PackedLunch.Desktop.Hosting;
+using PackedLunch.Game.Art;
+using PackedLunch.Platform.Services;
+
+// Exit codes: 0 done (or what the game set in Environment.ExitCode), 1 failed, 2 bad command line.
+var timer = new StartupTimer();
+var parsed = OptionsParser.Parse(args);
+if (parsed.Options is not { } options)
+{
+    Console.Error.WriteLine($"PackedLunch: {parsed.Error}");
+    Console.Error.WriteLine(HelpText.TryHelp);
+    return 2;
+}
+
+if (options.ShowHelp)
+{
+    Console.Out.WriteLine(HelpText.Usage);
+    return 0;
+}
+
+var log = new ConsoleLog();
+try
+{
+    if (options.ArtSheetPath is { } sheet)
+    {
+        ArtSheet.Write(sheet);
+        log.Write($"Art sheet of {SpriteLibrary.All.Count} sprites written to {sheet}");
+        return 0;
+    }
+
+    if (options.CheckLevelFiles is { } files)
+    {
+        return GameHooks.CheckLevels(files, Console.Out);
+    }
+
+    return options.Headless ? HeadlessHost.Run(options, log) : WindowHost.Run(options, log, timer);
+}
+catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+{
+    // A path from the command line that cannot be written or read is the user's to fix, not a crash.
+    Console.Error.WriteLine($"PackedLunch: {ex.Message}");
+    return 1;
+}

@@ -1,0 +1,31 @@
+namespace PackedLunch.Desktop.CommandLine;
+
+/// <summary>The text of --help, and the hint printed under a refused command line.</summary>
+internal static class HelpText
+{
+    public const string Usage = """
+        Packed Lunch: pack each tray of food into the lunch box, put the lid on, pick a sticker.
+
+        Usage: PackedLunch [options]
+
+          --profile DIR          keep the saved progress and settings in DIR
+                                 (default: the user's data folder)
+          --offline, --online    report the network as down or up instead of asking the
+                                 machine's network interfaces
+          --frames N             quit after N frames
+          --screenshot FILE      with --frames: save the last frame as a PNG, then quit
+          --headless             no window, no sound: run frames of 1/60 s as fast as possible
+          --level N              designer mode: play level N (1 is the first level)
+          --autoplay             let the bot play through the pointer
+          --art-sheet FILE       write a PNG contact sheet of every sprite, then exit
+          --check-levels [FILE...]
+                                 check the given level files (or the shipped ones), then exit
+                                 with 0 when they are all sound
+          --help                 show this text
+
+        In the window: drag with the mouse, Escape is the back key, F11 toggles fullscreen.
+        Exit codes: 0 done, 1 failed, 2 bad command line.
+        """;
+
+    public const string TryHelp = "Run with --help to see the options.";
+}

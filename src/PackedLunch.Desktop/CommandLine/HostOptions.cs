@@ -1,0 +1,37 @@
+using PackedLunch.Game;
+
+namespace PackedLunch.Desktop.CommandLine;
+
+/// <summary>What the command line asked of the executable, checked and ready to use.</summary>
+internal sealed record HostOptions
+{
+    /// <summary>Folder of the preference file; null means the user's data folder.</summary>
+    public string? ProfileDirectory { get; init; }
+
+    /// <summary>Forced reachability: true online, false offline, null asks the network interfaces.</summary>
+    public bool? Online { get; init; }
+
+    /// <summary>Quit after this many frames; null runs until the player quits.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>PNG written from the last frame of a <see cref="Frames"/> run.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public bool Headless { get; init; }
+
+    /// <summary>Level number (1-based) to play in the designer's mode.</summary>
+    public int? Level { get; init; }
+
+    public bool Autoplay { get; init; }
+
+    /// <summary>Write the contact sheet of every sprite here, then exit.</summary>
+    public string? ArtSheetPath { get; init; }
+
+    /// <summary>Check these level files (empty: the shipped ones), then exit; null when not asked.</summary>
+    public IReadOnlyList<string>? CheckLevelFiles { get; init; }
+
+    public bool ShowHelp { get; init; }
+
+    /// <summary>The part of the options that the game itself reads.</summary>
+    public GameOptions ToGameOptions() => new() { Level = Level, Autoplay = Autoplay, Headless = Headless };
+}

@@ -1,0 +1,36 @@
+using PackedLunch.Desktop.CommandLine;
+using PackedLunch.Platform.Core;
+using PackedLunch.Platform.Services;
+using PackedLunch.Platform.Storage;
+
+namespace PackedLunch.Desktop.Hosting;
+
+/// <summary>Builds the engine root with the desktop's real services for a run with these options.</summary>
+internal static class DesktopServices
+{
+    public static Engine CreateEngine(HostOptions options, ILog log, IVibration vibration)
+    {
+        var services = new PlatformServices
+        {
+            Log = log,
+            Urls = new SystemUrlOpener(log, GameSettings.StoreWebPrefix),
+            Reachability = Reachability(options.Online),
+            Vibration = vibration,
+            ApplicationId = GameSettings.ApplicationId,
+            PlatformCode = options.Level is null ? PlatformServices.DesktopPlayerPlatform : PlatformServices.DesignerPlatform,
+        };
+        var store = new JsonFilePreferenceStore(options.ProfileDirectory ?? ProfileLocation.DefaultDirectory(), log);
+        var engine = new Engine(services, store);
+
+        // The desktop drains the requests every frame; a history would only grow.
+        engine.Audio.KeepHistory = false;
+        return engine;
+    }
+
+    private static IReachability Reachability(bool? online) => online switch
+    {
+        true => new FixedReachability(NetworkReachability.ReachableViaLocalAreaNetwork),
+        false => new FixedReachability(NetworkReachability.NotReachable),
+        null => new InterfaceReachability(),
+    };
+}

@@ -1,0 +1,132 @@
+using PackedLunch.Desktop.Audio;
+using PackedLunch.Desktop.CommandLine;
+using PackedLunch.Desktop.Rendering;
+using PackedLunch.Desktop.Window;
+using PackedLunch.Game.Sound;
+using PackedLunch.Platform.Core;
+using PackedLunch.Platform.Services;
+using Raylib_cs;
+
+namespace PackedLunch.Desktop.Hosting;
+
+/// <summary>
+/// One frame after another: fit the view to the window, hand the engine this frame's input, step
+/// it, play its sounds, draw it. The loop ends when the window is closed, the game quits, or the
+/// asked number of frames has been drawn (after the screenshot, when one was asked for).
+/// </summary>
+internal sealed class FrameLoop(
+    Engine engine, FrameRenderer renderer, AudioAdapter audio, ScreenShake shake, HostOptions options, ILog log, StartupTimer timer)
+{
+    private int _targetFps = -1;
+
+    /// <param name="sounds">The clips being made, joined to the audio once ready; null without an audio device.</param>
+    public int Run(Task<IReadOnlyList<SoundClip>>? sounds)
+    {
+        var exitCode = 0;
+        for (long frame = 1; !Raylib.WindowShouldClose() && !engine.Services.QuitRequested; frame++)
+        {
+            KeepFrameRate();
+            if (sounds is { IsCompleted: true })
+            {
+                JoinSounds(sounds);
+                sounds = null;
+            }
+
+            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            {
+                Raylib.ToggleBorderlessWindowed();
+            }
+
+            var view = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            engine.Screen.Size = view.Size;
+
+            // The bot feeds the pointer itself; the mouse would overwrite what it fed.
+            if (!options.Autoplay)
+            {
+                engine.Input.Feed(WindowInput.Read(view));
+            }
+
+            var delta = Raylib.GetFrameTime();
+            engine.Step(delta);
+            shake.Advance(delta);
+            audio.Frame(engine.Audio);
+
+            Raylib.BeginDrawing();
+            renderer.Draw(engine, view, shake.Offset(view.Height));
+            var last = options.Frames is { } limit && frame >= limit;
+            if (last && options.ScreenshotPath is { } path && !SaveScreenshot(path))
+            {
+                exitCode = 1;
+            }
+
+            Raylib.EndDrawing();
+            if (frame == 1)
+            {
+                log.Write(timer.FirstFrameLine());
+            }
+
+            if (last)
+            {
+                break;
+            }
+        }
+
+        return exitCode != 0 ? exitCode : Environment.ExitCode;
+    }
+
+    private void JoinSounds(Task<IReadOnlyList<SoundClip>> sounds)
+    {
+        if (sounds.IsCompletedSuccessfully)
+        {
+            audio.AddClips(sounds.Result);
+            log.Write($"{sounds.Result.Count} sounds ready after {timer.SinceMainMs:0} ms.");
+        }
+        else
+        {
+            log.Write($"The sounds could not be made ({sounds.Exception?.GetBaseException().Message}); the game runs silently.");
+        }
+    }
+
+    private void KeepFrameRate()
+    {
+        var wanted = engine.Clock.TargetFrameRate;
+        if (wanted != _targetFps)
+        {
+            _targetFps = wanted;
+            Raylib.SetTargetFPS(Math.Max(0, wanted));
+        }
+    }
+
+    /// <summary>Reads the finished frame back before it is shown, so the picture is exactly what the window got.</summary>
+    private bool SaveScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            if (Raylib.ExportImage(image, path))
+            {
+                log.Write($"Screenshot saved to {path}");
+                return true;
+            }
+
+            log.Write($"Could not save the screenshot to {path}.");
+            return false;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            log.Write($"Could not save the screenshot to {path}: {ex.Message}");
+            return false;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

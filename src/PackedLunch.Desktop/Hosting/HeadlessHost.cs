@@ -1,0 +1,38 @@
+using PackedLunch.Desktop.CommandLine;
+using PackedLunch.Desktop.Showcase;
+using PackedLunch.Platform.Core;
+using PackedLunch.Platform.Services;
+
+namespace PackedLunch.Desktop.Hosting;
+
+/// <summary>
+/// Runs the game with no window, no sound device and no textures: frames of exactly 1/60 s, as
+/// fast as the machine goes, until the frame count is reached or the game quits.
+/// </summary>
+internal static class HeadlessHost
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    public static int Run(HostOptions options, ILog log)
+    {
+        var engine = DesktopServices.CreateEngine(options, log, new RecordingVibration());
+        GameHooks.RegisterSprites(engine.Sprites);
+        if (!GameHooks.Install(engine, options.ToGameOptions()))
+        {
+            ShowcaseScene.Install(engine);
+        }
+
+        for (long frame = 0; options.Frames is not { } limit || frame < limit; frame++)
+        {
+            if (engine.Services.QuitRequested)
+            {
+                break;
+            }
+
+            engine.Step(FrameSeconds);
+            engine.Audio.TakeRequests();
+        }
+
+        return Environment.ExitCode;
+    }
+}

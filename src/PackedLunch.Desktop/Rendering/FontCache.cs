@@ -1,0 +1,91 @@
+using Raylib_cs;
+
+namespace PackedLunch.Desktop.Rendering;
+
+/// <summary>
+/// OpenSans, regular and bold, rasterised by raylib at a ladder of pixel sizes about 12% apart.
+/// A text is drawn from the nearest rung at or above its size, scaled down a little with bilinear
+/// filtering, so it stays sharp at every size without an atlas per size. Rungs load on first use.
+/// </summary>
+internal sealed class FontCache : IDisposable
+{
+    public const string RegularFile = "OpenSans-Regular.ttf";
+    public const string BoldFile = "OpenSans-Bold.ttf";
+
+    internal static readonly int[] Ladder =
+        [8, 9, 10, 11, 12, 13, 14, 16, 18, 20, 22, 25, 28, 31, 35, 39, 44, 49, 55, 62, 69, 77, 86, 97, 108, 121, 136, 152, 170, 190, 213, 239, 268, 300];
+
+    // Latin-1 and the typographic marks a writer reaches for; the game's texts use nothing else.
+    private static readonly int[] Codepoints =
+        [.. Enumerable.Range(32, 95), .. Enumerable.Range(160, 96), 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC];
+
+    private readonly byte[] _regular;
+    private readonly byte[] _bold;
+    private readonly Dictionary<(bool Bold, int Size), Font> _fonts = [];
+
+    public FontCache(byte[] regular, byte[] bold)
+    {
+        _regular = regular;
+        _bold = bold;
+    }
+
+    public static string FontsFolder => Path.Combine(AppContext.BaseDirectory, "fonts");
+
+    /// <summary>Reads both faces from the folder beside the executable.</summary>
+    public static FontCache FromFolder(string folder) =>
+        new(File.ReadAllBytes(Path.Combine(folder, RegularFile)), File.ReadAllBytes(Path.Combine(folder, BoldFile)));
+
+    public int LoadedCount => _fonts.Count;
+
+    /// <summary>The rung a size is drawn from: the smallest at or above it, or the largest.</summary>
+    public static int RungFor(float pixelSize)
+    {
+        foreach (var rung in Ladder)
+        {
+            if (rung >= pixelSize)
+            {
+                return rung;
+            }
+        }
+
+        return Ladder[^1];
+    }
+
+    public Font Get(bool bold, float pixelSize)
+    {
+        var key = (bold, RungFor(pixelSize));
+        if (!_fonts.TryGetValue(key, out var font))
+        {
+            font = Load(bold ? _bold : _regular, key.Item2);
+            _fonts[key] = font;
+        }
+
+        return font;
+    }
+
+    public void Dispose()
+    {
+        foreach (var font in _fonts.Values)
+        {
+            Raylib.UnloadFont(font);
+        }
+
+        _fonts.Clear();
+    }
+
+    private static Font Load(byte[] ttf, int size)
+    {
+        var font = Raylib.LoadFontFromMemory(".ttf", ttf, size, Codepoints, Codepoints.Length);
+
+        // raylib's atlas is white with straight alpha; the renderer draws premultiplied.
+        var image = Raylib.LoadImageFromTexture(font.Texture);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.ImageAlphaPremultiply(ref image);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.UnloadTexture(font.Texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        font.Texture = texture;
+        return font;
+    }
+}

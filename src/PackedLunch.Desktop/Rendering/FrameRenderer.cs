@@ -1,0 +1,50 @@
+using System.Numerics;
+using PackedLunch.Desktop.Window;
+using PackedLunch.Platform.Core;
+using PackedLunch.Platform.Services;
+using Raylib_cs;
+
+namespace PackedLunch.Desktop.Rendering;
+
+/// <summary>
+/// Draws one frame of what the engine holds into the game view: the camera's background, the
+/// world, then the UI. Nothing is drawn outside the view, so the bars stay clean even while the
+/// view shakes.
+/// </summary>
+internal sealed class FrameRenderer
+{
+    public static readonly Color BarColor = new(12, 11, 14, 255);
+
+    private static readonly Vector4 NoCameraBackground = new(0.08f, 0.08f, 0.1f, 1f);
+
+    private readonly WorldPass _world;
+    private readonly UiPass _ui;
+
+    public FrameRenderer(TextureCache textures, FontCache fonts, ILog log)
+    {
+        var sprites = new SpriteTextures(textures, log);
+        _world = new WorldPass(sprites);
+        _ui = new UiPass(sprites, new TextDrawer(fonts));
+    }
+
+    public void Draw(Engine engine, ViewRect view, Vector2 shake)
+    {
+        Raylib.ClearBackground(BarColor);
+        Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+
+        // Mirrored sprites turn their corners round; both windings must show.
+        Rlgl.DisableBackfaceCulling();
+        var camera = engine.MainCamera;
+        Raylib.DrawRectangle(view.X, view.Y, view.Width, view.Height, Premultiplied.Of(camera?.BackgroundColor ?? NoCameraBackground));
+        var mapping = new ViewMapping(view.Size, view.Origin + shake);
+        if (camera is not null)
+        {
+            _world.Draw(engine, camera, mapping);
+        }
+
+        _ui.Draw(engine, mapping);
+        Raylib.EndBlendMode();
+        Raylib.EndScissorMode();
+    }
+}

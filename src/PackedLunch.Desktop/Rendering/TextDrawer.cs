@@ -1,0 +1,60 @@
+using System.Numerics;
+using PackedLunch.Platform.UI;
+using Raylib_cs;
+
+namespace PackedLunch.Desktop.Rendering;
+
+/// <summary>
+/// Draws a UI text inside its rectangle: laid out in view pixels, turned with the rectangle, with
+/// the cartoon outline as copies of the letters shifted round a circle under the fill.
+/// </summary>
+internal sealed class TextDrawer(FontCache fonts)
+{
+    private const int OutlineCopies = 12;
+
+    public void Draw(Text text, RectTransform rect, Vector4 color, ViewMapping view)
+    {
+        if (string.IsNullOrEmpty(text.Value) || color.W <= 0f || text.FontSize <= 0f)
+        {
+            return;
+        }
+
+        var matrix = rect.CanvasMatrix;
+        var (min, max) = rect.LocalRect;
+        var axisX = Vector2.TransformNormal(Vector2.UnitX, matrix);
+        var axisY = Vector2.TransformNormal(Vector2.UnitY, matrix);
+        var scaleX = axisX.Length() * view.CanvasScale;
+        var scaleY = axisY.Length() * view.CanvasScale;
+        if (scaleX <= 0f || scaleY <= 0f)
+        {
+            return;
+        }
+
+        var pixelSize = text.FontSize * scaleY;
+        var font = fonts.Get(text.Bold, pixelSize);
+        var box = new Vector2((max.X - min.X) * scaleX, (max.Y - min.Y) * scaleY);
+        var topLeft = view.CanvasToView(Vector2.Transform(new Vector2(min.X, max.Y), matrix)) + view.Offset;
+
+        // The rectangle's x axis on screen (y down) gives the turn raylib wants, clockwise in degrees.
+        var rotation = MathF.Atan2(-axisX.Y, axisX.X) * 180f / MathF.PI;
+        var lines = TextLayout.Lay(text.Value, box, pixelSize, text.Alignment, s => Raylib.MeasureTextEx(font, s, pixelSize, 0f).X);
+        var outline = text.OutlineWidth * scaleY;
+        var outlineColor = text.OutlineColor with { W = text.OutlineColor.W * color.W };
+        foreach (var line in lines)
+        {
+            if (outline > 0f && outlineColor.W > 0f)
+            {
+                for (var i = 0; i < OutlineCopies; i++)
+                {
+                    var (sin, cos) = MathF.SinCos(i * MathF.Tau / OutlineCopies);
+                    DrawLine(font, line, topLeft, line.Offset + (new Vector2(cos, sin) * outline), rotation, pixelSize, outlineColor);
+                }
+            }
+
+            DrawLine(font, line, topLeft, line.Offset, rotation, pixelSize, color);
+        }
+    }
+
+    private static void DrawLine(Font font, LaidLine line, Vector2 topLeft, Vector2 offset, float rotation, float size, Vector4 color) =>
+        Raylib.DrawTextPro(font, line.Text, topLeft, -offset, rotation, size, 0f, Premultiplied.Of(color));
+}

@@ -1,0 +1,88 @@
+using PackedLunch.Game.Art;
+using Raylib_cs;
+
+namespace PackedLunch.Desktop.Rendering;
+
+/// <summary>
+/// Every sprite of the game as a GPU texture, painted once at start. Painting runs on all cores
+/// and needs no window, so it can start before the window opens; uploading needs the window's
+/// GL context and runs on the main thread.
+/// </summary>
+internal sealed class TextureCache : IDisposable
+{
+    /// <summary>
+    /// Sprites are painted at their own size: world sprites at 100 pixels a unit against a view
+    /// of 96 pixels a unit at 1080 x 1920, UI sprites at one pixel a canvas unit. That is already
+    /// crisp on the largest view the game is laid out for; smaller windows sample the mipmaps.
+    /// </summary>
+    public const float RasterScale = 1f;
+
+    private readonly Dictionary<string, Texture2D> _textures;
+
+    private TextureCache(Dictionary<string, Texture2D> textures) => _textures = textures;
+
+    public int Count => _textures.Count;
+
+    /// <summary>Paints the sprites on all cores, premultiplied and ready to upload.</summary>
+    public static RasterizedSprite[] Paint(IReadOnlyList<SpritePainting> paintings, float scale = RasterScale)
+    {
+        var painted = new RasterizedSprite[paintings.Count];
+        Parallel.For(0, paintings.Count, i =>
+        {
+            var sprite = SpriteRasterizer.Rasterize(paintings[i], scale);
+            Premultiplied.Apply(sprite.Rgba);
+            painted[i] = sprite;
+        });
+        return painted;
+    }
+
+    /// <summary>Uploads painted sprites; needs the window open.</summary>
+    public static unsafe TextureCache Upload(IEnumerable<RasterizedSprite> sprites)
+    {
+        var textures = new Dictionary<string, Texture2D>(StringComparer.Ordinal);
+        foreach (var sprite in sprites)
+        {
+            Texture2D texture;
+            fixed (byte* pixels = sprite.Rgba)
+            {
+                var image = new Image
+                {
+                    Data = pixels,
+                    Width = sprite.Width,
+                    Height = sprite.Height,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+                texture = Raylib.LoadTextureFromImage(image);
+            }
+
+            Raylib.GenTextureMipmaps(ref texture);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+            textures[sprite.Id] = texture;
+        }
+
+        return new TextureCache(textures);
+    }
+
+    public bool TryGet(string? id, out Texture2D texture)
+    {
+        if (id is not null && _textures.TryGetValue(id, out texture))
+        {
+            return true;
+        }
+
+        texture = default;
+        return false;
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in _textures.Values)
+        {
+            Raylib.UnloadTexture(texture);
+        }
+
+        _textures.Clear();
+    }
+}

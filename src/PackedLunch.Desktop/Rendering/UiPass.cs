@@ -1,0 +1,80 @@
+using System.Numerics;
+using PackedLunch.Platform.Core;
+using PackedLunch.Platform.Rendering;
+using PackedLunch.Platform.Scenes;
+using PackedLunch.Platform.UI;
+
+namespace PackedLunch.Desktop.Rendering;
+
+/// <summary>
+/// Draws the UI over the world: canvases by sort order, each element after its parent, its image,
+/// then its text, then any particle burst that lives on it. An element fades with every canvas
+/// group above it, and a button's image takes its pressed or disabled tint.
+/// </summary>
+internal sealed class UiPass(SpriteTextures textures, TextDrawer texts)
+{
+    public void Draw(Engine engine, ViewMapping view)
+    {
+        foreach (var canvas in UiTree.Canvases(engine))
+        {
+            foreach (var obj in UiTree.InDrawOrder(canvas))
+            {
+                if (obj.GetComponent<RectTransform>() is not { } rect)
+                {
+                    continue;
+                }
+
+                var alpha = CanvasGroup.EffectiveAlpha(obj);
+                if (alpha <= 0f)
+                {
+                    continue;
+                }
+
+                if (obj.GetComponent<Image>() is { Enabled: true } image)
+                {
+                    DrawImage(obj, image, rect, alpha, view);
+                }
+
+                if (obj.GetComponent<Text>() is { Enabled: true } text)
+                {
+                    texts.Draw(text, rect, text.Color with { W = text.Color.W * alpha }, view);
+                }
+
+                if (obj.GetComponent<ParticleEffect>() is { Enabled: true } effect)
+                {
+                    WorldPass.DrawParticles(effect, view.CanvasToView, view.Offset, textures);
+                }
+            }
+        }
+    }
+
+    private void DrawImage(SceneObject obj, Image image, RectTransform rect, float alpha, ViewMapping view)
+    {
+        var color = image.Color;
+        if (obj.GetComponent<Button>() is { Enabled: true } button)
+        {
+            color *= button.CurrentTint;
+        }
+
+        color.W *= alpha;
+        if (color.W <= 0f)
+        {
+            return;
+        }
+
+        var (texture, pixels, found) = textures.Resolve(image.SpriteId);
+        var (min, max) = rect.LocalRect;
+        if (image.PreserveAspect && found)
+        {
+            (min, max) = ImageGeometry.Fitted(min, max, pixels);
+        }
+
+        var matrix = rect.CanvasMatrix;
+        var tint = Premultiplied.Of(color);
+        foreach (var shape in ImageGeometry.Shapes(min, max, image.FillAmount, image.FillMethod))
+        {
+            var onView = shape.Mapped(p => view.CanvasToView(Vector2.Transform(p, matrix)));
+            QuadDrawer.Draw(texture, onView, tint, view.Offset);
+        }
+    }
+}

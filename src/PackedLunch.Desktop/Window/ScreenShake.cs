@@ -1,0 +1,48 @@
+using System.Numerics;
+using PackedLunch.Platform.Core;
+
+namespace PackedLunch.Desktop.Window;
+
+/// <summary>
+/// The desktop's vibration: the drawn view jolts for a moment, fading out, and a connected
+/// gamepad rumbles for as long. The shake is measured in fractions of the view's height so it
+/// reads the same at every window size.
+/// </summary>
+internal sealed class ScreenShake(Action<float>? rumble = null) : IVibration
+{
+    public const float Duration = 0.3f;
+    public const float Amplitude = 0.012f;
+
+    // Two unrelated frequencies per axis so the jolt does not look like a straight line.
+    private const float FrequencyX = 47f;
+    private const float FrequencyY = 61f;
+
+    private float _remaining;
+
+    public int Count { get; private set; }
+
+    public bool Active => _remaining > 0f;
+
+    public void Vibrate()
+    {
+        Count++;
+        _remaining = Duration;
+        rumble?.Invoke(Duration);
+    }
+
+    /// <summary>Moves the shake on by real seconds; it ignores the game's time scale, as a device's motor does.</summary>
+    public void Advance(float realSeconds) => _remaining = MathF.Max(0f, _remaining - MathF.Max(0f, realSeconds));
+
+    /// <summary>Offset of the view in pixels for a view of that height.</summary>
+    public Vector2 Offset(float viewHeight)
+    {
+        if (_remaining <= 0f)
+        {
+            return Vector2.Zero;
+        }
+
+        var elapsed = Duration - _remaining;
+        var strength = Amplitude * viewHeight * (_remaining / Duration);
+        return new Vector2(MathF.Sin(elapsed * FrequencyX), MathF.Cos(elapsed * FrequencyY)) * strength;
+    }
+}

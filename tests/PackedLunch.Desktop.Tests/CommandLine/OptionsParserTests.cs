@@ -1,0 +1,82 @@
+using PackedLunch.Desktop.CommandLine;
+
+namespace PackedLunch.Desktop.Tests.CommandLine;
+
+public class OptionsParserTests
+{
+    // Typed as object only because the options record is internal to the executable.
+    public static TheoryData<string, object> GoodCommandLines => new()
+    {
+        { "", new HostOptions() },
+        { "--profile /tmp/p --offline", new HostOptions { ProfileDirectory = "/tmp/p", Online = false } },
+        { "--online", new HostOptions { Online = true } },
+        { "--frames 120 --screenshot out/shot.png", new HostOptions { Frames = 120, ScreenshotPath = "out/shot.png" } },
+        { "--headless --frames 600 --level 3 --autoplay", new HostOptions { Headless = true, Frames = 600, Level = 3, Autoplay = true } },
+        { "--art-sheet sheet.png", new HostOptions { ArtSheetPath = "sheet.png" } },
+        { "--frames 5 --help --bogus", new HostOptions { ShowHelp = true } },
+        { "-h", new HostOptions { ShowHelp = true } },
+        { "--screenshot ./--odd.png --frames 1", new HostOptions { ScreenshotPath = "./--odd.png", Frames = 1 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(GoodCommandLines))]
+    public void Accepts_good_command_lines(string commandLine, object expected)
+    {
+        var result = OptionsParser.Parse(Split(commandLine));
+
+        Assert.Null(result.Error);
+        Assert.Equal(expected, result.Options);
+    }
+
+    [Theory]
+    [InlineData("--check-levels", new string[0])]
+    [InlineData("--check-levels a.json b.json", new[] { "a.json", "b.json" })]
+    [InlineData("--check-levels a.json --profile /tmp/x", new[] { "a.json" })]
+    public void Check_levels_takes_the_files_up_to_the_next_option(string commandLine, string[] files)
+    {
+        var options = OptionsParser.Parse(Split(commandLine)).Options!;
+
+        Assert.Equal(files, options.CheckLevelFiles);
+    }
+
+    [Theory]
+    [InlineData("--fullscreen", "unknown option '--fullscreen'")]
+    [InlineData("stray", "unexpected argument 'stray'")]
+    [InlineData("--frames", "--frames needs a number")]
+    [InlineData("--frames 0", "from 1 to")]
+    [InlineData("--frames -5", "not '-5'")]
+    [InlineData("--frames 12x", "not '12x'")]
+    [InlineData("--frames 99999999999", "from 1 to")]
+    [InlineData("--frames ١٢", "from 1 to")]
+    [InlineData("--level 0", "--level needs a whole number")]
+    [InlineData("--profile", "--profile needs a DIR")]
+    [InlineData("--profile --offline", "--profile needs a DIR")]
+    [InlineData("--offline --online", "cannot be used together")]
+    [InlineData("--frames 1 --frames 2", "given more than once")]
+    [InlineData("--screenshot a.png", "needs --frames")]
+    [InlineData("--screenshot a.png --frames 3 --headless", "cannot be used with --headless")]
+    [InlineData("--screenshot a.jpg --frames 3", "does not end in .png")]
+    [InlineData("--art-sheet a.png --check-levels", "each run on their own")]
+    public void Refuses_bad_command_lines_with_a_reason(string commandLine, string reason)
+    {
+        var result = OptionsParser.Parse(Split(commandLine));
+
+        Assert.Null(result.Options);
+        Assert.Contains(reason, result.Error);
+    }
+
+    [Theory]
+    [InlineData("--profile", " ")]
+    [InlineData("--art-sheet", "bad\u0001name.png")]
+    [InlineData("--check-levels", "level\u0000.json")]
+    public void Refuses_paths_that_cannot_name_a_file_and_keeps_control_characters_out_of_the_message(string option, string path)
+    {
+        var result = OptionsParser.Parse([option, path]);
+
+        Assert.Null(result.Options);
+        Assert.Contains("is not a usable path", result.Error);
+        Assert.DoesNotContain(result.Error!, char.IsControl);
+    }
+
+    private static string[] Split(string commandLine) => commandLine.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+}

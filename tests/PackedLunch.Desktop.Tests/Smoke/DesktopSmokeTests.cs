@@ -1,0 +1,62 @@
+using SkiaSharp;
+
+namespace PackedLunch.Desktop.Tests.Smoke;
+
+public sealed class DesktopSmokeTests(XDisplay display) : IClassFixture<XDisplay>, IDisposable
+{
+    private readonly string _scratch = Directory.CreateTempSubdirectory("packedlunch-smoke-").FullName;
+
+    [SkippableFact]
+    public void The_window_opens_draws_the_game_and_saves_its_last_frame()
+    {
+        Skip.If(display.SkipReason is not null, display.SkipReason);
+        var shot = Path.Combine(_scratch, "shot.png");
+
+        var (exitCode, output, errors) = GameProcess.Run(
+            ["--frames", "120", "--screenshot", shot, "--profile", Path.Combine(_scratch, "profile")], display.Name);
+
+        Assert.True(exitCode == 0, $"exit {exitCode}\n{output}\n{errors}");
+        Assert.Contains("First frame drawn", output);
+        using var picture = SKBitmap.Decode(shot);
+        Assert.NotNull(picture);
+        Assert.Equal((540, 960), (picture.Width, picture.Height));
+        Assert.True(DistinctColours(picture) >= 16, "the frame is (nearly) one colour: nothing was drawn");
+    }
+
+    [Fact]
+    public void Headless_runs_its_frames_without_a_window_and_exits_cleanly()
+    {
+        var (exitCode, output, errors) = GameProcess.Run(
+            ["--headless", "--frames", "600", "--profile", Path.Combine(_scratch, "profile")], display: "");
+
+        Assert.True(exitCode == 0, $"exit {exitCode}\n{output}\n{errors}");
+        Assert.DoesNotContain("First frame drawn", output);
+        Assert.DoesNotContain("audio device", output);
+    }
+
+    [Fact]
+    public void A_bad_command_line_exits_with_2_and_says_why()
+    {
+        var (exitCode, _, errors) = GameProcess.Run(["--frames", "many"]);
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains("--frames needs a whole number", errors);
+        Assert.Contains("--help", errors);
+    }
+
+    public void Dispose() => Directory.Delete(_scratch, recursive: true);
+
+    private static int DistinctColours(SKBitmap picture)
+    {
+        var seen = new HashSet<uint>();
+        for (var y = 0; y < picture.Height; y += 7)
+        {
+            for (var x = 0; x < picture.Width; x += 7)
+            {
+                seen.Add((uint)picture.GetPixel(x, y));
+            }
+        }
+
+        return seen.Count;
+    }
+}

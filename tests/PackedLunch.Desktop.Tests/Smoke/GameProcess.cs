@@ -1,0 +1,45 @@
+using System.Diagnostics;
+
+namespace PackedLunch.Desktop.Tests.Smoke;
+
+/// <summary>Runs the built game as a separate process, as a player's launcher would.</summary>
+internal static class GameProcess
+{
+    public static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
+
+    public static string GameDll => Path.Combine(AppContext.BaseDirectory, "PackedLunch.dll");
+
+    public static (int ExitCode, string Output, string Errors) Run(IEnumerable<string> args, string? display = null)
+    {
+        var start = new ProcessStartInfo(DotnetHost())
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(GameDll);
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        if (display is not null)
+        {
+            start.Environment["DISPLAY"] = display;
+        }
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game ran past {Limit.TotalSeconds} s. Output so far:\n{output.Result}");
+        }
+
+        return (process.ExitCode, output.Result, errors.Result);
+    }
+
+    private static string DotnetHost() =>
+        Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host) ? host : "dotnet";
+}

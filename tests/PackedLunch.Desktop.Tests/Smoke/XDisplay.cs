@@ -1,0 +1,80 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace PackedLunch.Desktop.Tests.Smoke;
+
+/// <summary>
+/// A display to open the game's window on: the one the session already has, or a private Xvfb
+/// started for these tests and stopped with them. Xvfb picks its own free display number and
+/// reports it, so parallel runs on one machine never collide.
+/// </summary>
+public sealed class XDisplay : IDisposable
+{
+    private readonly Process? _server;
+
+    public XDisplay()
+    {
+        if (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } existing)
+        {
+            Name = existing;
+            return;
+        }
+
+        var xvfb = FindOnPath("Xvfb");
+        if (xvfb is null)
+        {
+            SkipReason = "No display: DISPLAY is not set and Xvfb is not installed (apt-get install xvfb), so the window cannot be opened here.";
+            return;
+        }
+
+        var start = new ProcessStartInfo(xvfb) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1280x1400x24", "-nolisten", "tcp" })
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        _server = Process.Start(start);
+        var number = _server?.StandardOutput.ReadLineAsync();
+        if (_server is null || number is null || !number.Wait(TimeSpan.FromSeconds(20)) || string.IsNullOrWhiteSpace(number.Result))
+        {
+            SkipReason = "Xvfb is installed but did not start a display.";
+            Dispose();
+            return;
+        }
+
+        _server.ErrorDataReceived += (_, _) => { };
+        _server.BeginErrorReadLine();
+        Name = ":" + number.Result.Trim();
+    }
+
+    public string? Name { get; }
+
+    /// <summary>Why no window can be opened; null when one can.</summary>
+    public string? SkipReason { get; }
+
+    public void Dispose()
+    {
+        if (_server is { HasExited: false })
+        {
+            // A polite stop lets Xvfb remove its lock file and socket; a kill would leave them behind.
+            if (kill(_server.Id, SignalTerminate) != 0 || !_server.WaitForExit(5000))
+            {
+                _server.Kill();
+                _server.WaitForExit(5000);
+            }
+        }
+
+        _server?.Dispose();
+    }
+
+    private const int SignalTerminate = 15;
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
+
+    private static string? FindOnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "")
+            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Select(dir => Path.Combine(dir, program))
+            .FirstOrDefault(File.Exists);
+}
