@@ -1,0 +1,21 @@
+namespace PackedLunch.Game.Levels;
+
+/// <summary>
+/// Bounds on the numbers of a level file. Beyond them a level would not fit the screen or the
+/// sticker chooser, or a mistyped value (a time of 9000 s, a scale of 50) has slipped in.
+/// </summary>
+public static class LevelLimits
+{
+    public const int MaxNumber = 999;
+    public const int MaxTrays = 20;
+    public const int MaxItemsPerTray = 10;
+    public const int MaxSlots = 30;
+    public const int MaxCompartments = 12;
+    public const int MaxStickers = 6;
+    public const float MaxScale = 5f;
+    public const float MaxFadetime = 5f;
+    public const float MaxLevelsTime = 3600f;
+
+    /// <summary>Two slots closer than this stand on the same spot.</summary>
+    public const float SamePlace = 0.05f;
+}
