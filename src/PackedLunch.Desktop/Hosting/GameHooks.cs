@@ -1,5 +1,5 @@
 using PackedLunch.Game;
-using PackedLunch.Game.Art;
+using PackedLunch.Game.Levels;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Rendering;
 
@@ -8,14 +8,10 @@ namespace PackedLunch.Desktop.Hosting;
 /// <summary>The host's only ways into the game: install its scenes, size its sprites, check its levels.</summary>
 internal static class GameHooks
 {
-    /// <summary>Registers the game's scenes and loads the first; false while the game has none.</summary>
-    public static bool Install(Engine engine, GameOptions options) => false;
+    /// <summary>Registers the game's scenes and loads the first; false when the game cannot start (it says why in the log).</summary>
+    public static bool Install(Engine engine, GameOptions options) => GameApp.Install(engine, options);
 
-    public static void RegisterSprites(SpriteCatalog catalog) => SpriteSizes.Register(catalog, SpriteLibrary.All);
+    public static void RegisterSprites(SpriteCatalog catalog) => GameApp.RegisterSprites(catalog);
 
-    public static int CheckLevels(IReadOnlyList<string> files, TextWriter output)
-    {
-        output.WriteLine("This build has no level checker.");
-        return 1;
-    }
+    public static int CheckLevels(IReadOnlyList<string> files, TextWriter output) => LevelCheck.Run(files, output);
 }

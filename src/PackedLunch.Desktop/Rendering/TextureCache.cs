@@ -1,12 +1,13 @@
+using System.Collections.Concurrent;
 using PackedLunch.Game.Art;
 using Raylib_cs;
 
 namespace PackedLunch.Desktop.Rendering;
 
 /// <summary>
-/// Every sprite of the game as a GPU texture, painted once at start. Painting runs on all cores
-/// and needs no window, so it can start before the window opens; uploading needs the window's
-/// GL context and runs on the main thread.
+/// Every sprite of the game as a GPU texture with mipmaps and trilinear filtering, painted once at
+/// start. Painting and the mipmaps run on all cores and need no window, so they start before the
+/// window opens; uploading needs the window's GL context and runs on the main thread.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -23,40 +24,47 @@ internal sealed class TextureCache : IDisposable
 
     public int Count => _textures.Count;
 
-    /// <summary>Paints the sprites on all cores, premultiplied and ready to upload.</summary>
-    public static RasterizedSprite[] Paint(IReadOnlyList<SpritePainting> paintings, float scale = RasterScale)
+    /// <summary>
+    /// Paints the sprites on all cores, premultiplied and ready to upload. The biggest pictures
+    /// start first: the slowest one then sets the pace alone instead of starting last.
+    /// </summary>
+    public static MipChain[] Paint(IReadOnlyList<SpritePainting> paintings, float scale = RasterScale)
     {
-        var painted = new RasterizedSprite[paintings.Count];
-        Parallel.For(0, paintings.Count, i =>
+        var order = paintings.OrderByDescending(p => (long)p.Width * p.Height).ToArray();
+        var painted = new MipChain[order.Length];
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
+        Parallel.ForEach(Partitioner.Create(0, order.Length, 1), options, range =>
         {
-            var sprite = SpriteRasterizer.Rasterize(paintings[i], scale);
-            Premultiplied.Apply(sprite.Rgba);
-            painted[i] = sprite;
+            for (var i = range.Item1; i < range.Item2; i++)
+            {
+                var sprite = SpriteRasterizer.Rasterize(order[i], scale);
+                Premultiplied.Apply(sprite.Rgba);
+                painted[i] = MipChain.Build(sprite.Id, sprite.Width, sprite.Height, sprite.Rgba);
+            }
         });
         return painted;
     }
 
     /// <summary>Uploads painted sprites; needs the window open.</summary>
-    public static unsafe TextureCache Upload(IEnumerable<RasterizedSprite> sprites)
+    public static unsafe TextureCache Upload(IEnumerable<MipChain> sprites)
     {
         var textures = new Dictionary<string, Texture2D>(StringComparer.Ordinal);
         foreach (var sprite in sprites)
         {
             Texture2D texture;
-            fixed (byte* pixels = sprite.Rgba)
+            fixed (byte* pixels = sprite.Data)
             {
                 var image = new Image
                 {
                     Data = pixels,
                     Width = sprite.Width,
                     Height = sprite.Height,
-                    Mipmaps = 1,
+                    Mipmaps = sprite.Levels,
                     Format = PixelFormat.UncompressedR8G8B8A8,
                 };
                 texture = Raylib.LoadTextureFromImage(image);
             }
 
-            Raylib.GenTextureMipmaps(ref texture);
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
             Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
             textures[sprite.Id] = texture;

@@ -34,7 +34,7 @@ internal static class ShowcaseScene
         Sprite("Tray", "scene/Tray", new Vector2(0f, -6f), SortingLayers.Default, order: -1);
         Sprite("Taco", "food/Taco", new Vector2(2.4f, -6f), SortingLayers.Default);
         Sprite("Cupcake", "food/CupCake", new Vector2(-2.4f, -6f), SortingLayers.Default);
-        Sprite("Star", "fx/Star", new Vector2(3.6f, 4.2f), SortingLayers.DragLayer).AddComponent(new Spinner());
+        Sprite("Star", "fx/Star", new Vector2(4.3f, -3.1f), SortingLayers.DragLayer).AddComponent(new Spinner());
 
         var donut = Sprite("Donut", "food/Donut", new Vector2(0f, -6f), SortingLayers.Default, order: 5);
         donut.AddComponent(new BoxCollider { Size = engine.Sprites.WorldSize("food/Donut") });
@@ -94,7 +94,7 @@ internal static class ShowcaseScene
         fill.AddComponent(new FillCycler());
 
         var dial = Ui("Dial", root, new Vector2(0.5f, 0f), new Vector2(150, 150), new Vector2(400, 150));
-        dial.AddComponent(new Image { SpriteId = "ui/TimerPlate", FillMethod = FillMethod.Radial360, PreserveAspect = true });
+        dial.AddComponent(new Image { SpriteId = "ui/Star", FillMethod = FillMethod.Radial360, PreserveAspect = true });
         dial.AddComponent(new FillCycler { SecondsPerCycle = 3f });
     }
 
