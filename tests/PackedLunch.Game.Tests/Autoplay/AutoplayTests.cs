@@ -42,7 +42,7 @@ public partial class AutoplayTests
         Assert.Contains(line, log.Lines);
 
         // Every counter was played down to 0, and the level took the tick.
-        var plan = ((PackingPlayShell)engine.Scenes.Active.Find("Shell")!.Components.First(c => c is PackingPlayShell)).Level!.Handler;
+        var plan = LevelHandlerOf(engine);
         Assert.All(FoodKinds.All, k => Assert.Equal(0, k.Get(plan)));
         Assert.True(plan.PlacingStickers);
         Assert.Single(plan.StickersOnLid, s => s.ActiveSelf);
@@ -63,6 +63,30 @@ public partial class AutoplayTests
         Assert.Equal(["1", "2"], bot.Reports.Select(r => ReportLine().Match(r).Groups[1].Value));
         Assert.Equal(2, PackingPlayShell.CurrentLevel);
     }
+
+    [Fact]
+    public void A_bot_that_cannot_get_on_says_where_it_stuck_and_quits_instead_of_hanging()
+    {
+        var engine = new Engine();
+        Assert.True(GameApp.Install(engine, new GameOptions { Level = 1, Autoplay = true, Headless = true }));
+
+        // While paused every drag is ignored, so no item is ever taken.
+        PackedLunch.Game.Gameplay.gameManager.gamePaused = true;
+        var frames = 0;
+        for (; frames < FrameBudget && !engine.Services.QuitRequested; frames++)
+        {
+            engine.Step(1f / 60f);
+        }
+
+        Assert.True(engine.Services.QuitRequested);
+        Assert.InRange(frames, AutoplayBot.GiveUpSeconds * 60, (AutoplayBot.GiveUpSeconds * 60) + 10);
+        var line = Assert.Single(AutoplayBot.instance!.Reports);
+        Assert.StartsWith("level 1: autoplay gave up after 300 s at ", line, StringComparison.Ordinal);
+        Assert.Equal(2, LevelHandlerOf(engine).DonutsToPlace);
+    }
+
+    private static LevelHandler LevelHandlerOf(Engine engine) =>
+        ((PackingPlayShell)engine.Scenes.Active.Find("Shell")!.Components.First(c => c is PackingPlayShell)).Level!.Handler;
 
     [Fact]
     public void A_level_that_does_not_ship_is_refused_at_install()

@@ -53,10 +53,6 @@ public class ShippedLevelTests
     public void The_full_game_has_sixteen_levels_using_every_food_kind_and_some_timed()
     {
         var levels = Shipped();
-        if (levels.Count < 16)
-        {
-            return;
-        }
 
         Assert.Equal(16, levels.Count);
         var used = levels.SelectMany(l => l.Trays).Select(t => t.Kind).ToHashSet();
