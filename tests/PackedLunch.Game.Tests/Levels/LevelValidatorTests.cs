@@ -18,6 +18,7 @@ public class LevelValidatorTests
         ["text for a flag"] = l => l["isFirstLevel"] = "yes",
         ["object for a list"] = l => l["trays"] = new JsonObject(),
         ["bad colour"] = l => LevelFixture.At(l, "slots[0]")["tint"] = "red",
+        ["colour with a non-hex digit"] = l => LevelFixture.At(l, "lidSlot")["tint"] = "#FFFFGG",
         ["negative counter"] = l => LevelFixture.At(l, "counters")["Egg"] = -1,
         ["unknown kind in counters"] = l => LevelFixture.At(l, "counters")["Donutt"] = 1,
         ["unknown kind on an item"] = l => LevelFixture.At(l, "trays[1].items[0]")["tag"] = "Eggs",
@@ -83,6 +84,7 @@ public class LevelValidatorTests
     [InlineData("text for a flag", "isFirstLevel", "expected true or false")]
     [InlineData("object for a list", "trays", "expected a list")]
     [InlineData("bad colour", "slots[0].tint", "is not a colour")]
+    [InlineData("colour with a non-hex digit", "lidSlot.tint", "\"#FFFFGG\" is not a colour")]
     [InlineData("negative counter", "counters.Egg", "-1 is negative")]
     [InlineData("unknown kind in counters", "counters.Donutt", "\"Donutt\" is not a food kind")]
     [InlineData("unknown kind on an item", "trays[1].items[0].tag", "\"Eggs\" is not a food kind")]
@@ -151,6 +153,19 @@ public class LevelValidatorTests
         var result = LevelReader.Read(Encoding.UTF8.GetBytes("{\n  \"number\": 1,\n  \"isFirstLevel\": tru\n}"), "bad.json");
 
         Assert.Equal("bad.json: line 3, column 22: not valid JSON", Assert.Single(result.Problems).ToString());
+    }
+
+    [Fact]
+    public void A_file_cut_short_anywhere_is_refused_and_never_throws()
+    {
+        var bytes = Encoding.UTF8.GetBytes(LevelFixture.Json.TrimEnd());
+        for (var length = 0; length < bytes.Length; length++)
+        {
+            var result = LevelReader.Read(bytes.AsSpan(0, length), "cut.json");
+
+            Assert.Null(result.Level);
+            Assert.NotEmpty(result.Problems);
+        }
     }
 
     [Fact]
