@@ -20,10 +20,12 @@ if (options.ShowHelp)
 }
 
 var log = new ConsoleLog();
+var doing = "start the game";
 try
 {
     if (options.ArtSheetPath is { } sheet)
     {
+        doing = $"write the art sheet to {sheet}";
         ArtSheet.Write(sheet);
         log.Write($"Art sheet of {SpriteLibrary.All.Count} sprites written to {sheet}");
         return 0;
@@ -31,6 +33,7 @@ try
 
     if (options.CheckLevelFiles is { } files)
     {
+        doing = "check the levels";
         return GameHooks.CheckLevels(files, Console.Out);
     }
 
@@ -39,6 +42,6 @@ try
 catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
 {
     // A path from the command line that cannot be written or read is the user's to fix, not a crash.
-    Console.Error.WriteLine($"PackedLunch: {ex.Message}");
+    Console.Error.WriteLine($"PackedLunch: could not {doing}: {ex.Message}");
     return 1;
 }
