@@ -46,11 +46,12 @@ internal static class WindowHost
         // raylib's desktop backend has no gamepad rumble, so vibration is the screen shake alone.
         var shake = new ScreenShake();
         var engine = DesktopServices.CreateEngine(options, log, shake);
-        var fonts = FontCache.FromFolder(FontCache.FontsFolder);
         var audio = new AudioAdapter(new RaylibAudioDevice(), log);
+        FontCache? fonts = null;
         TextureCache? textures = null;
         try
         {
+            fonts = FontCache.FromFolder(FontCache.FontsFolder);
             var openingAudio = Stopwatch.StartNew();
             var sounds = audio.Open() ? Task.Run(() => SoundLibrary.All) : null;
             timer.Step("audio device", openingAudio.Elapsed);
@@ -71,7 +72,7 @@ internal static class WindowHost
         finally
         {
             // Everything on the GPU and the sound device goes before the window and its context do.
-            fonts.Dispose();
+            fonts?.Dispose();
             textures?.Dispose();
             audio.Dispose();
             Raylib.CloseWindow();
