@@ -1,8 +1,11 @@
 using System.Numerics;
 using PackedLunch.Game.Art;
 using PackedLunch.Game.Autoplay;
+using PackedLunch.Game.Gameplay;
 using PackedLunch.Game.Levels;
-using PackedLunch.Game.Scenes;
+using PackedLunch.Game.Progress;
+using PackedLunch.Game.Scenes.Gameplay;
+using PackedLunch.Game.Scenes.Menu;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Rendering;
 
@@ -12,30 +15,54 @@ namespace PackedLunch.Game;
 public static class GameApp
 {
     /// <summary>
-    /// Installs the game into <paramref name="engine"/> and loads the level to play (level 1
-    /// unless the options name one). False when the options ask for a level that does not ship.
+    /// Installs the game into <paramref name="engine"/>: the scenes in build order, then the first
+    /// scene. A level number in the options plays that level in the designer's mode (the host
+    /// reports platform code 0 for it); autoplay without one enters level 1 as the level map
+    /// would and plays every level in a row. False when the options ask for a level that does
+    /// not ship.
     /// </summary>
     public static bool Install(Engine engine, GameOptions options)
     {
         engine.MakeCurrent();
-        var number = options.Level ?? 1;
-        if (LevelCatalog.PathOf(number) is null)
+        if (options.Level is { } number && LevelCatalog.PathOf(number) is null)
         {
             engine.Services.Log.Write($"There is no level {number}; the game ships levels 1 to {LevelCatalog.Count}.");
             return false;
         }
 
         RegisterSprites(engine.Sprites);
-        engine.Scenes.Add(PackingPlayScene.Definition);
-        PackingPlayShell.CurrentLevel = number;
-        engine.Scenes.Load(PackingPlayScene.Name);
+        engine.Scenes.Add(StartMenuScene.Definition());
+        engine.Scenes.Add(GameplayScene.Definition(new ShippedLevels(), options.Level));
+
+        if (options.Level is not null)
+        {
+            engine.Scenes.Load(GameplayScene.Name);
+        }
+        else if (options.Autoplay)
+        {
+            EnterLevelAsTheMapWould(1);
+        }
+        else
+        {
+            engine.Scenes.Load(gameManager.MainMenuScene);
+        }
+
         if (options.Autoplay)
         {
-            // Asked for one level, the bot plays that one; otherwise it plays on to the last.
-            AutoplayBot.Start(engine, lastLevel: options.Level ?? LevelCatalog.Count, () => PackingPlayShell.CurrentLevel);
+            // Asked for one level, the bot plays that one; otherwise it plays on until the game is complete.
+            var bot = AutoplayBot.Start(engine, lastLevel: options.Level ?? int.MaxValue, () => (gameManager.instance?.LevelNumber ?? -1) + 1);
+            bot.AddPlanner(new PopupPlanner());
         }
 
         return true;
+    }
+
+    /// <summary>Opens the level map's first level, stores the tapped level and opens the gameplay scene.</summary>
+    public static void EnterLevelAsTheMapWould(int number)
+    {
+        LevelProgress.Unlock(0);
+        Prefs.Set(PrefKeys.Level_Number, number);
+        Engine.Current.Scenes.Load(GameplayScene.Name);
     }
 
     /// <summary>Tells the engine every sprite's size: world units for bounds, pixels as canvas units for UI.</summary>

@@ -176,7 +176,8 @@ public sealed class AutoplayBot : Behaviour
         Engine.Services.Log.Write(line);
     }
 
-    private void Finish()
+    /// <summary>Ends the run: lets go of the pointer and asks the game to quit.</summary>
+    public void Finish()
     {
         _finished = true;
         _steps.Clear();

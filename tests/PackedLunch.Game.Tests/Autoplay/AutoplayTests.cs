@@ -2,7 +2,8 @@ using System.Text.RegularExpressions;
 using PackedLunch.Game.Autoplay;
 using PackedLunch.Game.Levels;
 using PackedLunch.Game.Packing;
-using PackedLunch.Game.Scenes;
+using PackedLunch.Game.Gameplay;
+using PackedLunch.Game.Progress;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Services;
 
@@ -15,17 +16,25 @@ public partial class AutoplayTests
 
     public static TheoryData<int> ShippedLevels => [.. Enumerable.Range(1, LevelCatalog.Count)];
 
-    private static (Engine Engine, RecordingLog Log) Run(GameOptions options)
+    private static (Engine Engine, RecordingLog Log) Run(GameOptions options, int frameBudget = FrameBudget)
     {
         var log = new RecordingLog();
-        var engine = new Engine(new PlatformServices { Log = log });
+        var code = options.Level is null ? PlatformServices.DesktopPlayerPlatform : PlatformServices.DesignerPlatform;
+        var engine = new Engine(new PlatformServices { Log = log, PlatformCode = code });
         Assert.True(GameApp.Install(engine, options));
-        for (var frame = 0; frame < FrameBudget && !engine.Services.QuitRequested; frame++)
+        StepUntilQuit(engine, frameBudget);
+        return (engine, log);
+    }
+
+    private static int StepUntilQuit(Engine engine, int frameBudget = FrameBudget)
+    {
+        var frames = 0;
+        for (; frames < frameBudget && !engine.Services.QuitRequested; frames++)
         {
             engine.Step(1f / 60f);
         }
 
-        return (engine, log);
+        return frames;
     }
 
     [Theory]
@@ -49,34 +58,30 @@ public partial class AutoplayTests
     }
 
     [Fact]
-    public void Asked_for_no_level_the_bot_plays_on_from_level_one_through_the_level_reloads()
+    public void Asked_for_no_level_the_bot_plays_every_level_in_a_row_through_the_popups_next_button()
     {
-        var engine = new Engine();
-        Assert.True(GameApp.Install(engine, new GameOptions { Level = 1 }));
-        var bot = AutoplayBot.Start(engine, lastLevel: 2, () => PackingPlayShell.CurrentLevel);
+        var (engine, _) = Run(new GameOptions { Autoplay = true, Headless = true }, frameBudget: FrameBudget * 4);
 
-        for (var frame = 0; frame < FrameBudget && !engine.Services.QuitRequested; frame++)
-        {
-            engine.Step(1f / 60f);
-        }
+        Assert.True(engine.Services.QuitRequested, $"bot was at {AutoplayBot.instance?.CurrentStep?.Describe()}");
+        Assert.Equal(
+            Enumerable.Range(1, 16).Select(n => n.ToString()),
+            AutoplayBot.instance!.Reports.Select(r => ReportLine().Match(r).Groups[1].Value));
+        Assert.True(gameManager.instance!.Dialogs[2]!.ActiveSelf);
 
-        Assert.Equal(["1", "2"], bot.Reports.Select(r => ReportLine().Match(r).Groups[1].Value));
-        Assert.Equal(2, PackingPlayShell.CurrentLevel);
+        var store = engine.Store.Snapshot();
+        Assert.All(Enumerable.Range(0, 16), i => Assert.Equal(1, store[PrefKeys.LevelUnlock(0, i)]));
+        Assert.Equal(16, store[PrefKeys.Level_Number]);
     }
 
     [Fact]
     public void A_bot_that_cannot_get_on_says_where_it_stuck_and_quits_instead_of_hanging()
     {
-        var engine = new Engine();
+        var engine = new Engine(new PlatformServices { PlatformCode = PlatformServices.DesignerPlatform });
         Assert.True(GameApp.Install(engine, new GameOptions { Level = 1, Autoplay = true, Headless = true }));
 
         // While paused every drag is ignored, so no item is ever taken.
-        PackedLunch.Game.Gameplay.gameManager.gamePaused = true;
-        var frames = 0;
-        for (; frames < FrameBudget && !engine.Services.QuitRequested; frames++)
-        {
-            engine.Step(1f / 60f);
-        }
+        gameManager.gamePaused = true;
+        var frames = StepUntilQuit(engine);
 
         Assert.True(engine.Services.QuitRequested);
         Assert.InRange(frames, AutoplayBot.GiveUpSeconds * 60, (AutoplayBot.GiveUpSeconds * 60) + 10);
@@ -86,7 +91,7 @@ public partial class AutoplayTests
     }
 
     private static LevelHandler LevelHandlerOf(Engine engine) =>
-        ((PackingPlayShell)engine.Scenes.Active.Find("Shell")!.Components.First(c => c is PackingPlayShell)).Level!.Handler;
+        engine.Scenes.Find("LevelParent")!.Children.Single(l => l.ActiveSelf).GetComponent<LevelHandler>()!;
 
     [Fact]
     public void A_level_that_does_not_ship_is_refused_at_install()

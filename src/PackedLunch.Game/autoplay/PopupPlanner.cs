@@ -1,0 +1,67 @@
+using System.Numerics;
+using PackedLunch.Game.Gameplay;
+using PackedLunch.Platform.Scenes;
+using PackedLunch.Platform.UI;
+
+namespace PackedLunch.Game.Autoplay;
+
+/// <summary>
+/// Plays the gameplay scene's popups as a player would: once a completion popup has landed and
+/// its buttons have popped in, it taps "Next"; after a failure it taps "Retry"; when the
+/// game-complete popup is up with all its stars, the run is over.
+/// </summary>
+public sealed class PopupPlanner : IBotPlanner
+{
+    private const int LevelComplete = 1;
+    private const int GameComplete = 2;
+    private const int LevelFail = 3;
+    private const int TimeOver = 4;
+
+    private gameManager? _answered;
+
+    /// <summary>Set when the game-complete popup has been seen whole.</summary>
+    public bool SawGameComplete { get; private set; }
+
+    public bool TryPlan(AutoplayBot bot)
+    {
+        if (gameManager.instance is not { } controller || controller == _answered)
+        {
+            return false;
+        }
+
+        if (IsUp(controller, GameComplete) && controller.GameCompleteStars.All(s => s.LocalScale.X >= 0.99f))
+        {
+            _answered = controller;
+            SawGameComplete = true;
+            bot.Finish();
+            return false;
+        }
+
+        var (slot, button) = IsUp(controller, LevelComplete) ? (LevelComplete, "Next")
+            : IsUp(controller, TimeOver) ? (TimeOver, "Retry")
+            : IsUp(controller, LevelFail) ? (LevelFail, "Retry")
+            : (-1, "");
+        if (slot < 0 || ReadyButton(controller.Dialogs[slot]!, button) is not { } rect)
+        {
+            return false;
+        }
+
+        _answered = controller;
+        bot.Enqueue(BotMoves.Tap(() => rect, bot.Pointer, $"the popup's {button} button"));
+        bot.Enqueue([new WaitUntil(() => gameManager.instance != controller, "the next scene has loaded")]);
+        return true;
+    }
+
+    private static bool IsUp(gameManager controller, int slot) =>
+        controller.Dialogs.Length > slot && controller.Dialogs[slot] is { ActiveInHierarchy: true } dialog
+        && dialog.Find("Panel")?.GetComponent<RectTransform>() is { } panel
+        && Vector2.Distance(panel.AnchoredPosition, Vector2.Zero) < 1f;
+
+    // A popup's buttons grow in one after another; a player taps one once it has grown.
+    private static RectTransform? ReadyButton(SceneObject dialog, string name) =>
+        dialog.FindInDescendants(name) is { ActiveInHierarchy: true } button
+        && button.LocalScale.X >= 0.99f
+        && button.GetComponent<Button>() is { CanInteract: true }
+            ? button.GetComponent<RectTransform>()
+            : null;
+}
