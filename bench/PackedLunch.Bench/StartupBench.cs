@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using PackedLunch.Desktop.Tests.Support;
 
 namespace PackedLunch.Bench;
 
@@ -33,7 +34,7 @@ internal static partial class StartupBench
 
     private static (double, double) Launch(string display, string profile)
     {
-        var start = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        var start = new ProcessStartInfo(ProcessTools.DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "PackedLunch.dll"), "--frames", "1", "--profile", profile })
         {
             start.ArgumentList.Add(arg);
@@ -63,9 +64,6 @@ internal static partial class StartupBench
 
         return (reported.Value, seen);
     }
-
-    private static string DotnetHost() =>
-        Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host) ? host : "dotnet";
 
     [GeneratedRegex(@"First frame drawn (\d+) ms after process start")]
     private static partial Regex FirstFrame();

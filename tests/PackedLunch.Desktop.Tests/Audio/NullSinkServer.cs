@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using PackedLunch.Desktop.Tests.Support;
 
 namespace PackedLunch.Desktop.Tests.Audio;
 
@@ -10,8 +11,6 @@ namespace PackedLunch.Desktop.Tests.Audio;
 /// </summary>
 internal sealed class NullSinkServer : IDisposable
 {
-    private const int SignalTerminate = 15;
-
     private readonly string _folder = Directory.CreateTempSubdirectory("packedlunch-pulse-").FullName;
     private Process? _server;
     private Process? _recorder;
@@ -20,8 +19,8 @@ internal sealed class NullSinkServer : IDisposable
 
     public NullSinkServer()
     {
-        var pulseaudio = FindOnPath("pulseaudio");
-        var parec = FindOnPath("parec");
+        var pulseaudio = ProcessTools.FindOnPath("pulseaudio");
+        var parec = ProcessTools.FindOnPath("parec");
         if (pulseaudio is null || parec is null)
         {
             SkipReason = "PulseAudio is not installed (apt-get install pulseaudio pulseaudio-utils), so no real playback can be recorded here.";
@@ -51,7 +50,7 @@ internal sealed class NullSinkServer : IDisposable
     /// <summary>Stops the recorder and returns the loudest sample it heard, 0 to 32767.</summary>
     public int StopRecordingAndMeasurePeak()
     {
-        Stop(_recorder);
+        ProcessTools.Stop(_recorder);
         _recorder = null;
         _recording?.Wait(TimeSpan.FromSeconds(5));
         var bytes = _samples.ToArray();
@@ -67,8 +66,8 @@ internal sealed class NullSinkServer : IDisposable
 
     public void Dispose()
     {
-        Stop(_recorder);
-        Stop(_server);
+        ProcessTools.Stop(_recorder);
+        ProcessTools.Stop(_server);
         _samples.Dispose();
         Directory.Delete(_folder, recursive: true);
     }
@@ -91,22 +90,6 @@ internal sealed class NullSinkServer : IDisposable
         return process;
     }
 
-    private static void Stop(Process? process)
-    {
-        if (process is null)
-        {
-            return;
-        }
-
-        if (!process.HasExited && (kill(process.Id, SignalTerminate) != 0 || !process.WaitForExit(5000)))
-        {
-            process.Kill();
-            process.WaitForExit(5000);
-        }
-
-        process.Dispose();
-    }
-
     private static bool WaitFor(Func<bool> condition, TimeSpan limit)
     {
         var clock = Stopwatch.StartNew();
@@ -122,15 +105,6 @@ internal sealed class NullSinkServer : IDisposable
 
         return true;
     }
-
-    private static string? FindOnPath(string program) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "")
-            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
-            .Select(dir => Path.Combine(dir, program))
-            .FirstOrDefault(File.Exists);
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int kill(int pid, int signal);
 
     // The managed environment is a copy; the sound library reads the process's own.
     [DllImport("libc", SetLastError = true)]

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using PackedLunch.Desktop.Tests.Support;
 
 namespace PackedLunch.Desktop.Tests.Smoke;
 
@@ -11,7 +12,7 @@ internal static class GameProcess
 
     public static (int ExitCode, string Output, string Errors) Run(IEnumerable<string> args, string? display = null)
     {
-        var start = new ProcessStartInfo(DotnetHost())
+        var start = new ProcessStartInfo(ProcessTools.DotnetHost())
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -39,7 +40,4 @@ internal static class GameProcess
 
         return (process.ExitCode, output.Result, errors.Result);
     }
-
-    private static string DotnetHost() =>
-        Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host) ? host : "dotnet";
 }

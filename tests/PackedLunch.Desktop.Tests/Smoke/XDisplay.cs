@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
+using PackedLunch.Desktop.Tests.Support;
 
 namespace PackedLunch.Desktop.Tests.Smoke;
 
@@ -20,7 +20,7 @@ public sealed class XDisplay : IDisposable
             return;
         }
 
-        var xvfb = FindOnPath("Xvfb");
+        var xvfb = ProcessTools.FindOnPath("Xvfb");
         if (xvfb is null)
         {
             SkipReason = "No display: DISPLAY is not set and Xvfb is not installed (apt-get install xvfb), so the window cannot be opened here.";
@@ -52,29 +52,5 @@ public sealed class XDisplay : IDisposable
     /// <summary>Why no window can be opened; null when one can.</summary>
     public string? SkipReason { get; }
 
-    public void Dispose()
-    {
-        if (_server is { HasExited: false })
-        {
-            // A polite stop lets Xvfb remove its lock file and socket; a kill would leave them behind.
-            if (kill(_server.Id, SignalTerminate) != 0 || !_server.WaitForExit(5000))
-            {
-                _server.Kill();
-                _server.WaitForExit(5000);
-            }
-        }
-
-        _server?.Dispose();
-    }
-
-    private const int SignalTerminate = 15;
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int kill(int pid, int signal);
-
-    private static string? FindOnPath(string program) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "")
-            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
-            .Select(dir => Path.Combine(dir, program))
-            .FirstOrDefault(File.Exists);
+    public void Dispose() => ProcessTools.Stop(_server);
 }

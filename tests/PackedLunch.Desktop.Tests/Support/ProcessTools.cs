@@ -1,0 +1,43 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace PackedLunch.Desktop.Tests.Support;
+
+/// <summary>Finding and stopping the helper programs that the window, sound and start-up checks run.</summary>
+public static class ProcessTools
+{
+    private const int SignalTerminate = 15;
+
+    public static string? FindOnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "")
+            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Select(dir => Path.Combine(dir, program))
+            .FirstOrDefault(File.Exists);
+
+    /// <summary>The dotnet host that runs these tests, to run the game's assembly with.</summary>
+    public static string DotnetHost() =>
+        Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host) ? host : "dotnet";
+
+    /// <summary>
+    /// Asks the program to end and waits for it; kills it only if it will not. A polite stop lets
+    /// servers such as Xvfb and PulseAudio remove their lock files and sockets.
+    /// </summary>
+    public static void Stop(Process? process)
+    {
+        if (process is null)
+        {
+            return;
+        }
+
+        if (!process.HasExited && (kill(process.Id, SignalTerminate) != 0 || !process.WaitForExit(5000)))
+        {
+            process.Kill();
+            process.WaitForExit(5000);
+        }
+
+        process.Dispose();
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
+}
