@@ -120,7 +120,10 @@ internal sealed class AudioAdapter : IDisposable
 
         foreach (var voice in _channels.Values)
         {
-            voice.CheckFinished(_device);
+            if (voice.CheckFinished(_device))
+            {
+                voice.Source.PlaybackEnded();
+            }
         }
     }
 

@@ -16,6 +16,7 @@ public sealed class PopupPlanner : IBotPlanner
     private const int GameComplete = 2;
     private const int LevelFail = 3;
     private const int TimeOver = 4;
+    private const int LingerFrames = 120;
 
     private gameManager? _answered;
 
@@ -31,10 +32,11 @@ public sealed class PopupPlanner : IBotPlanner
 
         if (IsUp(controller, GameComplete) && controller.GameCompleteStars.All(s => s.LocalScale.X >= 0.99f))
         {
+            // A player stays a moment to look at the stars before leaving.
             _answered = controller;
             SawGameComplete = true;
-            bot.Finish();
-            return false;
+            bot.Enqueue([new WaitFrames(LingerFrames), new Do(bot.Finish, "finish the run")]);
+            return true;
         }
 
         var (slot, button) = IsUp(controller, LevelComplete) ? (LevelComplete, "Next")

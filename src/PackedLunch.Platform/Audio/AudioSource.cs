@@ -89,8 +89,8 @@ public sealed class AudioSource : ToggleableComponent
         Request(AudioCommand.OneShot, clipId ?? ClipId);
     }
 
-    /// <summary>A one-shot clip is not followed; a looping source plays until stopped.</summary>
-    internal void Finished()
+    /// <summary>The device tells the source its clip has played to the end; a looping source plays on.</summary>
+    public void PlaybackEnded()
     {
         if (!Loop)
         {

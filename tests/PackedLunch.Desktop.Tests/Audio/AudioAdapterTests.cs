@@ -207,6 +207,8 @@ public class AudioAdapterTests
 
         Assert.Equal(["Play 1"], rig.Frame());
         Assert.Empty(rig.Frame());
+        Assert.True(looping.IsPlaying);
+        Assert.False(plain.IsPlaying);
     }
 
     [Fact]

@@ -28,11 +28,14 @@ internal static class PopupBuilder
         background.SetActive(false);
         controller.PopUpBG = background;
 
-        var rays = UiFactory.Picture("RotatingBG", canvas, "ui/Rays", Vector2.Zero, new Vector2(1700, 1700));
-        rays.Color = new Vector4(1, 0.95f, 0.7f, 0.85f);
+        // The completion popups' backdrop: a light shade and sun rays turning behind the panel.
+        var celebration = UiFactory.FullScreen("RotatingBG", canvas);
+        UiFactory.Shade("Shade", celebration, new Vector4(0.1f, 0.06f, 0.14f, 0.45f));
+        var rays = UiFactory.Picture("Rays", celebration, "ui/Rays", Vector2.Zero, new Vector2(1900, 1900));
+        rays.Color = new Vector4(1, 0.95f, 0.7f, 0.8f);
         rays.Owner.AddComponent<SpinForever>();
-        rays.Owner.SetActive(false);
-        controller.RotatingBG = rays.Owner;
+        celebration.SetActive(false);
+        controller.RotatingBG = celebration;
 
         controller.Dialogs =
         [
@@ -48,9 +51,9 @@ internal static class PopupBuilder
     {
         var (slot, panel) = Dialog(canvas, "PauseDialog", "Paused", "ui/PanelSmall", new Vector2(860, 640), Vector2.Zero);
         popups.PausePanel = panel.GetComponent<RectTransform>();
-        UiFactory.Label("Message", panel, "Take a breather!", 50, new Vector2(0, 70), new Vector2(760, 90));
-        UiFactory.Button("Resume", panel, "ui/ButtonGreen", "Resume", new Vector2(0, -80), new Vector2(420, 150), controller.Resume);
-        UiFactory.Button("Menu", panel, "ui/ButtonOrange", "Menu", new Vector2(0, -250), new Vector2(360, 128), controller.Menu);
+        UiFactory.Label("Message", panel, "Take a breather!", 50, new Vector2(0, 120), new Vector2(760, 90));
+        UiFactory.Button("Resume", panel, "ui/ButtonGreen", "Resume", new Vector2(0, -10), new Vector2(420, 150), controller.Resume);
+        UiFactory.Button("Menu", panel, "ui/ButtonOrange", "Menu", new Vector2(0, -175), new Vector2(340, 120), controller.Menu);
         return slot;
     }
 
