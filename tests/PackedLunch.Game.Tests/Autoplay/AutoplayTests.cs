@@ -1,8 +1,8 @@
 using System.Text.RegularExpressions;
 using PackedLunch.Game.Autoplay;
+using PackedLunch.Game.Gameplay;
 using PackedLunch.Game.Levels;
 using PackedLunch.Game.Packing;
-using PackedLunch.Game.Gameplay;
 using PackedLunch.Game.Progress;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Services;
