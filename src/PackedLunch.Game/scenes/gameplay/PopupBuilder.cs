@@ -59,29 +59,33 @@ internal static class PopupBuilder
 
     private static SceneObject LevelComplete(SceneObject canvas, gameManager controller, PopUpsTweening popups)
     {
-        var (slot, panel) = Dialog(canvas, "LevelCompleteDialog", "Level Complete!", "ui/Panel", new Vector2(900, 1100), AboveScreen);
+        var (slot, panel, stars) = Completion(canvas, controller, "LevelCompleteDialog", "Level Complete!", "Lunch is packed!", "Next");
         popups.LevelCompletePanel = panel.GetComponent<RectTransform>();
-        controller.LevelCompleteStars = Stars(panel);
-        UiFactory.Label("Message", panel, "Lunch is packed!", 56, new Vector2(0, 40), new Vector2(800, 100));
-        PopInButtons(slot,
-            UiFactory.Button("Next", panel, "ui/ButtonGreen", "Next", new Vector2(0, -150), new Vector2(440, 156), controller.Next),
-            UiFactory.Button("Retry", panel, "ui/IconRetry", null, new Vector2(-170, -370), new Vector2(170, 170), controller.Retry),
-            UiFactory.Button("Menu", panel, "ui/IconHome", null, new Vector2(170, -370), new Vector2(170, 170), controller.Menu));
+        controller.LevelCompleteStars = stars;
         controller.LevelCompleteParticles = Confetti(panel);
         return slot;
     }
 
     private static SceneObject GameComplete(SceneObject canvas, gameManager controller, PopUpsTweening popups)
     {
-        var (slot, panel) = Dialog(canvas, "GameCompleteDialog", "You Did It!", "ui/Panel", new Vector2(900, 1100), AboveScreen);
+        var (slot, panel, stars) = Completion(canvas, controller, "GameCompleteDialog", "You Did It!", "Every lunch box is packed!", "Play Again");
         popups.GameCompletePanel = panel.GetComponent<RectTransform>();
-        controller.GameCompleteStars = Stars(panel);
-        UiFactory.Label("Message", panel, "Every lunch box is packed!", 50, new Vector2(0, 40), new Vector2(820, 100));
+        controller.GameCompleteStars = stars;
+        return slot;
+    }
+
+    // Both completion popups: stars, a message, and next, retry and menu controls that pop in.
+    private static (SceneObject Slot, SceneObject Panel, SceneObject[] Stars) Completion(
+        SceneObject canvas, gameManager controller, string name, string title, string message, string nextLabel)
+    {
+        var (slot, panel) = Dialog(canvas, name, title, "ui/Panel", new Vector2(900, 1100), AboveScreen);
+        var stars = Stars(panel);
+        UiFactory.Label("Message", panel, message, 52, new Vector2(0, 40), new Vector2(820, 100));
         PopInButtons(slot,
-            UiFactory.Button("Next", panel, "ui/ButtonGreen", "Play Again", new Vector2(0, -150), new Vector2(440, 156), controller.Next),
+            UiFactory.Button("Next", panel, "ui/ButtonGreen", nextLabel, new Vector2(0, -150), new Vector2(440, 156), controller.Next),
             UiFactory.Button("Retry", panel, "ui/IconRetry", null, new Vector2(-170, -370), new Vector2(170, 170), controller.Retry),
             UiFactory.Button("Menu", panel, "ui/IconHome", null, new Vector2(170, -370), new Vector2(170, 170), controller.Menu));
-        return slot;
+        return (slot, panel, stars);
     }
 
     private static SceneObject LevelFail(SceneObject canvas, gameManager controller, PopUpsTweening popups)
