@@ -6,6 +6,7 @@ using PackedLunch.Platform.Routines;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.Storage;
 using PackedLunch.Platform.Tweening;
+using PackedLunch.Platform.UI;
 
 namespace PackedLunch.Platform.Core;
 
@@ -37,6 +38,7 @@ public sealed class Engine
 
     private readonly List<ParticleEffect> _particles = [];
     private readonly List<Camera> _cameras = [];
+    private readonly List<Canvas> _canvases = [];
 
     public Engine(PlatformServices? services = null, IPreferenceStore? store = null)
     {
@@ -90,6 +92,9 @@ public sealed class Engine
 
     public IReadOnlyList<ParticleEffect> ParticleEffects => _particles;
 
+    /// <summary>Every canvas of the loaded scenes, in creation order.</summary>
+    public IReadOnlyList<Canvas> Canvases => _canvases;
+
     /// <summary>Makes this root the current one on the calling thread.</summary>
     public void MakeCurrent() => _current = this;
 
@@ -135,6 +140,9 @@ public sealed class Engine
             case Camera camera:
                 _cameras.Add(camera);
                 break;
+            case Canvas canvas:
+                _canvases.Add(canvas);
+                break;
         }
     }
 
@@ -142,6 +150,7 @@ public sealed class Engine
     {
         _particles.RemoveAll(p => !p.IsAlive);
         _cameras.RemoveAll(c => !c.IsAlive);
+        _canvases.RemoveAll(c => !c.IsAlive);
     }
 
     private void SimulateParticles()

@@ -11,7 +11,10 @@ namespace PackedLunch.Platform.Physics;
 public sealed class TriggerContacts
 {
     private readonly List<BoxCollider> _colliders = [];
+    private readonly List<BoxCollider> _live = [];
+    private readonly List<(BoxCollider A, BoxCollider B)> _begun = [];
     private HashSet<(long, long)> _previous = [];
+    private HashSet<(long, long)> _current = [];
 
     internal void Register(BoxCollider collider) => _colliders.Add(collider);
 
@@ -21,17 +24,18 @@ public sealed class TriggerContacts
     internal void Step()
     {
         _colliders.RemoveAll(c => !c.IsAlive);
-        var live = _colliders.Where(c => c.IsActiveAndEnabled).ToArray();
-        var current = new HashSet<(long, long)>();
-        var begun = new List<(BoxCollider A, BoxCollider B)>();
-        foreach (var trigger in live)
+        _live.Clear();
+        _live.AddRange(_colliders.Where(c => c.IsActiveAndEnabled));
+        _current.Clear();
+        _begun.Clear();
+        foreach (var trigger in _live)
         {
             if (!trigger.IsTrigger)
             {
                 continue;
             }
 
-            foreach (var other in live)
+            foreach (var other in _live)
             {
                 // Two triggers meet once, from the one with the smaller id.
                 if (other == trigger || other.Owner == trigger.Owner || (other.IsTrigger && other.Id < trigger.Id))
@@ -46,15 +50,15 @@ public sealed class TriggerContacts
 
                 var (a, b) = trigger.Id < other.Id ? (trigger, other) : (other, trigger);
                 var key = (a.Id, b.Id);
-                if (current.Add(key) && !_previous.Contains(key))
+                if (_current.Add(key) && !_previous.Contains(key))
                 {
-                    begun.Add((a, b));
+                    _begun.Add((a, b));
                 }
             }
         }
 
-        _previous = current;
-        foreach (var (a, b) in begun)
+        (_previous, _current) = (_current, _previous);
+        foreach (var (a, b) in _begun.ToArray())
         {
             Deliver(a, b);
             Deliver(b, a);

@@ -11,8 +11,11 @@ public sealed class Lifecycle
 {
     private readonly Engine _engine;
     private readonly List<Behaviour> _behaviours = [];
+    private readonly List<Behaviour> _unstarted = [];
+    private readonly List<Behaviour> _snapshot = [];
     private readonly List<SceneObject> _toDestroy = [];
     private long _nextSequence;
+    private bool _destroyedSinceCompaction;
     private int _batchDepth;
 
     internal Lifecycle(Engine engine) => _engine = engine;
@@ -30,6 +33,7 @@ public sealed class Lifecycle
     {
         behaviour.Sequence = _nextSequence++;
         _behaviours.Add(behaviour);
+        _unstarted.Add(behaviour);
         if (_batchDepth == 0 && behaviour.Owner.ActiveInHierarchy)
         {
             Create(behaviour);
@@ -84,10 +88,18 @@ public sealed class Lifecycle
         behaviour.OnCreate();
     }
 
+    // Only behaviours enabled when the step begins start in it; one enabled by another's start
+    // code waits for the next frame like any other enabled mid-frame.
     internal void RunStarts()
     {
-        var candidates = _behaviours.Where(b => !b.Started && b.Created && b.IsActiveAndEnabled).ToArray();
-        foreach (var behaviour in candidates)
+        if (_unstarted.Count == 0)
+        {
+            return;
+        }
+
+        _snapshot.Clear();
+        _snapshot.AddRange(_unstarted.Where(b => b.Created && b.IsActiveAndEnabled));
+        foreach (var behaviour in _snapshot)
         {
             if (!behaviour.Started && behaviour.IsActiveAndEnabled)
             {
@@ -95,11 +107,16 @@ public sealed class Lifecycle
                 behaviour.OnStart();
             }
         }
+
+        _unstarted.RemoveAll(b => b.Started || !b.IsAlive);
     }
 
     internal void RunUpdates()
     {
-        foreach (var behaviour in _behaviours.ToArray())
+        // A reused snapshot: behaviours added during the step update from the next frame on.
+        _snapshot.Clear();
+        _snapshot.AddRange(_behaviours);
+        foreach (var behaviour in _snapshot)
         {
             if (behaviour.Started && behaviour.IsActiveAndEnabled)
             {
@@ -129,6 +146,7 @@ public sealed class Lifecycle
         }
 
         var subtree = obj.SelfAndDescendants().ToArray();
+        _destroyedSinceCompaction = true;
         obj.DetachFromParentForDestruction();
         foreach (var o in subtree)
         {
@@ -161,7 +179,12 @@ public sealed class Lifecycle
             }
         }
 
-        _behaviours.RemoveAll(b => !b.IsAlive);
+        if (_destroyedSinceCompaction)
+        {
+            _behaviours.RemoveAll(b => !b.IsAlive);
+            _unstarted.RemoveAll(b => !b.IsAlive);
+            _destroyedSinceCompaction = false;
+        }
     }
 
     private sealed class BatchScope(Lifecycle owner) : IDisposable

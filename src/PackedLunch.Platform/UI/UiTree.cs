@@ -6,19 +6,8 @@ namespace PackedLunch.Platform.UI;
 /// <summary>The UI in draw order: canvases by sort order, then each tree parent before children.</summary>
 public static class UiTree
 {
-    public static IEnumerable<Canvas> Canvases(Engine engine)
-    {
-        var all = engine.Scenes.Active.AllObjects().Concat(engine.Scenes.Survivors.AllObjects());
-        return all
-            .Select(o => o.GetComponent<Canvas>())
-            .OfType<Canvas>()
-            .Where(c => c.IsActiveAndEnabled)
-            .Select((canvas, index) => (canvas, index))
-            .OrderBy(p => p.canvas.SortOrder)
-            .ThenBy(p => p.index)
-            .Select(p => p.canvas)
-            .ToArray();
-    }
+    public static IEnumerable<Canvas> Canvases(Engine engine) =>
+        engine.Canvases.Where(c => c.IsActiveAndEnabled).OrderBy(c => c.SortOrder).ToArray();
 
     /// <summary>Every active object of the canvas with a rect transform, parents first.</summary>
     public static IEnumerable<SceneObject> InDrawOrder(Canvas canvas)
