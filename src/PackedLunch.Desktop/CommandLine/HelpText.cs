@@ -17,6 +17,7 @@ internal static class HelpText
           --headless             no window, no sound: run frames of 1/60 s as fast as possible
           --level N              designer mode: play level N (1 is the first level)
           --autoplay             let the bot play through the pointer
+          --showcase             open the engine's showcase scene instead of the game
           --art-sheet FILE       write a PNG contact sheet of every sprite, then exit
           --check-levels [FILE...]
                                  check the given level files (or the shipped ones), then exit

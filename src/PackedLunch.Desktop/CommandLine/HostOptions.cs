@@ -24,6 +24,9 @@ internal sealed record HostOptions
 
     public bool Autoplay { get; init; }
 
+    /// <summary>Open the engine's showcase scene instead of the game.</summary>
+    public bool Showcase { get; init; }
+
     /// <summary>Write the contact sheet of every sprite here, then exit.</summary>
     public string? ArtSheetPath { get; init; }
 

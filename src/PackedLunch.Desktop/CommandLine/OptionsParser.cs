@@ -64,6 +64,9 @@ internal static class OptionsParser
                 case "--autoplay":
                     options = options with { Autoplay = true };
                     break;
+                case "--showcase":
+                    options = options with { Showcase = true };
+                    break;
                 case "--art-sheet":
                     options = options with { ArtSheetPath = TakePath(args, ref i, arg, "FILE", ref error) };
                     break;

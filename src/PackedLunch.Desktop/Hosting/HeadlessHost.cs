@@ -17,9 +17,14 @@ internal static class HeadlessHost
     {
         var engine = DesktopServices.CreateEngine(options, log, new RecordingVibration());
         GameHooks.RegisterSprites(engine.Sprites);
-        if (!GameHooks.Install(engine, options.ToGameOptions()))
+        if (options.Showcase)
         {
             ShowcaseScene.Install(engine);
+        }
+        else if (!GameHooks.Install(engine, options.ToGameOptions()))
+        {
+            // The game said why in the log (a level that does not ship, say): a bad command line.
+            return 2;
         }
 
         for (long frame = 0; options.Frames is not { } limit || frame < limit; frame++)

@@ -61,9 +61,14 @@ internal static class WindowHost
             textures = TextureCache.Upload(sprites);
             timer.Step("uploaded", upload.Elapsed);
             GameHooks.RegisterSprites(engine.Sprites);
-            if (!GameHooks.Install(engine, options.ToGameOptions()))
+            if (options.Showcase)
             {
                 ShowcaseScene.Install(engine);
+            }
+            else if (!GameHooks.Install(engine, options.ToGameOptions()))
+            {
+                // The game said why in the log (a level that does not ship, say): a bad command line.
+                return 2;
             }
 
             var loop = new FrameLoop(engine, new FrameRenderer(textures, fonts, log), audio, shake, options, log, timer);

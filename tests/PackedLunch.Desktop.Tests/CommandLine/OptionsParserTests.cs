@@ -13,6 +13,7 @@ public class OptionsParserTests
         { "--frames 120 --screenshot out/shot.png", new HostOptions { Frames = 120, ScreenshotPath = "out/shot.png" } },
         { "--headless --frames 600 --level 3 --autoplay", new HostOptions { Headless = true, Frames = 600, Level = 3, Autoplay = true } },
         { "--art-sheet sheet.png", new HostOptions { ArtSheetPath = "sheet.png" } },
+        { "--showcase --frames 3", new HostOptions { Showcase = true, Frames = 3 } },
         { "--frames 5 --help --bogus", new HostOptions { ShowHelp = true } },
         { "-h", new HostOptions { ShowHelp = true } },
         { "--screenshot ./--odd.png --frames 1", new HostOptions { ScreenshotPath = "./--odd.png", Frames = 1 } },

@@ -44,6 +44,16 @@ public sealed class DesktopSmokeTests(XDisplay display) : IClassFixture<XDisplay
         Assert.Contains("--help", errors);
     }
 
+    [Fact]
+    public void A_level_that_does_not_ship_exits_with_2_and_says_so()
+    {
+        var (exitCode, output, _) = GameProcess.Run(
+            ["--headless", "--level", "99", "--frames", "10", "--profile", Path.Combine(_scratch, "profile")], display: "");
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains("There is no level 99", output);
+    }
+
     public void Dispose() => Directory.Delete(_scratch, recursive: true);
 
     private static int DistinctColours(SKBitmap picture)
