@@ -1,6 +1,7 @@
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Routines;
 using PackedLunch.Platform.Scenes;
+using PackedLunch.Platform.Tweening;
 
 namespace PackedLunch.Platform.Tests.Core;
 
@@ -204,5 +205,46 @@ public class RoutineTests
         Assert.Equal(["before"], inner);
         _engine.StepFrames(1);
         Assert.Equal(["before", "after"], inner);
+    }
+}
+
+public class EngineTweenTests
+{
+    private readonly Engine _engine = new();
+
+    [Fact]
+    public void Scene_tweens_stand_still_while_paused_unless_they_run_on_real_time_and_apply_in_start_order()
+    {
+        var scaled = new SceneObject("scaled");
+        var real = new SceneObject("real");
+        scaled.TweenLocalPosition(new System.Numerics.Vector3(10, 0, 0), 1f).SetEase(Ease.Linear);
+        real.TweenLocalPosition(new System.Numerics.Vector3(10, 0, 0), 1f).SetEase(Ease.Linear).SetUpdate(true);
+        _engine.Clock.TimeScale = 0f;
+        _engine.StepFrames(30);
+
+        Assert.Equal(0f, scaled.LocalPosition.X);
+        Assert.Equal(5f, real.LocalPosition.X, 3);
+
+        var both = new SceneObject("both");
+        both.TweenScale(2f, 0.5f);
+        both.TweenScale(3f, 0.5f);
+        _engine.Clock.TimeScale = 1f;
+        _engine.StepFrames(60);
+        Assert.Equal(10f, scaled.LocalPosition.X, 3);
+        Assert.Equal(3f, both.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void A_tween_of_a_destroyed_object_ends_silently()
+    {
+        var obj = new SceneObject("gone");
+        var completed = false;
+        obj.TweenScale(2f, 0.5f).OnComplete(() => completed = true);
+        _engine.StepFrames(5);
+        _engine.DestroyNow(obj);
+        _engine.StepFrames(60);
+
+        Assert.False(completed);
+        Assert.Equal(0, _engine.Tweens.ActiveCount);
     }
 }
