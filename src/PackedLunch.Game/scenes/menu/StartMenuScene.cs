@@ -26,9 +26,20 @@ public static class StartMenuScene
         table.SortingLayerName = SortingLayers.Background;
 
         var canvas = UiFactory.Canvas("MenuCanvas", 10);
+        canvas.AddComponent<StartMenu>();
         UiFactory.Picture("Logo", canvas, "ui/Logo", new Vector2(0, 420), new Vector2(900, 520));
         UiFactory.Button("Play", canvas, "ui/ButtonGreen", "Play", new Vector2(0, -220), new Vector2(520, 180), PlayStoredLevel);
         UiFactory.Button("Quit", canvas, "ui/ButtonRed", "Quit", new Vector2(0, -460), new Vector2(400, 140), () => Engine.Current.Services.Quit());
+    }
+
+    /// <summary>Like the main menu, it switches the three settings on the first time the game runs.</summary>
+    private sealed class StartMenu : Behaviour
+    {
+        public override void OnStart()
+        {
+            Engine.Clock.TimeScale = 1f;
+            FirstRunDefaults.Apply();
+        }
     }
 
     /// <summary>Opens the gameplay scene on the stored level, as a tap on the map would.</summary>
