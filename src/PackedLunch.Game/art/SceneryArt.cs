@@ -8,9 +8,18 @@ namespace PackedLunch.Game.Art;
 /// </summary>
 internal static class SceneryArt
 {
+    // Rounded up, so the table still covers the whole width of the view.
+    private const int HalfTableWidth = (TablePainter.Width + 1) / 2;
+
     public static readonly IReadOnlyList<SpritePainting> Paintings =
     [
-        Sprites.World("scene/TableTop", TablePainter.Width, TablePainter.Height, TablePainter.Paint),
+        // The table fills the whole view behind everything; painted at half the usual density it
+        // still meets the window's pixels one to one, and paints in a quarter of the time.
+        new SpritePainting("scene/TableTop", HalfTableWidth, TablePainter.Height / 2, SpritePainting.WorldPixelsPerUnit / 2, canvas =>
+        {
+            canvas.Scale(HalfTableWidth / (float)TablePainter.Width, 0.5f);
+            TablePainter.Paint(canvas);
+        }),
         Sprites.World("scene/LunchBox", BoxShape.Width, BoxShape.Height, PaintLunchBox),
         Sprites.World("scene/Compartment", 200, 200, PaintCompartment),
         Sprites.World("scene/Tray", 1040, 360, PaintTray),

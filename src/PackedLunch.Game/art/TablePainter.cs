@@ -14,6 +14,8 @@ internal static class TablePainter
 
     public static void Paint(SKCanvas canvas)
     {
+        // An opaque ground first, so no edge pixel is left see-through whatever the canvas scale.
+        canvas.Clear(Palette.Wood);
         var random = new Random(7);
         float plankWidth = Width / (float)Planks;
         for (int i = 0; i < Planks; i++)

@@ -51,7 +51,7 @@ public class SpriteLibraryTests
 
     /// <summary>The sizes the scenes and the renderer lay things out by (pixels and pixels per unit).</summary>
     [Theory]
-    [InlineData("scene/TableTop", 1125, 2000, 100f)]
+    [InlineData("scene/TableTop", 563, 1000, 50f)]
     [InlineData("scene/LunchBox", 960, 840, 100f)]
     [InlineData("scene/Lid", 960, 840, 100f)]
     [InlineData("scene/Compartment", 200, 200, 100f)]
