@@ -21,7 +21,7 @@ namespace PackedLunch.Platform.Core;
 /// <item>Pointer: press, drag and release, UI first, then world colliders.</item>
 /// <item>Update: every started, enabled behaviour.</item>
 /// <item>Timed routines whose wait has ended.</item>
-/// <item>Tweens, in start order; then particles.</item>
+/// <item>Tweens, in start order; a tween started during a frame first moves in the next one. Then particles.</item>
 /// <item>End of frame: objects marked for destruction go.</item>
 /// </list>
 /// Drawing comes after the step and belongs to the host.
@@ -102,6 +102,7 @@ public sealed class Engine
     {
         _current = this;
         Clock.Advance(realDeltaSeconds);
+        Tweens.BeginFrame();
         Input.BeginFrame();
         Scenes.SwitchIfAsked();
         Lifecycle.RunStarts();

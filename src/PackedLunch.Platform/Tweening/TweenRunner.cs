@@ -16,6 +16,7 @@ public sealed class TweenRunner
     // The tweens of the step in progress; reused so a frame allocates nothing.
     private readonly List<Tween> _stepping = [];
     private bool _inStep;
+    private int? _heldFrom;
 
     /// <summary>Tweens added and neither complete nor killed, including those still in their delay.</summary>
     public int ActiveCount => _tweens.Count(t => t.IsActive);
@@ -28,6 +29,13 @@ public sealed class TweenRunner
         _tweens.Add(tween);
         return tween;
     }
+
+    /// <summary>
+    /// Holds back the tweens added from now on until the step after the next one. The engine
+    /// calls this as each frame begins, so a tween started during a frame first moves in the
+    /// next frame: the time of the frame it was started in went by before it existed.
+    /// </summary>
+    public void BeginFrame() => _heldFrom = _tweens.Count;
 
     /// <summary>
     /// Moves every tween on by <paramref name="scaledDelta"/>, or by
@@ -43,7 +51,8 @@ public sealed class TweenRunner
         }
 
         _inStep = true;
-        _stepping.AddRange(_tweens);
+        _stepping.AddRange(_heldFrom is { } held ? _tweens.Take(held) : _tweens);
+        _heldFrom = null;
         try
         {
             foreach (var tween in _stepping)

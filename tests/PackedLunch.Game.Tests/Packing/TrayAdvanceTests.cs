@@ -31,7 +31,8 @@ public class TrayAdvanceTests
         level.DragOnto(eggs.items[0], EggSlot);
 
         Assert.False(spare.IsDraggable());
-        Assert.True(eggs.Owner.Position.X < 0f, "the slide-out has begun");
+        level.Frames(1);
+        Assert.True(eggs.Owner.Position.X < 0f, "the slide-out started with the placement and moves from the next frame");
         level.Release();
         level.Press(spare.Position);
         Assert.Equal(Platform.Rendering.SortingLayers.Default, spare.Sprite().SortingLayerName);
@@ -61,6 +62,7 @@ public class TrayAdvanceTests
 
         level.DragOnto(donuts.items[0], DonutSlot);
         Assert.Equal(0, level.Plan.DonutsToPlace);
+        level.Frames(1);
         Assert.True(donuts.Owner.Position.X < 0f);
     }
 

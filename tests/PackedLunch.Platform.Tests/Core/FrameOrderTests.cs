@@ -234,6 +234,36 @@ public class EngineTweenTests
         Assert.Equal(3f, both.LocalScale.X, 3);
     }
 
+    private sealed class Starter : Behaviour
+    {
+        public SceneObject? Target { get; set; }
+
+        public override void OnStart() => StartRoutine(AfterAQuarterSecond());
+
+        private IEnumerator<Routines.Wait?> AfterAQuarterSecond()
+        {
+            yield return Routines.Wait.Seconds(0.25f);
+            Target!.TweenLocalPosition(new System.Numerics.Vector3(1, 0, 0), 1f).SetEase(Ease.Linear);
+        }
+    }
+
+    [Fact]
+    public void A_tween_started_during_a_frame_first_moves_in_the_next_and_lands_its_duration_later()
+    {
+        var target = new SceneObject("target");
+        new SceneObject("starter").AddComponent<Starter>().Target = target;
+
+        // Started at frame 1, the routine waits until frame 16 and starts the tween there.
+        _engine.StepFrames(16);
+        Assert.Equal(0f, target.LocalPosition.X);
+        _engine.StepFrames(1);
+        Assert.Equal(1f / 60f, target.LocalPosition.X, 4);
+        _engine.StepFrames(58);
+        Assert.True(target.LocalPosition.X < 1f);
+        _engine.StepFrames(1);
+        Assert.Equal(1f, target.LocalPosition.X);
+    }
+
     [Fact]
     public void A_tween_of_a_destroyed_object_ends_silently()
     {
