@@ -18,6 +18,11 @@ public partial class gameManager
 
     public void Next()
     {
+        if (!BeginLeaving())
+        {
+            return;
+        }
+
         gamePaused = false;
         buttonClick();
         Popups?.LevelCompletePanel?.TweenAnchoredPosition(new Vector2(1260, 0), 0.25f).SetEase(Ease.OutFlash);
@@ -27,6 +32,11 @@ public partial class gameManager
 
     public void Retry()
     {
+        if (!BeginLeaving())
+        {
+            return;
+        }
+
         gamePaused = false;
         if (IsLastLevel)
         {
@@ -50,11 +60,31 @@ public partial class gameManager
 
     public void Menu()
     {
+        if (!BeginLeaving())
+        {
+            return;
+        }
+
         gamePaused = false;
         buttonClick();
         Engine.Clock.TimeScale = 1f;
         StartRoutine(LoadingWait(MainMenuScene, ExitLoadingTime));
         SlidePopupsOut();
+    }
+
+    /// <summary>
+    /// The scene is left once. A second tap on an exit while its panel slides away would move
+    /// the progress keys a second time (a retry twice over goes below level 1), so it is ignored.
+    /// </summary>
+    private bool BeginLeaving()
+    {
+        if (isLeaving)
+        {
+            return false;
+        }
+
+        isLeaving = true;
+        return true;
     }
 
     public void OpenUrl(string UrlToBeLoaded) => Engine.Services.Urls.Open(UrlToBeLoaded);

@@ -40,16 +40,16 @@ public partial class gameManager
 
         if (LevelNumber > LastLevelIndex - 1)
         {
-            ShowCompletionPopup(Dialogs[2]);
+            ShowCompletionPopup(Dialog(2));
             IsLastLevel = true;
             Popups?.GameCompletePanel?.TweenAnchoredPosition(Vector2.Zero, 0.25f).SetEase(Ease.OutElastic)
-                .OnComplete(() => AfterPopupArrived(LevelCompleteParticles, Dialogs[2], GameCompleteStarsTweening()));
+                .OnComplete(() => AfterPopupArrived(LevelCompleteParticles, Dialog(2), GameCompleteStarsTweening()));
         }
         else
         {
-            ShowCompletionPopup(Dialogs[1]);
+            ShowCompletionPopup(Dialog(1));
             Popups?.LevelCompletePanel?.TweenAnchoredPosition(Vector2.Zero, 1f).SetEase(Ease.OutBounce)
-                .OnComplete(() => AfterPopupArrived(LevelCompleteParticles, Dialogs[1], StarsTweening()));
+                .OnComplete(() => AfterPopupArrived(LevelCompleteParticles, Dialog(1), StarsTweening()));
             LevelProgress.RaiseCompletedTogether();
             if (LevelNumber < AllLevelsData.Length)
             {
@@ -127,8 +127,8 @@ public partial class gameManager
     private IEnumerator<Wait?> MissionFailed()
     {
         var (dialog, panel, particles) = IsTimeOver
-            ? (Dialogs[4], Popups?.TimeOverPanel, TimeOverParticles)
-            : (Dialogs[3], Popups?.LevelFailPanel, LevelFailedParticles);
+            ? (Dialog(4), Popups?.TimeOverPanel, TimeOverParticles)
+            : (Dialog(3), Popups?.LevelFailPanel, LevelFailedParticles);
 
         Engine.Clock.TimeScale = 1f;
         dialog?.SetActive(true);
@@ -152,7 +152,7 @@ public partial class gameManager
         Engine.Clock.TimeScale = 1f;
         yield return Wait.Seconds(1f);
         hud?.SetActive(false);
-        Dialogs[4]?.SetActive(true);
+        Dialog(4)?.SetActive(true);
         yield return Wait.Seconds(0.25f);
     }
 }

@@ -5,7 +5,9 @@ public partial class gameManager
 {
     public void Pause()
     {
-        if (gamePaused)
+        // Once an exit has cleared the paused flag, a late back key must not set it again: the
+        // flag outlives the scene, and the next level would start with every drag ignored.
+        if (gamePaused || isLeaving)
         {
             return;
         }
@@ -23,7 +25,7 @@ public partial class gameManager
         gameStatus = GameStatus.Pause;
         Engine.Clock.TimeScale = 0f;
         IsGameStart = false;
-        Dialogs[0]?.SetActive(true);
+        Dialog(0)?.SetActive(true);
         PopUpBG?.SetActive(true);
         SetPanelImage(true);
         if (Plan is { PlacingStickers: true } plan)
@@ -46,7 +48,7 @@ public partial class gameManager
         gameStatus = GameStatus.GamePlaying;
         buttonClick();
         Engine.Clock.TimeScale = 1f;
-        Dialogs[0]?.SetActive(false);
+        Dialog(0)?.SetActive(false);
         hud?.SetActive(true);
         if (Plan is { PlacingStickers: true } plan)
         {

@@ -84,6 +84,9 @@ public partial class gameManager : Behaviour
     public SceneObject[] ModePositionContainer = [];
     public SceneObject? Loading;
     private bool showad;
+
+    // Set when an exit (next, retry, menu) starts leaving the scene.
+    private bool isLeaving;
     public LevelsData[] AllLevelsData = [];
     private bool IsCompleted;
     public SceneObject? CheckInternet;
@@ -107,7 +110,8 @@ public partial class gameManager : Behaviour
 
     public bool AdvertAskedOnExit => showad;
 
-    private LevelsData CurrentLevel => AllLevelsData[LevelNumber];
+    /// <summary>The level being played, or null when the table has no entry at the level index.</summary>
+    private LevelsData? CurrentLevel => LevelNumber >= 0 && LevelNumber < AllLevelsData.Length ? AllLevelsData[LevelNumber] : null;
 
     public override void OnCreate()
     {
@@ -158,7 +162,7 @@ public partial class gameManager : Behaviour
 
     public override void OnUpdate()
     {
-        if (CurrentLevel.IfLevelConsistTime && IsGameStart)
+        if (CurrentLevel is { IfLevelConsistTime: true } && IsGameStart)
         {
             Engine.Services.Log.Write("Error Occured");
             if (gameStatus == GameStatus.GamePlaying)
@@ -176,11 +180,11 @@ public partial class gameManager : Behaviour
     /// <summary>Starts the chosen level: its time, the heads-up display and its object.</summary>
     public void OK_Objective()
     {
-        gameTime = CurrentLevel.LevelsTime;
+        gameTime = CurrentLevel?.LevelsTime ?? 0f;
         IsGameStart = true;
         hud?.SetActive(true);
         onControlsHud(true);
-        CurrentLevel.Levels?.SetActive(true);
+        CurrentLevel?.Levels?.SetActive(true);
         gameStatus = GameStatus.GamePlaying;
     }
 
@@ -214,6 +218,9 @@ public partial class gameManager : Behaviour
     }
 
     private static LevelHandler? Plan => LevelHandler.instance;
+
+    /// <summary>A dialog slot, or null when the scene gives fewer slots.</summary>
+    private SceneObject? Dialog(int slot) => slot < Dialogs.Length ? Dialogs[slot] : null;
 
     private static void HideStickers() => Plan?.Stickers?.SetActive(false);
 

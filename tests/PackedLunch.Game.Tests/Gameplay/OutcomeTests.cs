@@ -107,6 +107,7 @@ public class OutcomeTests
         Assert.True(game.Dialog(2).ActiveSelf);
         Assert.False(game.Dialog(1).ActiveSelf);
         Assert.True(game.Controller.LastLevelCompleted);
+        Assert.All(game.Controller.LevelCompleteParticles, p => Assert.True(p.PlayCount == 1 && p.Owner.ActiveInHierarchy));
         Assert.Equal(before, game.Engine.Store.Snapshot());
 
         game.Controller.Retry();

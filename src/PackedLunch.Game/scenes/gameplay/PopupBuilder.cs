@@ -45,6 +45,9 @@ internal static class PopupBuilder
             LevelFail(canvas, controller, popups),
             TimeOver(canvas, controller, popups),
         ];
+
+        // Both completion popups play the same confetti, so it sits over them on the canvas itself.
+        controller.LevelCompleteParticles = Confetti(canvas);
     }
 
     private static SceneObject Pause(SceneObject canvas, gameManager controller, PopUpsTweening popups)
@@ -62,7 +65,6 @@ internal static class PopupBuilder
         var (slot, panel, stars) = Completion(canvas, controller, "LevelCompleteDialog", "Level Complete!", "Lunch is packed!", "Next");
         popups.LevelCompletePanel = panel.GetComponent<RectTransform>();
         controller.LevelCompleteStars = stars;
-        controller.LevelCompleteParticles = Confetti(panel);
         return slot;
     }
 
@@ -150,8 +152,8 @@ internal static class PopupBuilder
         }
     }
 
-    private static ParticleEffect[] Confetti(SceneObject panel) =>
-        [Burst(panel, "LeftConfetti", new Vector2(-330, 380)), Burst(panel, "RightConfetti", new Vector2(330, 380))];
+    private static ParticleEffect[] Confetti(SceneObject canvas) =>
+        [Burst(canvas, "LeftConfetti", new Vector2(-330, 380)), Burst(canvas, "RightConfetti", new Vector2(330, 380))];
 
     private static ParticleEffect Burst(SceneObject panel, string name, Vector2 at)
     {

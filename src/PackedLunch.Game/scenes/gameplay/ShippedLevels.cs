@@ -8,7 +8,10 @@ namespace PackedLunch.Game.Scenes.Gameplay;
 /// <summary>The levels that ship with the game, built from their files for the gameplay scene.</summary>
 public sealed class ShippedLevels : IGameplayLevels
 {
-    public int Count => LevelCatalog.Count;
+    /// <summary>The game has sixteen levels; a level whose file is missing or broken is an empty place.</summary>
+    public const int Levels = 16;
+
+    public int Count => Levels;
 
     public LevelsData Build(int levelIndex, SceneObject levelParent, SceneObject stickerPanel, Action onTick)
     {
