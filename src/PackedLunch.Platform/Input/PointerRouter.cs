@@ -16,6 +16,7 @@ namespace PackedLunch.Platform.Input;
 public sealed class PointerRouter
 {
     private readonly Engine _engine;
+    private readonly List<Behaviour> _heardPress = [];
     private SceneObject? _pressedWorld;
     private Selectable? _pressedUi;
 
@@ -41,9 +42,9 @@ public sealed class PointerRouter
         }
         else if (input.PrimaryHeld)
         {
-            if (_pressedWorld is { } held && !held.IsDestroyed)
+            if (_pressedWorld is { IsDestroyed: false })
             {
-                Send(held, b => b.OnDrag(pointer));
+                SendToPressed(b => b.OnDrag(pointer));
             }
 
             _pressedUi?.PointerDrag(canvasPoint);
@@ -73,20 +74,28 @@ public sealed class PointerRouter
 
         SelectedUi = null;
         _pressedWorld = TopmostColliderAt(new Vector2(pointer.World.X, pointer.World.Y));
+        _heardPress.Clear();
         if (_pressedWorld is { } pressed)
         {
-            Send(pressed, b => b.OnPress(pointer));
+            // Only behaviours that have started hear the pointer: one enabled during this frame's
+            // start step starts in the next frame, and must not be pressed before its start code ran.
+            _heardPress.AddRange(pressed.GetComponents<Behaviour>().Where(b => b.IsActiveAndEnabled && b.Started));
+            foreach (var behaviour in _heardPress.ToArray())
+            {
+                behaviour.OnPress(pointer);
+            }
         }
     }
 
     private void Release(SceneObject? uiHit, PointerEvent pointer)
     {
-        if (_pressedWorld is { } pressed && !pressed.IsDestroyed)
+        if (_pressedWorld is { IsDestroyed: false })
         {
-            Send(pressed, b => b.OnRelease(pointer));
+            SendToPressed(b => b.OnRelease(pointer));
         }
 
         _pressedWorld = null;
+        _heardPress.Clear();
         if (_pressedUi is { } control)
         {
             control.IsPressed = false;
@@ -125,9 +134,10 @@ public sealed class PointerRouter
         return best;
     }
 
-    private static void Send(SceneObject target, Action<Behaviour> call)
+    // Drag and release go to the behaviours that heard the press, while they are still on.
+    private void SendToPressed(Action<Behaviour> call)
     {
-        foreach (var behaviour in target.GetComponents<Behaviour>().ToArray())
+        foreach (var behaviour in _heardPress.ToArray())
         {
             if (behaviour.IsActiveAndEnabled)
             {
@@ -135,4 +145,5 @@ public sealed class PointerRouter
             }
         }
     }
+
 }

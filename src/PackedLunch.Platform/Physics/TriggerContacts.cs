@@ -76,7 +76,7 @@ public sealed class TriggerContacts
 
         foreach (var behaviour in to.Owner.GetComponents<Behaviour>().ToArray())
         {
-            if (behaviour.IsActiveAndEnabled && to.IsActiveAndEnabled && other.IsActiveAndEnabled)
+            if (behaviour.IsActiveAndEnabled && behaviour.Started && to.IsActiveAndEnabled && other.IsActiveAndEnabled)
             {
                 behaviour.OnTriggerBegin(other);
             }

@@ -233,6 +233,27 @@ public class PointerTests
         Assert.Equal(0, clicks);
     }
 
+    private sealed class Enabler : Behaviour
+    {
+        public Behaviour? Target { get; set; }
+
+        public override void OnStart() => Target!.Enabled = true;
+    }
+
+    [Fact]
+    public void A_behaviour_enabled_in_the_start_step_hears_no_press_before_its_own_start()
+    {
+        var grab = Sprite("item", Vector3.Zero, 0);
+        grab.Enabled = false;
+        new SceneObject("enabler").AddComponent<Enabler>().Target = grab;
+
+        Frame(Screen(0, 0), true);
+        Assert.Empty(grab.Events);
+        Frame(Screen(0, 0), false);
+        Frame(Screen(0, 0), true);
+        Assert.Equal(["press"], grab.Events);
+    }
+
     [Fact]
     public void An_object_destroyed_in_its_own_press_hears_nothing_more()
     {
