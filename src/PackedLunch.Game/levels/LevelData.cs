@@ -52,6 +52,9 @@ public readonly record struct RectData(Vector2 Center, Vector2 Size)
         && point.Y >= Min.Y - tolerance && point.Y <= Max.Y + tolerance;
 
     public bool Contains(RectData other) => Contains(other.Min) && Contains(other.Max);
+
+    public bool Overlaps(RectData other) =>
+        Min.X < other.Max.X && other.Min.X < Max.X && Min.Y < other.Max.Y && other.Min.Y < Max.Y;
 }
 
 /// <summary>The lunch box and the compartments drawn inside it.</summary>

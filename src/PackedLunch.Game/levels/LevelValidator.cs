@@ -81,6 +81,10 @@ public static class LevelValidator
         {
             p.Add("box", "reaches outside the play area (the view less the top 2.5 units)");
         }
+        else if (box.Area.Overlaps(PlayArea.TrayPlace))
+        {
+            p.Add("box", "overlaps the tray's place at the bottom; an item pressed there would drop straight into a slot under it");
+        }
 
         if (box.Compartments.Count > LevelLimits.MaxCompartments)
         {
@@ -283,6 +287,10 @@ public static class LevelValidator
         if (Size(lid.Size, "lidSlot", p) && !PlayArea.Playable.Contains(lid))
         {
             p.Add("lidSlot", "reaches outside the play area (the view less the top 2.5 units)");
+        }
+        else if (lid.Overlaps(PlayArea.TrayPlace))
+        {
+            p.Add("lidSlot", "overlaps the tray's place at the bottom; the lid's slot would cover the lid and take every press meant for it");
         }
 
         var stickers = level.Stickers;

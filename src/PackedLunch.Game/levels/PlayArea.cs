@@ -24,6 +24,9 @@ public static class PlayArea
         new Vector2(0f, -HudBand / 2f),
         new Vector2(ViewWidth, ViewHeight - HudBand));
 
+    /// <summary>Where the current tray lies; the box and the lid's slot must leave it free.</summary>
+    public static RectData TrayPlace { get; } = new(new Vector2(TrayRest.X, TrayRest.Y), TraySize);
+
     /// <summary>Where an item's centre may be, relative to its tray.</summary>
     public static RectData OnTray { get; } = new(Vector2.Zero, TraySize - new Vector2(1.2f, 1.2f));
 }

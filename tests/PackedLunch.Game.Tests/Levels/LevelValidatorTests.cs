@@ -30,6 +30,8 @@ public class LevelValidatorTests
         ["hint outside the view"] = l => LevelFixture.At(l, "handHint")["x"] = 7,
         ["hint under the heads-up display"] = l => LevelFixture.At(l, "handHint")["y"] = 8.5,
         ["box outside the view"] = l => LevelFixture.At(l, "box")["y"] = 6,
+        ["box over the tray"] = l => LevelFixture.At(l, "box")["y"] = -1.5,
+        ["lid slot over the lid"] = l => LevelFixture.At(l, "lidSlot")["y"] = -3,
         ["slot outside the box"] = l => LevelFixture.At(l, "slots[2]")["y"] = 9,
         ["item off its tray"] = l => LevelFixture.At(l, "trays[0].items[2]")["x"] = 6,
         ["sticker off the lid"] = l => LevelFixture.At(l, "stickers[2]")["x"] = 5,
@@ -96,6 +98,8 @@ public class LevelValidatorTests
     [InlineData("hint outside the view", "handHint", "outside the play area")]
     [InlineData("hint under the heads-up display", "handHint", "outside the play area")]
     [InlineData("box outside the view", "box", "outside the play area")]
+    [InlineData("box over the tray", "box", "overlaps the tray's place")]
+    [InlineData("lid slot over the lid", "lidSlot", "overlaps the tray's place")]
     [InlineData("slot outside the box", "slots[2]", "outside the box")]
     [InlineData("item off its tray", "trays[0].items[2]", "off the tray")]
     [InlineData("sticker off the lid", "stickers[2]", "off the lid")]
