@@ -147,7 +147,8 @@ public sealed class Engine
         }
     }
 
-    internal void OnObjectDestroyed(SceneObject obj)
+    // Once per destroyed subtree, not per object: a scene unload destroys thousands of objects.
+    internal void OnObjectsDestroyed()
     {
         _particles.RemoveAll(p => !p.IsAlive);
         _cameras.RemoveAll(c => !c.IsAlive);

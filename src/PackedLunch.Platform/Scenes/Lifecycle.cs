@@ -162,9 +162,9 @@ public sealed class Lifecycle
                     behaviour.OnDestroyed();
                 }
             }
-
-            _engine.OnObjectDestroyed(o);
         }
+
+        _engine.OnObjectsDestroyed();
     }
 
     internal void EndOfFrame()
