@@ -14,4 +14,7 @@ public interface ISoundManager
 
     /// <summary>Plays the level-complete jingle directly, so the music keeps playing.</summary>
     void PlayLevelCompleteJingle();
+
+    /// <summary>Plays the button click directly, whatever the sound setting; the level map checks it first.</summary>
+    void PlayButtonClick();
 }

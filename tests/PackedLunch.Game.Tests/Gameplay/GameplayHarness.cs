@@ -107,7 +107,7 @@ internal sealed class GameplayHarness
 
     public SceneObject Find(string name) => Engine.Scenes.Find(name) ?? throw new InvalidOperationException($"No object {name}.");
 
-    private sealed class StandInLevels(int count, Func<int, (bool Timed, float Time)> timing) : IGameplayLevels
+    internal sealed class StandInLevels(int count, Func<int, (bool Timed, float Time)> timing) : IGameplayLevels
     {
         public int Count => count;
 
@@ -139,6 +139,8 @@ internal sealed class RecordingSound : ISoundManager
     public void SettingsPanel() => Calls.Add("settings");
 
     public void PlayLevelCompleteJingle() => Calls.Add("jingle");
+
+    public void PlayButtonClick() => Calls.Add("click");
 
     public int Count(string call) => Calls.Count(c => c == call);
 }

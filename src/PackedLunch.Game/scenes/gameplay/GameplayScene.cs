@@ -1,5 +1,6 @@
 using System.Numerics;
 using PackedLunch.Game.Gameplay;
+using PackedLunch.Game.Scenes.Sound;
 using PackedLunch.Game.Scenes.Ui;
 using PackedLunch.Platform.Rendering;
 using PackedLunch.Platform.Scenes;
@@ -9,8 +10,8 @@ namespace PackedLunch.Game.Scenes.Gameplay;
 
 /// <summary>
 /// The gameplay scene "04GamePlay": the table, the sixteen levels under the level parent, the
-/// heads-up display, the sticker panel, the five dialogs, the loading screen, and the
-/// controller wired to all of them.
+/// heads-up display, the sticker panel, the five dialogs, the loading screen, the controller
+/// wired to all of them, and the sound manager (for runs that start in this scene).
 /// </summary>
 public static class GameplayScene
 {
@@ -22,6 +23,8 @@ public static class GameplayScene
 
     public static gameManager Build(IGameplayLevels levels, int? designerLevel)
     {
+        // First, so the manager has picked the gameplay track before the controller asks for it.
+        SoundsManagerBuilder.Build();
         var camera = new SceneObject("Main Camera") { Tag = "MainCamera", LocalPosition = new Vector3(0, 0, -10) };
         var lens = camera.AddComponent<Camera>();
         lens.OrthographicSize = 10f;

@@ -56,7 +56,8 @@ internal static class PopupBuilder
         popups.PausePanel = panel.GetComponent<RectTransform>();
         UiFactory.Label("Message", panel, "Take a breather!", 50, new Vector2(0, 120), new Vector2(760, 90));
         UiFactory.Button("Resume", panel, "ui/ButtonGreen", "Resume", new Vector2(0, -10), new Vector2(420, 150), controller.Resume);
-        UiFactory.Button("Menu", panel, "ui/ButtonOrange", "Menu", new Vector2(0, -175), new Vector2(340, 120), controller.Menu);
+        UiFactory.Button("Menu", panel, "ui/ButtonOrange", "Menu", new Vector2(-80, -175), new Vector2(340, 120), controller.Menu);
+        UiFactory.Button("Settings", panel, "ui/IconSettings", null, new Vector2(200, -175), new Vector2(130, 130), controller.Setting);
         return slot;
     }
 

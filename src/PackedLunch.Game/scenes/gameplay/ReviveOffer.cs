@@ -12,11 +12,18 @@ internal static class ReviveOffer
     public static void Build(SceneObject slot, gameManager controller)
     {
         controller.PermissionForAd = Notice(slot, "PermissionForAd", "ui/Video", "Watch a short video?",
-            ("Yes", "ui/ButtonGreen", controller.WatchVideo_yes), ("No", "ui/ButtonRed", controller.WatchVideo_No));
+            ("Yes", "ui/ButtonGreen", () => ClickThen(controller, controller.WatchVideo_yes)), ("No", "ui/ButtonRed", controller.WatchVideo_No));
         controller.CheckInternet = Notice(slot, "CheckInternet", "ui/NoInternet", "No internet connection.",
             ("OK", "ui/ButtonBlue", controller.Ok_CheckInternet));
         controller.youAreRewarded = Notice(slot, "youAreRewarded", "ui/Gift", "Thanks for watching!",
             ("OK", "ui/ButtonGreen", controller.ok_RewardedPannel));
+    }
+
+    // The offer's yes makes no sound of its own; every control the player presses clicks.
+    private static void ClickThen(gameManager controller, Action operation)
+    {
+        controller.buttonClick();
+        operation();
     }
 
     private static SceneObject Notice(SceneObject slot, string name, string icon, string message, params (string Label, string Sprite, Action Click)[] buttons)
