@@ -19,9 +19,9 @@ internal static class SettingsPanelBuilder
 
     private static readonly Row[] Rows =
     [
-        new("MusicToggle", "Music", "ui/IconMusic", 190),
-        new("SoundToggle", "Sound", "ui/IconSound", 0),
-        new("VibrationToggle", "Vibration", "ui/IconVibration", -190),
+        new("MusicToggle", "Music", "ui/IconMusic", 230),
+        new("SoundToggle", "Sound", "ui/IconSound", 40),
+        new("VibrationToggle", "Vibration", "ui/IconVibration", -150),
     ];
 
     public static void Build(SceneObject root, SoundsManager manager)
@@ -29,9 +29,9 @@ internal static class SettingsPanelBuilder
         var canvas = UiFactory.Canvas("SettingsCanvas", SortOrder, root);
         var settings = UiFactory.FullScreen("Settings", canvas);
         UiFactory.Shade("Shade", settings, Palette.Dim);
-        var panel = UiFactory.Rect("Panel", settings, new Vector2(0, 20), new Vector2(900, 1000));
+        var panel = UiFactory.Rect("Panel", settings, Vector2.Zero, new Vector2(900, 1100));
         panel.AddComponent<Image>().SpriteId = "ui/Panel";
-        var ribbon = UiFactory.Picture("TitleRibbon", panel, "ui/TitleRibbon", new Vector2(0, 480), new Vector2(820, 200));
+        var ribbon = UiFactory.Picture("TitleRibbon", panel, "ui/TitleRibbon", new Vector2(0, 530), new Vector2(820, 200));
         UiFactory.Label("Title", ribbon.Owner, "Settings", 70, new Vector2(0, 12), new Vector2(760, 140), Palette.White).OutlineWidth = 5;
 
         var toggles = Rows.Select(row => SettingRow(panel, row)).ToArray();
@@ -48,7 +48,7 @@ internal static class SettingsPanelBuilder
             toggle.OnValueChanged(_ => manager.ButtonSound?.Play());
         }
 
-        UiFactory.Button("OK", panel, "ui/ButtonGreen", "OK", new Vector2(0, -360), new Vector2(400, 150), manager.SettingsPanelOk);
+        UiFactory.Button("OK", panel, "ui/ButtonGreen", "OK", new Vector2(0, -350), new Vector2(400, 150), manager.SettingsPanelOk);
         manager.Settings = settings;
         settings.SetActive(false);
     }
