@@ -39,4 +39,32 @@ internal static class SpriteGeometry
             new TexturedVertex(Corner(half.X, -half.Y), new Vector2(u1, vBottom)),
             new TexturedVertex(Corner(half.X, half.Y), new Vector2(u1, vTop)));
     }
+
+    /// <summary>
+    /// A nine-slice picture: a frame of <paramref name="border"/> units (before scale) that keeps its
+    /// width however far <paramref name="size"/> stretches the picture, cut from the texture's own
+    /// <paramref name="borderUv"/> share at each edge. Nine shapes, row by row from the top left.
+    /// </summary>
+    public static TexturedShape[] Sliced(Vector2 position, Vector2 size, Vector2 scale, float rotationDegrees, float border, Vector2 borderUv)
+    {
+        var half = size * scale * 0.5f;
+        // A picture drawn smaller than its two borders shares what room there is between them.
+        var bx = MathF.Min(border * MathF.Abs(scale.X), MathF.Abs(half.X)) * MathF.Sign(scale.X);
+        var by = MathF.Min(border * MathF.Abs(scale.Y), MathF.Abs(half.Y)) * MathF.Sign(scale.Y);
+        float[] xs = [-half.X, -half.X + bx, half.X - bx, half.X];
+        float[] ys = [half.Y, half.Y - by, -half.Y + by, -half.Y];
+        float[] us = [0f, borderUv.X, 1f - borderUv.X, 1f];
+        float[] vs = [0f, borderUv.Y, 1f - borderUv.Y, 1f];
+        TexturedVertex At(int i, int j) => new(position + SceneObject.Rotate(new Vector2(xs[i], ys[j]), rotationDegrees), new Vector2(us[i], vs[j]));
+        var shapes = new TexturedShape[9];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                shapes[(row * 3) + column] = new TexturedShape(At(column, row), At(column, row + 1), At(column + 1, row + 1), At(column + 1, row));
+            }
+        }
+
+        return shapes;
+    }
 }

@@ -93,6 +93,20 @@ internal sealed class WorldPass(SpriteTextures textures)
         var obj = sprite.Owner;
         var position = obj.Position;
         var scale = obj.LossyScale;
+        var (texture, _, _) = textures.Resolve(sprite.SpriteId);
+        var color = Premultiplied.Of(sprite.Color);
+        if (sprite.SliceBorder > 0f && sprite.Size is { } size)
+        {
+            var own = Engine.Current.Sprites.WorldSize(sprite.SpriteId);
+            var borderUv = new Vector2(sprite.SliceBorder / own.X, sprite.SliceBorder / own.Y);
+            foreach (var piece in Sliced(new Vector2(position.X, position.Y), size, new Vector2(scale.X, scale.Y), obj.RotationZ, sprite.SliceBorder, borderUv))
+            {
+                QuadDrawer.Draw(texture, piece.Mapped(camera.ToView), color, offset);
+            }
+
+            return;
+        }
+
         var shape = Quad(
             new Vector2(position.X, position.Y),
             sprite.BaseSize,
@@ -100,8 +114,7 @@ internal sealed class WorldPass(SpriteTextures textures)
             obj.RotationZ,
             sprite.FlipX,
             sprite.FlipY).Mapped(camera.ToView);
-        var (texture, _, _) = textures.Resolve(sprite.SpriteId);
-        QuadDrawer.Draw(texture, shape, Premultiplied.Of(sprite.Color), offset);
+        QuadDrawer.Draw(texture, shape, color, offset);
     }
 
     private readonly record struct Item((int Layer, int Order, long Sequence) Key, int Index, SpriteRenderer? Sprite, ParticleEffect? Effect);

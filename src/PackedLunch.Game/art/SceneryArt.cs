@@ -21,7 +21,7 @@ internal static class SceneryArt
             TablePainter.Paint(canvas);
         }),
         Sprites.World("scene/LunchBox", BoxShape.Width, BoxShape.Height, PaintLunchBox),
-        Sprites.World("scene/Compartment", 200, 200, PaintCompartment),
+        Sprites.World("scene/Compartment", CompartmentShape.Pixels, CompartmentShape.Pixels, PaintCompartment),
         Sprites.World("scene/Tray", 1040, 360, PaintTray),
         Sprites.World("scene/Lid", BoxShape.Width, BoxShape.Height, LidPainter.Paint),
         Sprites.World("scene/HandHint", 160, 180, HandPainter.Paint),
@@ -66,11 +66,11 @@ internal static class SceneryArt
     private static void PaintCompartment(SKCanvas canvas)
     {
         var divider = new SKColor(0xFF, 0xFC, 0xF4);
-        using var cell = Shapes.RoundRect(new SKRect(6, 6, 194, 194), 40);
+        using var cell = Shapes.RoundRect(CompartmentShape.Cell, CompartmentShape.CellCorner);
         canvas.SoftShadow(cell, 0, 3, 3, new SKColor(0x6A, 0x48, 0x20, 0x30));
         canvas.Fill(cell, divider);
         canvas.Stroke(cell, Palette.CreamDeep.Darken(0.18f), 3f);
-        using var recess = Shapes.RoundRect(new SKRect(18, 18, 182, 182), 30);
+        using var recess = Shapes.RoundRect(CompartmentShape.Recess, CompartmentShape.RecessCorner);
         canvas.FillVertical(recess, new SKColor(0xF4, 0xE2, 0xC2), new SKColor(0xFA, 0xEC, 0xD2));
         canvas.InnerShadow(recess, 0, 10, 7, new SKColor(0x8A, 0x60, 0x30, 0x55));
         canvas.Stroke(recess, new SKColor(0xD8, 0xBE, 0x92), 2f);

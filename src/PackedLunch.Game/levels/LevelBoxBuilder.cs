@@ -1,4 +1,5 @@
 using System.Numerics;
+using PackedLunch.Game.Art;
 using PackedLunch.Game.Packing;
 using PackedLunch.Game.Sound;
 using PackedLunch.Platform.Audio;
@@ -24,7 +25,9 @@ internal static class LevelBoxBuilder
         {
             var area = box.Compartments[i];
             var compartment = Sprite($"Compartment {i + 1}", boxObject, "scene/Compartment", area.Center - box.Area.Center, LevelSorting.Compartment);
-            compartment.GetComponent<SpriteRenderer>()!.Size = area.Size;
+            var sprite = compartment.GetComponent<SpriteRenderer>()!;
+            sprite.Size = area.Size;
+            sprite.SliceBorder = CompartmentShape.SliceBorderUnits;
         }
     }
 

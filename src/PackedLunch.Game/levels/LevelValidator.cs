@@ -32,6 +32,7 @@ public static class LevelValidator
         CheckBox(level, p);
         var trayOfKind = CheckTrays(level, p);
         CheckSlots(level, trayOfKind, p);
+        SlotCompartmentRule.Check(level, p);
         CheckCounters(level, trayOfKind, p);
         CheckLid(level, p);
         return p.All;
@@ -347,5 +348,5 @@ public static class LevelValidator
         }
     }
 
-    private static string F(float value) => value.ToString("0.###", CultureInfo.InvariantCulture);
+    internal static string F(float value) => value.ToString("0.###", CultureInfo.InvariantCulture);
 }

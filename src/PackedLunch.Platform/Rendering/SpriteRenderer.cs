@@ -25,6 +25,12 @@ public sealed class SpriteRenderer : ToggleableComponent
     /// <summary>Draw size in world units before scale; null means the sprite's own size.</summary>
     public Vector2? Size { get; set; }
 
+    /// <summary>
+    /// World units at each edge of the sprite's own picture that keep their size when <see cref="Size"/>
+    /// stretches it (a nine-slice: corners stay, edges stretch along, the middle fills); 0 stretches it all.
+    /// </summary>
+    public float SliceBorder { get; set; }
+
     internal long DrawSequence { get; } = Interlocked.Increment(ref _nextId);
 
     public Vector2 BaseSize => Size ?? Engine.Current.Sprites.WorldSize(SpriteId);

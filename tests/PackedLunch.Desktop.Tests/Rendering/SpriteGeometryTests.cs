@@ -68,4 +68,36 @@ public class SpriteGeometryTests
         Near(new Vector2(1f, 1f), shape.A.Position);
         Near(new Vector2(0f, 0f), shape.A.Uv);
     }
+
+    [Fact]
+    public void A_sliced_sprite_keeps_its_border_and_stretches_only_between()
+    {
+        // A 2 x 2 picture with a border of 0.5 (a quarter of the texture) drawn 6 x 3 around (1, 0).
+        var pieces = SpriteGeometry.Sliced(new Vector2(1f, 0f), new Vector2(6f, 3f), Vector2.One, 0f, 0.5f, new Vector2(0.25f, 0.25f));
+
+        Assert.Equal(9, pieces.Length);
+        var topLeft = pieces[0];
+        Near(new Vector2(-2f, 1.5f), topLeft.A.Position);
+        Near(new Vector2(-1.5f, 1f), topLeft.C.Position);
+        Near(new Vector2(0.25f, 0.25f), topLeft.C.Uv);
+        var middle = pieces[4];
+        Near(new Vector2(-1.5f, 1f), middle.A.Position);
+        Near(new Vector2(3.5f, -1f), middle.C.Position);
+        Near(new Vector2(0.75f, 0.75f), middle.C.Uv);
+        var bottomRight = pieces[8];
+        Near(new Vector2(4f, -1.5f), bottomRight.C.Position);
+        Near(new Vector2(1f, 1f), bottomRight.C.Uv);
+    }
+
+    [Theory]
+    [InlineData(2f, 2f, 1f)] // a scale grows the border with the picture
+    [InlineData(0.2f, 0.6f, 0.06f)] // drawn narrower than its two borders: they share the width, nothing turns inside out
+    public void A_sliced_sprites_border_follows_its_scale_and_never_crosses_itself(float scale, float width, float expectedBorder)
+    {
+        var pieces = SpriteGeometry.Sliced(Vector2.Zero, new Vector2(width, 4f), new Vector2(scale, 1f), 0f, 0.5f, new Vector2(0.25f, 0.25f));
+
+        var left = pieces[3];
+        Assert.Equal(expectedBorder, left.C.Position.X - left.A.Position.X, 3);
+        Assert.True(pieces[4].C.Position.X >= pieces[4].A.Position.X - 1e-4f);
+    }
 }

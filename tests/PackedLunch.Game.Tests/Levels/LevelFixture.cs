@@ -19,7 +19,8 @@ internal static class LevelFixture
           "LevelsTime": 90,
           "counters": {"Donut": 2, "Egg": 1},
           "box": {"x": 0, "y": 2.4, "width": 9.6, "height": 8.4, "compartments": [
-            {"x": -2.25, "y": 2.4, "width": 4.1, "height": 7.4}
+            {"x": -2.25, "y": 2.4, "width": 4.1, "height": 7.4},
+            {"x": 2.25, "y": 2.4, "width": 4.1, "height": 7.4}
           ]},
           "slots": [
             {"tag": "Donut", "x": -2, "y": 4, "tint": "#40302080", "TargetScale": 1, "ZoomedScale": 1.3},

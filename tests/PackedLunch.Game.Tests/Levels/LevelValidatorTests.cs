@@ -37,6 +37,9 @@ public class LevelValidatorTests
         ["sticker off the lid"] = l => LevelFixture.At(l, "stickers[2]")["x"] = 5,
         ["compartment outside the box"] = l => LevelFixture.At(l, "box.compartments[0]")["width"] = 20,
         ["two slots on one spot"] = l => LevelFixture.At(l, "slots[1]")["y"] = 4.01,
+        ["a slot over its compartment's rim"] = l => LevelFixture.At(l, "slots[0]")["x"] = -1,
+        ["a slot scaled past its compartment's floor"] = l => LevelFixture.At(l, "slots[2]")["TargetScale"] = 3,
+        ["a slot between compartments"] = l => LevelFixture.At(l, "slots[2]")["x"] = 0,
         ["unknown sticker picture"] = l => LevelFixture.At(l, "stickers[0]")["sprite"] = "sticker/9",
         ["no stickers"] = l => l["stickers"] = new JsonArray(),
 
@@ -105,6 +108,9 @@ public class LevelValidatorTests
     [InlineData("sticker off the lid", "stickers[2]", "off the lid")]
     [InlineData("compartment outside the box", "box.compartments[0]", "outside the box")]
     [InlineData("two slots on one spot", "slots[1]", "same position as slots[0]")]
+    [InlineData("a slot over its compartment's rim", "slots[0]", "(1.5 x 1.5 at TargetScale 1) reaches over the rim of box.compartments[0]; a slot's picture stays on its compartment's floor (x -4.12 to -0.38, y -1.12 to 5.92)")]
+    [InlineData("a slot scaled past its compartment's floor", "slots[2]", "at TargetScale 3) reaches over the rim of box.compartments[1]")]
+    [InlineData("a slot between compartments", "slots[2]", "(0, 3) is in no compartment")]
     [InlineData("unknown sticker picture", "stickers[0].sprite", "no sprite \"sticker/9\"")]
     [InlineData("no stickers", "stickers", "from 1 to 6")]
     [InlineData("a tray with two kinds", "trays[0]", "a tray holds one food kind")]

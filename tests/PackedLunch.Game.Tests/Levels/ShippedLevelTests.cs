@@ -1,3 +1,5 @@
+using System.Numerics;
+using PackedLunch.Game.Art;
 using PackedLunch.Game.Levels;
 using PackedLunch.Game.Packing;
 
@@ -46,7 +48,56 @@ public class ShippedLevelTests
 
         var early = levels.Take(3).SelectMany(l => l.Trays.SkipLast(1).Select(t => (Level: l, Tray: t))).ToArray();
         Assert.Contains(early, e => e.Level.Slots.Count(s => s.Tag == e.Tray.Kind) >= 2);
-        Assert.Contains(early, e => e.Tray.Items.Count > e.Level.Slots.Count(s => s.Tag == e.Tray.Kind));
+    }
+
+    [Fact]
+    public void Spare_items_are_a_challenge_of_the_later_levels_only()
+    {
+        var levels = Shipped();
+
+        static IEnumerable<string> Spares(LevelData level) =>
+            level.Trays.SkipLast(1).Where(t => t.Items.Count > level.CounterOf(t.Kind!)).Select(t => $"level {level.Number}: {t.Kind}");
+
+        Assert.Empty(levels.Where(l => l.Number < 6).SelectMany(Spares));
+        Assert.NotEmpty(levels.Where(l => l.Number >= 6).SelectMany(Spares));
+    }
+
+    [Fact]
+    public void The_slots_of_each_compartment_are_centred_in_it_and_evenly_spaced()
+    {
+        var faults = new List<string>();
+        foreach (var level in Shipped())
+        {
+            var compartments = level.Box.Compartments;
+            for (var c = 0; c < compartments.Count; c++)
+            {
+                var area = compartments[c];
+                var inside = level.Slots.Where(s => area.Contains(s.Position)).Select(s => s.Position).ToArray();
+                if (inside.Length == 0)
+                {
+                    continue;
+                }
+
+                var middle = (inside.Aggregate(Vector2.Min) + inside.Aggregate(Vector2.Max)) / 2f;
+                if (Vector2.Distance(middle, area.Center) > 0.02f)
+                {
+                    faults.Add($"level {level.Number} compartment {c}: slots centred on {middle}, the compartment on {area.Center}");
+                }
+
+                // In a row or a column, every gap between neighbours is the same, and the end gaps are half of it.
+                var across = inside.Select(p => p.X).Distinct().Count() > 1;
+                var along = inside.Select(p => across ? p.X : p.Y).Order().ToArray();
+                var floor = (across ? area.Size.X : area.Size.Y) - (2f * CompartmentShape.RimUnits);
+                var step = floor / along.Length;
+                var expected = Enumerable.Range(0, along.Length).Select(i => (across ? area.Min.X : area.Min.Y) + CompartmentShape.RimUnits + ((i + 0.5f) * step));
+                if (along.Zip(expected).Any(pair => MathF.Abs(pair.First - pair.Second) > 0.02f))
+                {
+                    faults.Add($"level {level.Number} compartment {c}: slots at {string.Join(", ", along)} are not evenly spread over its floor");
+                }
+            }
+        }
+
+        Assert.Empty(faults);
     }
 
     [Fact]
