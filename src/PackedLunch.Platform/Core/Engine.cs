@@ -17,6 +17,7 @@ namespace PackedLunch.Platform.Core;
 /// <item>Clock: real delta capped at 1/3 s, scaled by the time scale.</item>
 /// <item>Scene switch: a load asked for in the previous frame happens now.</item>
 /// <item>Start: enabled behaviours that have not started, in creation order.</item>
+/// <item>Focus: when the host reported the window's focus changed, every started behaviour hears it.</item>
 /// <item>Physics: trigger contacts that began since the last step.</item>
 /// <item>Pointer: press, drag and release, UI first, then world colliders.</item>
 /// <item>Update: every started, enabled behaviour.</item>
@@ -85,6 +86,9 @@ public sealed class Engine
 
     public ScreenInfo Screen { get; } = new();
 
+    /// <summary>Whether the game has the player's attention, as the host reports it.</summary>
+    public WindowFocus Focus { get; } = new();
+
     public ClassFieldStore ClassFields { get; } = new();
 
     public Camera? MainCamera => _cameras.FirstOrDefault(c => c.IsActiveAndEnabled && c.Owner.Tag == "MainCamera")
@@ -106,6 +110,11 @@ public sealed class Engine
         Input.BeginFrame();
         Scenes.SwitchIfAsked();
         Lifecycle.RunStarts();
+        if (Focus.TakeChange() is { } hasFocus)
+        {
+            Lifecycle.RunFocusChanged(hasFocus);
+        }
+
         Physics.Step();
         Pointer.Step();
         Lifecycle.RunUpdates();

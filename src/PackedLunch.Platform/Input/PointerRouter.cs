@@ -108,6 +108,32 @@ public sealed class PointerRouter
         _pressedUi = null;
     }
 
+    /// <summary>
+    /// What the pointer is over or doing now, for the host's cursor: dragging a world object it
+    /// pressed, over a control or an object that takes the pointer, or over nothing of the kind.
+    /// Worked out when asked, so a run with no cursor pays nothing for it.
+    /// </summary>
+    public PointerHover Hover()
+    {
+        var input = _engine.Input;
+        if (input.PrimaryHeld && _pressedWorld is { IsDestroyed: false } && _heardPress.Any(b => b.IsActiveAndEnabled))
+        {
+            return PointerHover.Dragging;
+        }
+
+        var canvasPoint = Canvas.ScreenToCanvas(input.PointerPosition, _engine.Screen.Size);
+        if (UiTree.Raycast(_engine, canvasPoint) is { } uiHit)
+        {
+            return UiTree.HandlerOf(uiHit) is { CanInteract: true } ? PointerHover.Pressable : PointerHover.Nothing;
+        }
+
+        var world = WorldPoint(input.PointerPosition);
+        var under = TopmostColliderAt(new Vector2(world.X, world.Y));
+        var takesPointer = under is not null
+            && under.GetComponents<Behaviour>().Any(b => b.IsActiveAndEnabled && b.Started && b.ListensToPointer);
+        return takesPointer ? PointerHover.Pressable : PointerHover.Nothing;
+    }
+
     private Vector3 WorldPoint(Vector2 screen) =>
         _engine.MainCamera is { } camera ? camera.ScreenToWorld(screen) : new Vector3(screen, 0f);
 
@@ -145,5 +171,4 @@ public sealed class PointerRouter
             }
         }
     }
-
 }

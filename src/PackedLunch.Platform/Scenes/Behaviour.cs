@@ -11,6 +11,8 @@ namespace PackedLunch.Platform.Scenes;
 /// <item>OnCreate: once, when the object is first active in the hierarchy (after its scene is built).</item>
 /// <item>OnStart: once, in the start step of the first frame in which the behaviour is enabled on an
 /// active object. A behaviour enabled during a frame starts in the next one.</item>
+/// <item>OnFocusChanged: after the start step, when the host reported that the game window lost
+/// the player's attention (focus gone to another window, or minimised) or got it back.</item>
 /// <item>OnTriggerBegin: in the physics step, when one of this object's colliders starts to overlap another.</item>
 /// <item>OnPress / OnDrag / OnRelease: in the pointer step, on the object the pointer pressed.</item>
 /// <item>OnUpdate: every frame after it has started, while enabled on an active object.</item>
@@ -37,6 +39,9 @@ public abstract class Behaviour : Component
 
     protected Engine Engine => Engine.Current;
 
+    /// <summary>True when this kind of behaviour answers the pointer (it overrides a press, drag or release).</summary>
+    internal bool ListensToPointer => PointerListeners.Listens(GetType());
+
     public virtual void OnCreate()
     {
     }
@@ -62,6 +67,11 @@ public abstract class Behaviour : Component
     }
 
     public virtual void OnRelease(PointerEvent pointer)
+    {
+    }
+
+    /// <param name="hasFocus">False when the window lost focus or was minimised; true when it is back.</param>
+    public virtual void OnFocusChanged(bool hasFocus)
     {
     }
 

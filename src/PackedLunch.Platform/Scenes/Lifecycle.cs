@@ -125,6 +125,20 @@ public sealed class Lifecycle
         }
     }
 
+    /// <summary>Tells every started, enabled behaviour that the game gained or lost the player's attention.</summary>
+    internal void RunFocusChanged(bool hasFocus)
+    {
+        _snapshot.Clear();
+        _snapshot.AddRange(_behaviours);
+        foreach (var behaviour in _snapshot)
+        {
+            if (behaviour.Started && behaviour.IsActiveAndEnabled)
+            {
+                behaviour.OnFocusChanged(hasFocus);
+            }
+        }
+    }
+
     /// <summary>Marks the object and its subtree to go at the end of the frame.</summary>
     public void Destroy(SceneObject obj)
     {

@@ -1,0 +1,207 @@
+using System.Numerics;
+using PackedLunch.Platform.Core;
+using PackedLunch.Platform.Input;
+using PackedLunch.Platform.Physics;
+using PackedLunch.Platform.Rendering;
+using PackedLunch.Platform.Scenes;
+using PackedLunch.Platform.UI;
+
+namespace PackedLunch.Platform.Tests.Input;
+
+public class InputQueueTests
+{
+    private static readonly Vector2 A = new(100, 200);
+    private static readonly Vector2 B = new(540, 960);
+    private static readonly Vector2 C = new(900, 1700);
+
+    private readonly Engine _engine = new();
+    private readonly Camera _camera;
+
+    public InputQueueTests()
+    {
+        _engine.Screen.Size = new Vector2(1080, 1920);
+        _camera = new SceneObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
+    }
+
+    private sealed class Grab : Behaviour
+    {
+        public List<string> Events { get; } = [];
+
+        public override void OnPress(PointerEvent pointer) => Events.Add($"press {pointer.Screen.X:0}");
+
+        public override void OnRelease(PointerEvent pointer) => Events.Add($"release {pointer.Screen.X:0}");
+
+        public override void OnFocusChanged(bool hasFocus) => Events.Add(hasFocus ? "focus" : "blur");
+    }
+
+    // P is the primary button, B the back key; + is down, - is up.
+    public static TheoryData<string, string[]> Sequences => new()
+    {
+        { "P+ P-", ["P+", "P-"] },
+        { "P+ P- P+ P-", ["P+", "P-", "P+", "P-"] },
+        { "B+ B-", ["B+", "B-"] },
+        { "P+ B+ P- B-", ["P+ B+", "P- B-"] },
+        { "B+ B- P+", ["B+", "P+ B-"] },
+        { "P- P+ P+ P-", ["P+", "P-"] },
+        { "", [""] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sequences))]
+    public void Every_press_and_release_pushed_between_two_frames_is_seen_in_order(string pushed, string[] frames)
+    {
+        foreach (var token in pushed.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var down = token[1] == '+';
+            _engine.Input.Push(token[0] == 'P' ? InputEvent.Primary(down, B) : InputEvent.Back(down));
+        }
+
+        var seen = new List<string>();
+        for (var frame = 0; frame < frames.Length; frame++)
+        {
+            _engine.StepFrames(1);
+            seen.Add(Transitions(_engine.Input));
+        }
+
+        Assert.Equal(frames, seen);
+        _engine.StepFrames(1);
+        Assert.Equal("", Transitions(_engine.Input));
+        Assert.Equal(0, _engine.Input.QueuedEvents);
+    }
+
+    [Fact]
+    public void A_quick_click_reaches_the_object_where_it_was_made_even_after_the_pointer_moved_on()
+    {
+        var grab = Sprite(_camera.ScreenToWorld(B));
+        _engine.Input.Push(InputEvent.Moved(A));
+        _engine.Input.Push(InputEvent.Primary(true, B));
+        _engine.Input.Push(InputEvent.Primary(false, B));
+        _engine.Input.Push(InputEvent.Moved(C));
+
+        _engine.StepFrames(3);
+
+        Assert.Equal(["press 540", "release 540"], grab.Events);
+        Assert.Equal(C, _engine.Input.PointerPosition);
+    }
+
+    [Fact]
+    public void A_quick_click_on_a_button_clicks_it()
+    {
+        var clicks = 0;
+        var button = UiButton();
+        button.OnClick(() => clicks++);
+        _engine.Input.Push(InputEvent.Primary(true, B));
+        _engine.Input.Push(InputEvent.Primary(false, B));
+
+        _engine.StepFrames(2);
+
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void Events_keep_the_state_between_frames_and_a_later_feed_takes_over()
+    {
+        _engine.Input.Push(InputEvent.Primary(true, B));
+        _engine.StepFrames(3);
+        Assert.True(_engine.Input.PrimaryHeld);
+        Assert.False(_engine.Input.PrimaryPressedThisFrame);
+
+        _engine.Input.Feed(new InputFrame(A, false));
+        _engine.StepFrames(1);
+        Assert.True(_engine.Input.PrimaryReleasedThisFrame);
+        Assert.Equal(A, _engine.Input.PointerPosition);
+    }
+
+    [Fact]
+    public void A_focus_change_reaches_started_behaviours_once_in_the_next_frame()
+    {
+        var grab = Sprite(Vector3.Zero);
+        _engine.StepFrames(1);
+
+        _engine.Focus.Report(false);
+        Assert.Empty(grab.Events);
+        _engine.StepFrames(1);
+        _engine.Focus.Report(false);
+        _engine.StepFrames(2);
+        _engine.Focus.Report(true);
+        _engine.StepFrames(1);
+
+        Assert.Equal(["blur", "focus"], grab.Events);
+        Assert.True(_engine.Focus.HasFocus);
+    }
+
+    [Fact]
+    public void The_cursor_hover_tells_objects_and_controls_that_take_the_pointer_from_the_rest()
+    {
+        var itemAt = new Vector3(-3, 4, 0);
+        var item = Sprite(itemAt);
+        var plain = new SceneObject("plain") { LocalPosition = new Vector3(3, -4, 0) };
+        plain.AddComponent<BoxCollider>();
+        var button = UiButton();
+        var itemScreen = _camera.WorldToScreen(itemAt);
+
+        Assert.Equal(PointerHover.Pressable, HoverAt(itemScreen, down: false));
+        Assert.Equal(PointerHover.Nothing, HoverAt(_camera.WorldToScreen(plain.Position), down: false));
+        Assert.Equal(PointerHover.Pressable, HoverAt(B, down: false));
+        button.Interactable = false;
+        Assert.Equal(PointerHover.Nothing, HoverAt(B, down: false));
+
+        Assert.Equal(PointerHover.Dragging, HoverAt(itemScreen, down: true));
+        Assert.Equal(PointerHover.Dragging, HoverAt(A, down: true));
+        HoverAt(A, down: false);
+        item.Enabled = false;
+        Assert.Equal(PointerHover.Nothing, HoverAt(itemScreen, down: false));
+    }
+
+    private PointerHover HoverAt(Vector2 at, bool down)
+    {
+        _engine.Input.Feed(new InputFrame(at, down));
+        _engine.StepFrames(1);
+        return _engine.Pointer.Hover();
+    }
+
+    private Grab Sprite(Vector3 at)
+    {
+        var obj = new SceneObject("item") { LocalPosition = at with { Z = 0 } };
+        obj.AddComponent<BoxCollider>();
+        obj.AddComponent<SpriteRenderer>();
+        return obj.AddComponent<Grab>();
+    }
+
+    private Button UiButton()
+    {
+        var canvas = new SceneObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<RectTransform>();
+        var buttonObj = new SceneObject("Button", canvas);
+        buttonObj.AddComponent<RectTransform>().SizeDelta = new Vector2(200, 100);
+        buttonObj.AddComponent<Image>();
+        return buttonObj.AddComponent<Button>();
+    }
+
+    private static string Transitions(InputState input)
+    {
+        var parts = new List<string>();
+        if (input.PrimaryPressedThisFrame)
+        {
+            parts.Add("P+");
+        }
+
+        if (input.PrimaryReleasedThisFrame)
+        {
+            parts.Add("P-");
+        }
+
+        if (input.BackPressedThisFrame)
+        {
+            parts.Add("B+");
+        }
+
+        if (input.BackReleasedThisFrame)
+        {
+            parts.Add("B-");
+        }
+
+        return string.Join(' ', parts);
+    }
+}
