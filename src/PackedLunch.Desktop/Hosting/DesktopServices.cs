@@ -19,7 +19,7 @@ internal static class DesktopServices
             ApplicationId = GameSettings.ApplicationId,
             PlatformCode = options.Level is null ? PlatformServices.DesktopPlayerPlatform : PlatformServices.DesignerPlatform,
         };
-        var store = new JsonFilePreferenceStore(options.ProfileDirectory ?? ProfileLocation.DefaultDirectory(), log);
+        var store = new JsonFilePreferenceStore(ProfileChoice.Folder(options), log);
         var engine = new Engine(services, store);
 
         // The desktop drains the requests every frame; a history would only grow.

@@ -15,7 +15,7 @@ namespace PackedLunch.Desktop.Hosting;
 /// asked number of frames has been drawn (after the screenshot, when one was asked for).
 /// </summary>
 internal sealed class FrameLoop(
-    Engine engine, FrameRenderer renderer, AudioAdapter audio, ScreenShake shake, HostOptions options, ILog log, StartupTimer timer)
+    Engine engine, FrameRenderer renderer, AudioAdapter audio, ScreenShake shake, WindowHabits window, HostOptions options, ILog log, StartupTimer timer)
 {
     private int _targetFps = -1;
 
@@ -32,22 +32,13 @@ internal sealed class FrameLoop(
                 sounds = null;
             }
 
-            if (Raylib.IsKeyPressed(KeyboardKey.F11))
-            {
-                Raylib.ToggleBorderlessWindowed();
-            }
-
-            var view = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            engine.Screen.Size = view.Size;
-
             // The bot feeds the pointer itself; the mouse would overwrite what it fed.
-            if (!options.Autoplay)
-            {
-                engine.Input.Feed(WindowInput.Read(view));
-            }
+            var view = window.BeginFrame(engine, pointerFromWindow: !options.Autoplay);
+            engine.Screen.Size = view.Size;
 
             var delta = Raylib.GetFrameTime();
             engine.Step(delta);
+            window.EndFrame(engine);
             shake.Advance(delta);
             audio.Frame(engine.Audio);
 

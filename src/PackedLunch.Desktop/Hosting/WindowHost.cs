@@ -4,6 +4,7 @@ using PackedLunch.Desktop.CommandLine;
 using PackedLunch.Desktop.Rendering;
 using PackedLunch.Desktop.Showcase;
 using PackedLunch.Desktop.Window;
+using PackedLunch.Desktop.Window.Native;
 using PackedLunch.Game.Art;
 using PackedLunch.Game.Sound;
 using PackedLunch.Platform.Core;
@@ -25,20 +26,42 @@ internal static class WindowHost
 
     public static int Run(HostOptions options, ILog log, StartupTimer timer)
     {
+        if (DisplayCheck.MissingDisplay(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()) is { } missing)
+        {
+            Console.Error.WriteLine(missing);
+            return DisplayCheck.ExitCode;
+        }
+
         var painting = Task.Run(() => Timed(() => TextureCache.Paint(SpriteLibrary.All)));
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        RaylibTrace.Install(log);
+
+        // macOS sizes windows in points and needs asking for a full-resolution framebuffer; elsewhere
+        // the window is sized in pixels here, by the screen's content scale.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(OperatingSystem.IsMacOS() ? flags | ConfigFlags.HighDpiWindow : flags);
         var opening = Stopwatch.StartNew();
         Raylib.InitWindow(GameSettings.WindowWidth, GameSettings.WindowHeight, GameSettings.WindowTitle);
+        RaylibTrace.Opened();
         if (!Raylib.IsWindowReady())
         {
-            log.Write("Could not open a window (is there a display?). Use --headless to run without one.");
-            return 1;
+            Console.Error.WriteLine(DisplayCheck.NoWindow(null));
+            return DisplayCheck.ExitCode;
         }
 
         timer.Step("window", opening.Elapsed);
-        Raylib.SetWindowMinSize(MinWindowWidth, MinWindowHeight);
+        var scale = WindowScale.ContentScale();
+        Raylib.SetWindowMinSize(WindowScale.Pixels(MinWindowWidth, scale), WindowScale.Pixels(MinWindowHeight, scale));
+        var placer = new WindowPlacer(ProfileChoice.Folder(options), log);
+        if (!placer.Restore(WindowScale.Pixels(MinWindowWidth, scale), WindowScale.Pixels(MinWindowHeight, scale)))
+        {
+            WindowScale.FitFirstWindow(GameSettings.WindowWidth, GameSettings.WindowHeight, scale);
+        }
+
+        WindowIcon.Set();
+        var glfw = RaylibGlfw.TryOpen(log.Write);
+        IWindowEvents events = glfw is null ? new PolledWindowEvents() : CallbackWindowEvents.Install(glfw);
+        var habits = new WindowHabits(events, new PointerCursor(glfw, scale), placer);
 
         // Escape is the game's back key, never a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -71,11 +94,13 @@ internal static class WindowHost
                 return 2;
             }
 
-            var loop = new FrameLoop(engine, new FrameRenderer(textures, fonts, log), audio, shake, options, log, timer);
+            var loop = new FrameLoop(engine, new FrameRenderer(textures, fonts, log), audio, shake, habits, options, log, timer);
             return loop.Run(sounds);
         }
         finally
         {
+            habits.Close();
+
             // Everything on the GPU and the sound device goes before the window and its context do.
             fonts?.Dispose();
             textures?.Dispose();

@@ -1,13 +1,48 @@
+using System.Numerics;
 using PackedLunch.Platform.Input;
-using Raylib_cs;
 
 namespace PackedLunch.Desktop.Window;
 
-/// <summary>Reads the mouse and keys of this frame into the engine's input snapshot.</summary>
+/// <summary>
+/// Turns what the window reported this frame into the engine's input events, in order: the left
+/// button as the primary pointer button and Escape as the back key, each at the pointer's place in
+/// the game view, then where the pointer is now. Says how many times fullscreen was asked for.
+/// </summary>
 internal static class WindowInput
 {
-    public static InputFrame Read(ViewRect view) => new(
-        Letterbox.WindowToView(Raylib.GetMousePosition(), view),
-        Raylib.IsMouseButtonDown(MouseButton.Left),
-        Raylib.IsKeyDown(KeyboardKey.Escape));
+    /// <param name="toEngine">False while the bot drives the pointer: the mouse and keys must not fight it.</param>
+    public static int Forward(IReadOnlyList<WindowEvent> events, Vector2 pointerNow, ViewRect view, InputState input, bool toEngine)
+    {
+        var fullscreenToggles = 0;
+        foreach (var e in events)
+        {
+            if (WindowKeys.TogglesFullscreen(e))
+            {
+                fullscreenToggles++;
+            }
+
+            if (!toEngine)
+            {
+                continue;
+            }
+
+            var at = Letterbox.WindowToView(e.Pointer, view);
+            switch (e.Kind)
+            {
+                case WindowEventKind.ButtonDown or WindowEventKind.ButtonUp:
+                    input.Push(InputEvent.Primary(e.Kind == WindowEventKind.ButtonDown, at));
+                    break;
+                case WindowEventKind.KeyDown or WindowEventKind.KeyUp when e.Key == WindowKeys.Back:
+                    input.Push(InputEvent.Back(e.Kind == WindowEventKind.KeyDown));
+                    break;
+            }
+        }
+
+        if (toEngine)
+        {
+            input.Push(InputEvent.Moved(Letterbox.WindowToView(pointerNow, view)));
+        }
+
+        return fullscreenToggles;
+    }
 }

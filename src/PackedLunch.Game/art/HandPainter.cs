@@ -55,6 +55,40 @@ internal static class HandPainter
         }
     }
 
+    /// <summary>
+    /// The same glove closed round something held, seen from the back: the fist without the
+    /// pointing finger, upright, fitted into <paramref name="box"/>. The cursor while dragging.
+    /// </summary>
+    public static void PaintFist(SKCanvas canvas, SKRect box, float line)
+    {
+        var parts = BuildParts();
+        parts.Remove("finger", out var finger);
+        finger?.Dispose();
+        using var silhouette = Shapes.Union([.. parts.Values]);
+        var b = silhouette.Bounds;
+        var scale = MathF.Min(box.Width / b.Width, box.Height / b.Height);
+        canvas.Save();
+        canvas.Translate(box.MidX - (b.MidX * scale), box.MidY - (b.MidY * scale));
+        canvas.Scale(scale);
+        var width = line / scale;
+        canvas.Stroke(silhouette, Palette.White, width * 2.2f);
+        canvas.Fill(silhouette, Palette.White);
+        foreach (var key in new[] { "knuckle1", "knuckle2", "knuckle3" })
+        {
+            canvas.Stroke(parts[key], Palette.Ink, width * 0.8f);
+        }
+
+        canvas.Fill(parts["thumb"], Palette.White);
+        canvas.Stroke(parts["thumb"], Palette.Ink, width * 0.8f);
+        canvas.Stroke(parts["cuff"], Palette.Ink, width * 0.8f);
+        canvas.Stroke(silhouette, Palette.Ink, width);
+        canvas.Restore();
+        foreach (var p in parts.Values)
+        {
+            p.Dispose();
+        }
+    }
+
     private static Dictionary<string, SKPath> BuildParts()
     {
         using var thumbLine = new SKPath();

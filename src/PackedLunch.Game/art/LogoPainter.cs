@@ -17,7 +17,10 @@ internal static class LogoPainter
         PaintName(canvas);
     }
 
-    private static void PaintMascot(SKCanvas canvas, float cx, float cy)
+    /// <summary>The area the mascot covers when painted at (450, 168), lid and shadow included.</summary>
+    public static readonly SKRect MascotBounds = new(262, 14, 628, 300);
+
+    public static void PaintMascot(SKCanvas canvas, float cx, float cy)
     {
         var shell = BoxShape.Shell;
         // Lid, flipped up behind the box.

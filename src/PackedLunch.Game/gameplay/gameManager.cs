@@ -173,6 +173,23 @@ public partial class gameManager : Behaviour
 
         if (Engine.Input.BackReleasedThisFrame)
         {
+            // On the pause dialog the back key resumes, as desktop players expect of Escape.
+            if (gameStatus == GameStatus.Pause)
+            {
+                Resume();
+            }
+            else
+            {
+                Pause();
+            }
+        }
+    }
+
+    /// <summary>A level in play pauses when the window loses focus or is minimised; it waits for the player on return.</summary>
+    public override void OnFocusChanged(bool hasFocus)
+    {
+        if (!hasFocus && gameStatus == GameStatus.GamePlaying)
+        {
             Pause();
         }
     }

@@ -12,7 +12,8 @@ namespace PackedLunch.Game.Packing;
 /// <summary>
 /// A food item (or the lid) the player drags from the tray. While held it is drawn above
 /// everything and its collider is a trigger, so slots hear it touch them; let go, it glides
-/// back to where it rested. All pointer input is ignored while the game is paused.
+/// back to where it rested. All pointer input is ignored while the game is paused; an item let
+/// go during a pause glides home as soon as play goes on, instead of floating where it was held.
 /// </summary>
 public class DragObjects : Behaviour
 {
@@ -25,6 +26,10 @@ public class DragObjects : Behaviour
     public int orgOrder;
     public int targetOrder = 30;
     public AudioSource? TapSound;
+
+    // Pressed and not let go yet; and let go while the game was paused, so the release is still owed.
+    private bool held;
+    private bool releasedWhilePaused;
 
     private SpriteRenderer? Sprite => GetComponent<SpriteRenderer>();
 
@@ -50,6 +55,8 @@ public class DragObjects : Behaviour
             return;
         }
 
+        held = true;
+        releasedWhilePaused = false;
         PlayTap();
         OpenSlotGate();
         var sprite = Sprite;
@@ -93,11 +100,23 @@ public class DragObjects : Behaviour
     {
         if (gameManager.gamePaused)
         {
+            releasedWhilePaused = held;
             return;
         }
 
+        LetGo(tap: true);
+    }
+
+    private void LetGo(bool tap)
+    {
+        held = false;
+        releasedWhilePaused = false;
         OpenSlotGate();
-        PlayTap();
+        if (tap)
+        {
+            PlayTap();
+        }
+
         check = true;
         if (Collider is { } collider)
         {
@@ -110,6 +129,11 @@ public class DragObjects : Behaviour
     // Covers a fixed share of the remaining way each frame, so the item slows as it nears home.
     public override void OnUpdate()
     {
+        if (releasedWhilePaused && !gameManager.gamePaused)
+        {
+            LetGo(tap: false);
+        }
+
         if (!check)
         {
             return;

@@ -7,11 +7,22 @@ public static class ProfileLocation
 {
     internal const string FolderName = "PackedLunch";
 
+    internal const string DesignerSuffix = "-designer";
+
     public static string DefaultDirectory() =>
         DefaultDirectory(
             HostOsDetection.Current,
             Environment.GetEnvironmentVariable,
             Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    /// <summary>
+    /// The designer's own profile, beside the player's: a level tried out from the command line
+    /// never changes the player's progress.
+    /// </summary>
+    public static string DesignerDirectory() => DesignerBeside(DefaultDirectory());
+
+    internal static string DesignerBeside(string playerDirectory) =>
+        Path.TrimEndingDirectorySeparator(playerDirectory) + DesignerSuffix;
 
     internal static string DefaultDirectory(HostOs os, Func<string, string?> environment, string home)
     {

@@ -62,7 +62,7 @@ public class TimerAndPauseTests
     }
 
     [Fact]
-    public void The_back_key_pauses_once_and_resume_continues_the_timer()
+    public void The_back_key_pauses_and_on_the_pause_dialog_resumes_and_the_timer_goes_on()
     {
         var game = TimedLevel().Enter();
         game.PressBack();
@@ -74,12 +74,12 @@ public class TimerAndPauseTests
         Assert.False(game.Controller.hud!.ActiveSelf);
         Assert.True(gameManager.gamePaused);
 
-        game.PressBack();
         game.Frames(60);
         Assert.Equal(left, game.Controller.gameTime);
         Assert.Equal(1, game.Sound.Count("ButtonSound"));
 
-        game.Controller.Resume();
+        game.PressBack();
+        Assert.Equal(2, game.Sound.Count("ButtonSound"));
         game.Frames(60);
         Assert.False(game.Dialog(0).ActiveSelf);
         Assert.True(game.Controller.hud.ActiveSelf);

@@ -68,8 +68,10 @@ public class DraggingTests
         Assert.Equal(0, item.TapSound!.PlayCount);
     }
 
-    [Fact]
-    public void An_item_held_when_the_game_pauses_stays_where_it_was_left_on_top_and_a_trigger()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_item_held_when_the_game_pauses_waits_on_top_and_glides_home_once_play_goes_on(bool letGoDuringPause)
     {
         var (level, item) = OneItem();
         var held = item.OrgPos + new Vector3(0f, 3f, 0f);
@@ -78,13 +80,28 @@ public class DraggingTests
 
         gameManager.gamePaused = true;
         level.MoveTo(held + Vector3.UnitX);
-        level.Release();
-        level.Frames(30);
+        if (letGoDuringPause)
+        {
+            level.Release();
+        }
 
+        level.Frames(30);
         Assert.Equal(held, item.Owner.Position);
         Assert.Equal(SortingLayers.DragLayer, item.Owner.Sprite().SortingLayerName);
         Assert.True(item.Owner.Collider().IsTrigger);
-        Assert.Equal(1, item.TapSound!.PlayCount);
+
+        gameManager.gamePaused = false;
+        if (!letGoDuringPause)
+        {
+            level.Release();
+        }
+
+        level.Frames(60);
+        Assert.Equal(item.OrgPos.Y, item.Owner.Position.Y, 2);
+        Assert.Equal(SortingLayers.Default, item.Owner.Sprite().SortingLayerName);
+        Assert.Equal(item.orgOrder, item.Owner.Sprite().SortingOrder);
+        Assert.False(item.Owner.Collider().IsTrigger);
+        Assert.Equal(letGoDuringPause ? 1 : 2, item.TapSound!.PlayCount);
     }
 
     [Theory]

@@ -1,0 +1,73 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using PackedLunch.Platform.Services;
+using Raylib_cs;
+
+namespace PackedLunch.Desktop.Window;
+
+/// <summary>
+/// raylib's messages go to the game's log. While the window opens they are held back: raylib
+/// carries on after the windowing library failed and crashes in its first OpenGL call, so a
+/// failure to open is caught here, said in one line, and the process ends with exit code 1
+/// before that crash.
+/// </summary>
+internal static unsafe class RaylibTrace
+{
+    private const string ErrorPrefix = "GLFW: Error: ";
+
+    private static readonly string[] OpenFailures =
+        ["GLFW: Failed to initialize GLFW", "GLFW: Failed to initialize Window", "SYSTEM: Failed to initialize Platform"];
+
+    private static readonly List<string> HeldBack = [];
+    private static ILog? _log;
+    private static bool _opening;
+    private static string? _reason;
+
+    /// <summary>Routes raylib's warnings and errors to <paramref name="log"/> and holds them back until <see cref="Opened"/>.</summary>
+    public static void Install(ILog log)
+    {
+        _log = log;
+        _opening = true;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&OnMessage);
+    }
+
+    /// <summary>The window is open: what was held back is written now.</summary>
+    public static void Opened()
+    {
+        _opening = false;
+        foreach (var line in HeldBack)
+        {
+            _log?.Write(line);
+        }
+
+        HeldBack.Clear();
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnMessage(int level, sbyte* text, sbyte* args)
+    {
+        var message = Logging.GetLogMessage((nint)text, (nint)args);
+        if (!_opening)
+        {
+            _log?.Write($"raylib {(TraceLogLevel)level}: {message}");
+            return;
+        }
+
+        if (message.StartsWith(ErrorPrefix, StringComparison.Ordinal))
+        {
+            // "GLFW: Error: 65550 Description: X11: Failed to open display :9" keeps what follows "Description: ".
+            var at = message.IndexOf("Description: ", StringComparison.Ordinal);
+            _reason ??= at >= 0 ? message[(at + "Description: ".Length)..] : message[ErrorPrefix.Length..];
+        }
+
+        if (OpenFailures.Any(f => message.StartsWith(f, StringComparison.Ordinal)))
+        {
+            Console.Error.WriteLine(DisplayCheck.NoWindow(_reason));
+            Console.Error.Flush();
+            Environment.Exit(DisplayCheck.ExitCode);
+        }
+
+        HeldBack.Add($"raylib {(TraceLogLevel)level}: {message}");
+    }
+}

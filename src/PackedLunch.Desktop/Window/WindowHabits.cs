@@ -1,0 +1,39 @@
+using PackedLunch.Platform.Core;
+using Raylib_cs;
+
+namespace PackedLunch.Desktop.Window;
+
+/// <summary>
+/// What the window does around the game each frame: hands the engine every button and key change
+/// in order, switches fullscreen on F11 or Alt+Enter, tells the engine when the window loses or
+/// regains focus, shows the cursor that fits what is under the pointer, and keeps its place.
+/// </summary>
+internal sealed class WindowHabits(IWindowEvents events, PointerCursor cursor, WindowPlacer placer)
+{
+    private readonly List<WindowEvent> _events = [];
+
+    /// <param name="pointerFromWindow">False while the bot drives the pointer.</param>
+    public ViewRect BeginFrame(Engine engine, bool pointerFromWindow)
+    {
+        _events.Clear();
+        events.TakeInto(_events);
+        var view = CurrentView();
+        var toggles = WindowInput.Forward(_events, Raylib.GetMousePosition(), view, engine.Input, pointerFromWindow);
+        if (toggles % 2 == 1)
+        {
+            Raylib.ToggleBorderlessWindowed();
+            view = CurrentView();
+        }
+
+        engine.Focus.Report(Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
+        placer.Track();
+        return view;
+    }
+
+    /// <summary>After the step: the cursor for what the pointer is over now.</summary>
+    public void EndFrame(Engine engine) => cursor.Show(engine.Pointer.Hover());
+
+    public void Close() => placer.Save();
+
+    private static ViewRect CurrentView() => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+}

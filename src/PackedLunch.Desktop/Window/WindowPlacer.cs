@@ -1,0 +1,77 @@
+using System.Numerics;
+using PackedLunch.Platform.Services;
+using Raylib_cs;
+
+namespace PackedLunch.Desktop.Window;
+
+/// <summary>
+/// Puts the window back where the player left it, at its size and in fullscreen if it was, when
+/// that place is still on a screen; keeps track of its windowed place while it runs, and writes
+/// it down when the game ends. Sizes and places are in the windowing system's screen coordinates.
+/// </summary>
+internal sealed class WindowPlacer(string folder, ILog log)
+{
+    private WindowPlacement? _windowed;
+
+    public static IReadOnlyList<ScreenArea> Screens()
+    {
+        var screens = new List<ScreenArea>();
+        for (var i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            screens.Add(new ScreenArea((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        }
+
+        return screens;
+    }
+
+    public static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Restores the last placement that still fits a screen; false (the window as opened) otherwise.</summary>
+    public bool Restore(int minWidth, int minHeight)
+    {
+        var saved = WindowPlacement.Load(folder, log);
+        if (saved is null)
+        {
+            return false;
+        }
+
+        if (!saved.IsOnAnyScreen(Screens()))
+        {
+            log.Write("The window's last place is on a screen that is gone; it opens at its usual place.");
+            return false;
+        }
+
+        Raylib.SetWindowSize(Math.Max(minWidth, saved.Width), Math.Max(minHeight, saved.Height));
+        Raylib.SetWindowPosition(saved.X, saved.Y);
+        _windowed = saved with { Fullscreen = false };
+        if (saved.Fullscreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        return true;
+    }
+
+    /// <summary>Notes the window's place and size while it is an ordinary window, once a frame.</summary>
+    public void Track()
+    {
+        if (IsFullscreen || Raylib.IsWindowMinimized())
+        {
+            return;
+        }
+
+        Vector2 at = Raylib.GetWindowPosition();
+        _windowed = new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), false);
+    }
+
+    /// <summary>Writes down the last windowed place and whether the game ended in fullscreen.</summary>
+    public void Save()
+    {
+        Track();
+        if (_windowed is { } windowed)
+        {
+            (windowed with { Fullscreen = IsFullscreen }).Save(folder, log);
+        }
+    }
+}
