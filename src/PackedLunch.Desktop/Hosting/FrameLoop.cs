@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using PackedLunch.Desktop.Audio;
 using PackedLunch.Desktop.CommandLine;
 using PackedLunch.Desktop.Rendering;
@@ -23,7 +24,19 @@ internal sealed class FrameLoop(
     public int Run(Task<IReadOnlyList<SoundClip>>? sounds)
     {
         var exitCode = 0;
-        for (long frame = 1; !Raylib.WindowShouldClose() && !engine.Services.QuitRequested; frame++)
+
+        // A polite stop (the session ending, Ctrl+C) ends the loop like closing the window, so the
+        // window's place is kept and everything is released in order.
+        var stopAsked = false;
+        void Stop(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            stopAsked = true;
+        }
+
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        for (long frame = 1; !stopAsked && !Raylib.WindowShouldClose() && !engine.Services.QuitRequested; frame++)
         {
             KeepFrameRate();
             if (sounds is { IsCompleted: true })

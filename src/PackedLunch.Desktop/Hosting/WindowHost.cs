@@ -61,7 +61,7 @@ internal static class WindowHost
         WindowIcon.Set();
         var glfw = RaylibGlfw.TryOpen(log.Write);
         IWindowEvents events = glfw is null ? new PolledWindowEvents() : CallbackWindowEvents.Install(glfw);
-        var habits = new WindowHabits(events, new PointerCursor(glfw, scale), placer);
+        var habits = new WindowHabits(events, new PointerCursor(glfw, scale, log.Write), placer);
 
         // Escape is the game's back key, never a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -20,7 +20,7 @@ internal sealed class PointerCursor
     private readonly nint _closedHand;
     private PointerHover? _shown;
 
-    public PointerCursor(RaylibGlfw? glfw, float contentScale)
+    public PointerCursor(RaylibGlfw? glfw, float contentScale, Action<string> log)
     {
         _glfw = glfw;
         if (glfw is null)
@@ -32,6 +32,10 @@ internal sealed class PointerCursor
         var size = (int)MathF.Round(ClosedHandSize * Math.Clamp(contentScale, 1f, 3f));
         var picture = DesktopPictures.ClosedHandCursor(size);
         _closedHand = glfw.CreateCursor(picture.Width, picture.Height, picture.Rgba, new Vector2(size * DesktopPictures.CursorHotSpot));
+        if (_hand == 0 || _closedHand == 0)
+        {
+            log("The window refused a cursor picture; the standard cursors stand in.");
+        }
     }
 
     /// <summary>The cursor for each state, as the window would show it: 0 is the arrow.</summary>

@@ -18,6 +18,10 @@ internal static unsafe class RaylibTrace
     private static readonly string[] OpenFailures =
         ["GLFW: Failed to initialize GLFW", "GLFW: Failed to initialize Window", "SYSTEM: Failed to initialize Platform"];
 
+    // The windowing library's errors that leave it with no window or no OpenGL context: no
+    // platform, no OpenGL, no OpenGL of the asked version, no pixel format.
+    private static readonly string[] FatalErrorCodes = ["65542", "65543", "65545", "65550"];
+
     private static readonly List<string> HeldBack = [];
     private static ILog? _log;
     private static bool _opening;
@@ -61,7 +65,9 @@ internal static unsafe class RaylibTrace
             _reason ??= at >= 0 ? message[(at + "Description: ".Length)..] : message[ErrorPrefix.Length..];
         }
 
-        if (OpenFailures.Any(f => message.StartsWith(f, StringComparison.Ordinal)))
+        var fatalError = message.StartsWith(ErrorPrefix, StringComparison.Ordinal)
+            && FatalErrorCodes.Any(code => message.AsSpan(ErrorPrefix.Length).StartsWith(code + " "));
+        if (fatalError || OpenFailures.Any(f => message.StartsWith(f, StringComparison.Ordinal)))
         {
             Console.Error.WriteLine(DisplayCheck.NoWindow(_reason));
             Console.Error.Flush();

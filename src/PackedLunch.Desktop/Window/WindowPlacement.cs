@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using PackedLunch.Platform.Services;
 
 namespace PackedLunch.Desktop.Window;
@@ -26,6 +27,7 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height, bool
 
     private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
 
+    [JsonIgnore]
     public ScreenArea Area => new(X, Y, Width, Height);
 
     /// <summary>

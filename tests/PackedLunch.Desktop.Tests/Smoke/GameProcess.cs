@@ -10,7 +10,9 @@ internal static class GameProcess
 
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "PackedLunch.dll");
 
-    public static (int ExitCode, string Output, string Errors) Run(IEnumerable<string> args, string? display = null)
+    /// <param name="environment">Variables to set for the game; a null value removes the variable.</param>
+    public static (int ExitCode, string Output, string Errors) Run(
+        IEnumerable<string> args, string? display = null, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var start = new ProcessStartInfo(ProcessTools.DotnetHost())
         {
@@ -27,6 +29,18 @@ internal static class GameProcess
         if (display is not null)
         {
             start.Environment["DISPLAY"] = display;
+        }
+
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value is null)
+            {
+                start.Environment.Remove(name);
+            }
+            else
+            {
+                start.Environment[name] = value;
+            }
         }
 
         using var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");

@@ -13,8 +13,15 @@ public sealed class XDisplay : IDisposable
     private readonly Process? _server;
 
     public XDisplay()
+        : this(useExisting: true)
     {
-        if (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } existing)
+    }
+
+    /// <param name="useExisting">Take the session's display when there is one.</param>
+    /// <param name="serverOptions">More options for a private Xvfb, e.g. to leave an extension out.</param>
+    private XDisplay(bool useExisting, params string[] serverOptions)
+    {
+        if (useExisting && Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } existing)
         {
             Name = existing;
             return;
@@ -28,7 +35,7 @@ public sealed class XDisplay : IDisposable
         }
 
         var start = new ProcessStartInfo(xvfb) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1280x1400x24", "-nolisten", "tcp" })
+        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1280x1400x24", "-nolisten", "tcp" }.Concat(serverOptions))
         {
             start.ArgumentList.Add(arg);
         }
@@ -46,6 +53,9 @@ public sealed class XDisplay : IDisposable
         _server.BeginErrorReadLine();
         Name = ":" + number.Result.Trim();
     }
+
+    /// <summary>A private Xvfb without OpenGL (no GLX), where no OpenGL context can be made.</summary>
+    public static XDisplay WithoutOpenGl() => new(useExisting: false, "-extension", "GLX");
 
     public string? Name { get; }
 

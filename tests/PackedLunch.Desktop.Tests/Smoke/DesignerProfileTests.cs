@@ -1,0 +1,29 @@
+namespace PackedLunch.Desktop.Tests.Smoke;
+
+/// <summary>A designer's --level run with no --profile keeps its own profile beside the player's.</summary>
+public sealed class DesignerProfileTests : IDisposable
+{
+    private readonly string _scratch = Directory.CreateTempSubdirectory("packedlunch-designer-").FullName;
+
+    [Fact]
+    public void A_level_played_in_designer_mode_leaves_the_players_progress_untouched()
+    {
+        var data = Path.Combine(_scratch, "data");
+        var environment = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = data, ["HOME"] = Path.Combine(_scratch, "home") };
+        var player = Path.Combine(data, "PackedLunch", "preferences.json");
+        var designer = Path.Combine(data, "PackedLunch-designer", "preferences.json");
+
+        var first = GameProcess.Run(["--headless", "--frames", "30"], display: "", environment);
+        Assert.True(first.ExitCode == 0, first.Output + first.Errors);
+        var before = File.ReadAllBytes(player);
+
+        var designed = GameProcess.Run(["--headless", "--level", "2", "--autoplay"], display: "", environment);
+
+        Assert.True(designed.ExitCode == 0, designed.Output + designed.Errors);
+        Assert.Contains("level 2", designed.Output);
+        Assert.Equal(before, File.ReadAllBytes(player));
+        Assert.Contains("\"levels_0_2\": 1", File.ReadAllText(designer));
+    }
+
+    public void Dispose() => Directory.Delete(_scratch, recursive: true);
+}
