@@ -3,7 +3,7 @@ using static PackedLunch.Game.Art.Food.FoodPaintKit;
 
 namespace PackedLunch.Game.Art.Food;
 
-/// <summary>Breads: a slice of bread, paratha, layered puff pastry slice, a cluster of soft rolls.</summary>
+/// <summary>Breads: a slice of bread, a layered paratha, a puff pastry slice, a cluster of soft rolls.</summary>
 internal static class Bakery
 {
     /// <summary>The outline of a sandwich-loaf slice: a square with a domed, two-lobed top.</summary>
@@ -36,104 +36,118 @@ internal static class Bakery
         Gloss(c, crumb, new SKRect(26, 24, 86, 60), 0.5f);
     });
 
-    /// <summary>A stack of two round golden parathas with brown toasted spots and flaky layers.</summary>
-    public static SpritePainting Paratha() => Sprite("Paratha", 176, 140, c =>
+    /// <summary>
+    /// A round paratha seen from a little above: one thin, floppy golden flatbread, its flaky
+    /// layers showing at the edge and coiling faintly out from the middle, blistered brown where
+    /// the pan crisped it, glossy with ghee.
+    /// </summary>
+    public static SpritePainting Paratha() => Sprite("Paratha", 176, 136, c =>
     {
-        GroundShadow(c, 88, 126, 74, 8);
-        var gold = Hex(0xEDBC62);
-        void Flatbread(float cx, float cy, int seed, bool top)
-        {
-            var disc = Wobble(cx, cy, 76, 42, 22, 0.03f, seed);
-            var side = disc.Transformed(SKMatrix.CreateTranslation(0, 8));
-            Shape(c, Union(disc, side), gold.Darken(0.1f), light: 0f, dark: 0.08f);
-            Shape(c, disc, gold, outline: 3f, ink: gold.Darken(0.22f), light: 0.06f, dark: 0.06f);
-            if (!top) return;
-            Inside(c, disc, () =>
-            {
-                var rng = new Random(seed);
-                for (int k = 0; k < 3; k++)
-                {
-                    float rx = 58 - k * 17, ry = 31 - k * 9;
-                    using var arc = new SKPath();
-                    arc.AddArc(new SKRect(cx - rx, cy - ry, cx + rx, cy + ry), 20 + k * 70, 230);
-                    Stroke(c, arc, gold.Darken(0.12f).Alpha(0.5f), 2f);
-                    using var arc2 = new SKPath();
-                    arc2.AddArc(new SKRect(cx - rx, cy - ry + 2, cx + rx, cy + ry + 2), 20 + k * 70, 230);
-                    Stroke(c, arc2, gold.Lighten(0.12f).Alpha(0.6f), 1.5f);
-                }
-                foreach (var pt in Scatter(disc, 20, 13f, seed + 1))
-                {
-                    float r = 2.5f + rng.NextSingle() * 4f;
-                    var spot = Wobble(pt.X, pt.Y, r * 1.3f, r, 7, 0.25f, rng.Next());
-                    Flat(c, spot, Hex(0xA8612A).Alpha(0.55f + rng.NextSingle() * 0.3f));
-                }
-            });
-            Gloss(c, disc, new SKRect(cx - 60, cy - 40, cx + 10, cy - 6), 0.4f);
-        }
-        Flatbread(92, 74, 3, top: false);
-        Flatbread(84, 58, 7, top: true);
-    }, trimTop: 5);
+        const float cx = 88, cy = 62, rx = 80, ry = 50;
+        GroundShadow(c, cx, 120, 76, 8);
+        var gold = Hex(0xF1C679);
+        var disc = Wobble(cx, cy, rx, ry, 16, 0.045f, seed: 5);
+        // A thin edge of two layers: flatbread, not a stack of pancakes.
+        Shape(c, disc.Transformed(SKMatrix.CreateTranslation(0, 5)), gold.Darken(0.16f), outline: 3f, light: 0f, dark: 0f);
+        Stroke(c, disc.Transformed(SKMatrix.CreateTranslation(0, 2.5f)), gold.Lighten(0.08f), 1.5f);
+        Shape(c, disc, gold, outline: 3f, ink: gold.Darken(0.3f), light: 0.06f, dark: 0.05f);
 
-    /// <summary>A mille-feuille slice: flaky puff pastry layers with custard, white icing feathered with chocolate.</summary>
-    public static SpritePainting Pastery() => Sprite("Pastery", 178, 130, c =>
+        Inside(c, disc, () =>
+        {
+            var coil = new List<SKPoint>();
+            for (float t = 0.8f; t <= 2.6f * MathF.Tau; t += 0.15f)
+            {
+                float k = t / (2.6f * MathF.Tau);
+                coil.Add(P(cx + MathF.Cos(t) * rx * 0.9f * k, cy + MathF.Sin(t) * ry * 0.9f * k));
+            }
+            var spiral = Curve([.. coil]);
+            Stroke(c, spiral, gold.Darken(0.18f).Alpha(0.75f), 3f);
+            Stroke(c, spiral.Transformed(SKMatrix.CreateTranslation(-1f, -2.2f)), gold.Lighten(0.16f).Alpha(0.8f), 2f);
+
+            // Blisters: soft brown patches, darker at their hearts.
+            var rng = new Random(11);
+            foreach (var pt in Scatter(disc.Transformed(SKMatrix.CreateScale(0.9f, 0.88f, cx, cy)), 9, 30f, seed: 3))
+            {
+                float r = 8f + rng.NextSingle() * 6f;
+                using var patch = Wobble(pt.X, pt.Y, r * 1.6f, r, 9, 0.3f, rng.Next());
+                c.SoftShadow(patch, 0, 0, 4f, Hex(0xC07A30).Alpha(0.5f));
+                using var heart = Wobble(pt.X + 2, pt.Y + 1, r * 0.8f, r * 0.4f, 7, 0.35f, rng.Next());
+                c.SoftShadow(heart, 0, 0, 2.5f, Hex(0x9A5522).Alpha(0.35f));
+            }
+        });
+        Gloss(c, disc, new SKRect(cx - 68, cy - 46, cx + 8, cy - 10), 0.5f);
+    });
+
+    /// <summary>
+    /// A mille-feuille slice seen from above and in front: three flaky golden puff pastry layers with
+    /// custard bulging between them, under white icing feathered with chocolate in chevrons.
+    /// </summary>
+    public static SpritePainting Pastery() => Sprite("Pastery", 178, 136, c =>
     {
-        const float l = 14, r = 136, t = 48, b = 112, dx = 24, dy = -22;
-        GroundShadow(c, 92, 118, 76, 7);
-        var pastry = Hex(0xE4A24C);
-        var custard = Hex(0xFFE6A0);
-        var icing = Hex(0xFFFCF4);
-        (float from, float to, SKColor colour, bool flaky)[] layers =
-        [
-            (0, 7, icing, false), (7, 22, pastry, true), (22, 31, custard, false), (31, 45, pastry, true), (45, 53, custard, false), (53, b - t, pastry, true),
-        ];
-        var front = Box(l, t, r, b, 3);
-        var sideFace = Poly(P(r, t), P(r + dx, t + dy), P(r + dx, b + dy), P(r, b));
-        void Layers(SKPath face, Func<float, float, SKPath> band, float darken)
+        const float l = 12, r = 138, t = 60, b = 116, dx = 26, dy = -44;
+        GroundShadow(c, 92, 122, 78, 8);
+        var pastry = Hex(0xD98E3A);
+        var custard = Hex(0xFFE9A8);
+        var icing = Hex(0xFFFCF6);
+        var choc = Hex(0x6B3A1E);
+        (float from, float to, bool flaky)[] layers = [(6, 14, true), (14, 28, false), (28, 36, true), (36, 48, false), (48, b - t, true)];
+
+        // A band across a face between two heights; flaky bands get a torn, jagged edge.
+        SKPath Band(float x0, float x1, float y0, float y1, float slope, bool flaky, int seed)
+        {
+            var rng = new Random(seed);
+            var pts = new List<SKPoint>();
+            for (float x = x0; x <= x1 + 0.1f; x += 4) pts.Add(P(x, y0 + (flaky ? rng.NextSingle() * 1.6f : MathF.Sin(x * 0.35f) * 1.3f) + (x - x0) * slope));
+            for (float x = x1; x >= x0 - 0.1f; x -= 4) pts.Add(P(x, y1 + (flaky ? rng.NextSingle() * 1.6f : MathF.Sin(x * 0.35f + 1f) * 1.3f) + (x - x0) * slope));
+            return Poly([.. pts]);
+        }
+        void Face(SKPath face, float x0, float x1, float slope, float darken)
         {
             Inside(c, face, () =>
             {
-                foreach (var (from, to, colour, flaky) in layers)
+                Flat(c, face, icing.Darken(darken));
+                for (int i = 0; i < layers.Length; i++)
                 {
-                    Shape(c, band(from, to), colour.Darken(darken), outline: 0f, light: 0.05f, dark: 0.05f);
-                    if (flaky)
+                    var (from, to, flaky) = layers[i];
+                    var colour = (flaky ? pastry : custard).Darken(darken);
+                    Shape(c, Band(x0 - 2, x1 + 2, t + from, t + to, slope, flaky, i), colour, outline: 1.4f, ink: colour.Darken(0.22f), light: 0.06f, dark: 0.08f);
+                    if (!flaky) continue;
+                    var rng = new Random(i * 7 + 1);
+                    for (float x = x0 + 4; x < x1 - 4; x += 9 + rng.Next(0, 6))
                     {
-                        Stroke(c, band(from + (to - from) * 0.35f, from + (to - from) * 0.35f), colour.Darken(darken + 0.12f).Alpha(0.55f), 1.5f);
-                        Stroke(c, band(from + (to - from) * 0.7f, from + (to - from) * 0.7f), colour.Lighten(0.1f).Alpha(0.6f), 1.5f);
+                        float y = t + from + (to - from) * (0.35f + rng.NextSingle() * 0.35f) + (x - x0) * slope;
+                        Line(c, x, y, x + 5 + rng.Next(0, 4), y + (5 * slope), colour.Darken(0.2f).Alpha(0.7f), 1.4f);
                     }
-                    Stroke(c, band(to, to), colour.Darken(darken + 0.2f).Alpha(0.45f), 1.2f);
                 }
             });
+            Stroke(c, face, pastry.Ink(), 3f);
         }
-        SKPath WavyBand(float x0, float x1, float y0, float y1, float slope)
-        {
-            var pts = new List<SKPoint>();
-            for (float x = x0; x <= x1 + 0.1f; x += 4) pts.Add(P(x, y0 + MathF.Sin(x * 0.7f) * 1.2f + (x - x0) * slope));
-            for (float x = x1; x >= x0 - 0.1f; x -= 4) pts.Add(P(x, y1 + MathF.Sin(x * 0.7f + 1) * 1.2f + (x - x0) * slope));
-            return Poly([.. pts]);
-        }
-        Layers(sideFace, (f, to) => WavyBand(r, r + dx, t + f, t + to, dy / dx), 0.1f);
-        Stroke(c, sideFace, pastry.Ink(), Outline);
-        Layers(front, (f, to) => WavyBand(l - 2, r + 2, t + f, t + to, 0), 0f);
-        Stroke(c, front, pastry.Ink(), Outline);
+
+        var side = Poly(P(r, t), P(r + dx, t + dy), P(r + dx, b + dy), P(r, b));
+        Face(side, r, r + dx, dy / dx, 0.12f);
+        var front = Box(l, t, r, b, 2);
+        Face(front, l, r, 0, 0f);
 
         var top = Poly(P(l, t), P(r, t), P(r + dx, t + dy), P(l + dx, t + dy));
-        Shape(c, top, icing, ink: Hex(0xC9A77A), light: 0.02f, dark: 0.04f);
+        Shape(c, top, icing, outline: 3f, ink: Hex(0xC9A77A), light: 0.02f, dark: 0.05f);
         Inside(c, top, () =>
         {
-            var choc = Hex(0x6B3A1E);
-            for (int k = 1; k <= 3; k++)
+            // Feathered chocolate: lines along the slice, dragged alternately back and forth into chevrons.
+            for (int k = 1; k <= 4; k++)
             {
-                float f = k / 4f;
-                Line(c, l + dx * f, t + dy * f, r + dx * f, t + dy * f, choc, 2.5f);
-            }
-            for (int k = 0; k < 7; k++)
-            {
-                float x = l + 12 + k * 18;
-                Stroke(c, Curve(P(x, t), P(x + dx * 0.5f + (k % 2 == 0 ? 5 : -5), t + dy * 0.5f), P(x + dx, t + dy)), choc.Alpha(0.35f), 1.5f);
+                float f = k / 5f;
+                var line = new List<SKPoint>();
+                for (int step = 0; step <= 14; step++)
+                {
+                    float u = step / 14f;
+                    float lift = (step % 2 == 0 ? 1f : -1f) * 0.05f;
+                    line.Add(P(l + dx * (f + lift) + (r - l) * u, t + dy * (f + lift)));
+                }
+                Stroke(c, Poly([.. line, .. Enumerable.Reverse(line)]), choc, 3f);
             }
         });
-        Gloss(c, top, new SKRect(l, t + dy, r, t), 0.4f);
-    }, trimTop: 16);
+        Gloss(c, top, new SKRect(l, t + dy, r - 20, t - 8), 0.35f);
+    });
 
     /// <summary>A little cluster of three soft, glossy, golden bread rolls.</summary>
     public static SpritePainting Bunies() => Sprite("Bunies", 166, 142, c =>

@@ -3,7 +3,7 @@ using static PackedLunch.Game.Art.Food.FoodPaintKit;
 
 namespace PackedLunch.Game.Art.Food;
 
-/// <summary>Biscuits and cookies: jam, cream sandwich, star butter cookie, choc chip, glazed bun cookie.</summary>
+/// <summary>Biscuits and cookies: jam, cream sandwich, star butter cookie, choc chip, the cookie-crusted bun.</summary>
 internal static class Biscuits
 {
     /// <summary>A round scalloped shortbread biscuit with a glossy red jam centre.</summary>
@@ -30,36 +30,45 @@ internal static class Biscuits
         Gleam(c, 75, 71.5f, 17, 20, 50, 3f, 0.55f);
     });
 
-    /// <summary>A chocolate sandwich biscuit with a thick white cream filling showing between the halves.</summary>
-    public static SpritePainting CreamBiscuit() => Sprite("CreamBiscuit", 164, 128, c =>
+    /// <summary>
+    /// A round chocolate sandwich biscuit seen from a little above: two dark discs with an embossed
+    /// face and a thick white cream filling showing all round between them.
+    /// </summary>
+    public static SpritePainting CreamBiscuit() => Sprite("CreamBiscuit", 156, 140, c =>
     {
-        GroundShadow(c, 82, 116, 68, 7);
-        var choc = Hex(0x7B4A2C);
-        var bottom = Box(14, 80, 150, 110, 12);
-        Shape(c, bottom, choc.Darken(0.04f), light: 0.04f, dark: 0.1f);
+        const float cx = 78, rx = 66, ry = 32;
+        GroundShadow(c, cx, 126, 66, 8);
+        var choc = Hex(0x4E2C1C);
+        SKPath Disc(float top, float thickness) =>
+            Union(Union(Oval(cx, top, rx, ry), Oval(cx, top + thickness, rx, ry)), Box(cx - rx, top, cx + rx, top + thickness, 0));
 
-        var cream = Blob(P(18, 66), P(82, 62), P(146, 66), P(148, 84), P(130, 90), P(110, 88), P(82, 92), P(54, 88), P(34, 91), P(16, 84));
-        Shape(c, cream, Hex(0xFFFBF3), ink: Hex(0xC9B49C), light: 0.02f, dark: 0.06f);
-        Shine(c, 40, 80, 14, 3, 0.9f);
-        Shine(c, 118, 82, 10, 2.5f, 0.9f);
+        Shape(c, Disc(82, 18), choc.Darken(0.04f), light: 0.02f, dark: 0.1f);
 
-        var edge = Box(14, 40, 150, 72, 12);
-        Shape(c, edge, choc.Darken(0.08f), light: 0f, dark: 0.06f);
-        var face = Box(14, 12, 150, 62, 12);
-        Shape(c, face, choc, light: 0.08f, dark: 0.04f);
-        var inset = Box(24, 20, 140, 54, 7);
-        Stroke(c, inset, choc.Darken(0.12f), 2.5f);
-        Stroke(c, inset.Transformed(SKMatrix.CreateTranslation(0, 1.6f)), choc.Lighten(0.1f).Alpha(0.6f), 1.5f);
-        for (int row = 0; row < 2; row++)
+        // The filling bulges a little past the biscuits, so it reads as soft cream, not a third disc.
+        var cream = Union(Union(Scallop(cx, 66, rx + 3, ry + 2, 18, 2f), Scallop(cx, 80, rx + 3, ry + 2, 18, 2f, phase: 0.5f)),
+            Box(cx - rx - 3, 66, cx + rx + 3, 80, 0));
+        Shape(c, cream, Hex(0xFFFDF8), outline: 2.5f, ink: Hex(0xC9B9A2), light: 0.02f, dark: 0.08f);
+        Shine(c, 40, 86, 14, 3.5f, 0.9f, 8);
+        Shine(c, 118, 86, 10, 3f, 0.9f, -8);
+
+        var top = Disc(44, 16);
+        Shape(c, top, choc.Darken(0.06f), light: 0f, dark: 0.06f);
+        var face = Oval(cx, 44, rx, ry);
+        Shape(c, face, choc, outline: 3f, light: 0.1f, dark: 0.02f);
+        // The embossed face: a raised ring of ridges round the edge and a flower in the middle.
+        Stroke(c, Oval(cx, 44, rx - 12, ry - 6), choc.Darken(0.14f), 2.5f);
+        Stroke(c, Oval(cx, 45.2f, rx - 12, ry - 6), choc.Lighten(0.1f).Alpha(0.7f), 1.5f);
+        for (int k = 0; k < 24; k++)
         {
-            for (int col = 0; col < 6; col++)
-            {
-                float x = 40 + col * 17, y = 31 + row * 12;
-                Dot(c, x, y, 2.6f, choc.Darken(0.16f));
-                Dot(c, x + 0.6f, y + 1.2f, 1.4f, choc.Lighten(0.08f));
-            }
+            float a = k * MathF.Tau / 24f;
+            float x0 = cx + MathF.Cos(a) * (rx - 10), y0 = 44 + MathF.Sin(a) * (ry - 5);
+            float x1 = cx + MathF.Cos(a) * (rx - 4), y1 = 44 + MathF.Sin(a) * (ry - 2);
+            Line(c, x0, y0, x1, y1, choc.Darken(0.14f), 2f);
         }
-        Gloss(c, face, new SKRect(16, 8, 90, 36), 0.28f);
+        var flower = Scallop(cx, 44, 20, 10, 6, 5f);
+        Shape(c, flower, choc.Lighten(0.04f), outline: 2f, ink: choc.Darken(0.16f), light: 0.08f, dark: 0f);
+        Dot(c, cx, 44, 3.5f, choc.Darken(0.16f));
+        Gloss(c, face, new SKRect(22, 14, 96, 40), 0.3f);
     });
 
     /// <summary>A golden star-shaped butter cookie with a baked edge and sugar crystals.</summary>
@@ -110,46 +119,41 @@ internal static class Biscuits
         }
     });
 
-    /// <summary>A round, domed, bun-shaped cookie under a glossy amber glaze, sprinkled with sesame.</summary>
+    /// <summary>
+    /// A cookie bun seen from a little above: a domed golden bun baked under a pink sugar-cookie
+    /// crust, the crust scored in a shell pattern so the bun shows through its grooves.
+    /// </summary>
     public static SpritePainting BunCookie() => Sprite("BunCookie", 150, 136, c =>
     {
-        GroundShadow(c, 75, 124, 60, 7);
-        var dough = Hex(0xF0C27A);
-        var bun = new SKPath();
-        bun.MoveTo(14, 98);
-        bun.CubicTo(14, 20, 136, 20, 136, 98);
-        bun.CubicTo(136, 118, 14, 118, 14, 98);
-        bun.Close();
-        Shape(c, bun, dough, light: 0.06f, dark: 0.08f);
+        const float cx = 75, cy = 60;
+        GroundShadow(c, cx, 122, 62, 8);
+        var dough = Hex(0xE0984A);
+        var bun = Wobble(cx, 66, 66, 54, 24, 0.008f, seed: 2);
+        Ball(c, bun, dough, light: 0.12f, dark: 0.14f);
 
-        var glazeColour = Hex(0xC9752A);
-        var glaze = new SKPath();
-        glaze.MoveTo(17, 86);
-        glaze.CubicTo(18, 22, 132, 22, 133, 86);
-        var drips = new[] { (126f, 94f), (112f, 88f), (100f, 98f), (86f, 92f), (72f, 100f), (58f, 92f), (44f, 97f), (30f, 90f), (17f, 86f) };
-        float px = 133;
-        foreach (var (x, y) in drips)
-        {
-            glaze.QuadTo((px + x) / 2f, y + 8, x, y - 4);
-            px = x;
-        }
-        glaze.Close();
-        glaze = Intersect(glaze, bun);
-        Shape(c, glaze, glazeColour, outline: 3f, light: 0.14f, dark: 0.04f);
-        Gloss(c, glaze, new SKRect(28, 30, 96, 66), 0.55f);
-        Gleam(c, 75, 96, 56, 200, 40, 5f, 0.7f);
-        Stroke(c, bun, dough.Ink(), Outline);
+        var pink = Hex(0xF7A8C4);
+        var crust = Wobble(cx, cy - 3, 58, 45, 26, 0.03f, seed: 4);
+        Ball(c, crust, pink, outline: 2.5f, ink: Hex(0xC46C8E), light: 0.1f, dark: 0.1f);
 
-        var rng = new Random(2);
-        Stroke(c, Curve(P(40, 70), P(52, 62), P(58, 70)), glazeColour.Lighten(0.12f).Alpha(0.7f), 2f);
-        Stroke(c, Curve(P(96, 64), P(106, 58), P(116, 66)), glazeColour.Lighten(0.12f).Alpha(0.7f), 2f);
-        var seedArea = Intersect(Oval(76, 56, 42, 16), bun.Transformed(SKMatrix.CreateScale(0.82f, 0.82f, 75, 80)));
-        foreach (var pt in Scatter(seedArea, 10, 12f, seed: 4))
+        // Shell ribs fanning from a point at the near edge; the grooves between them show the bun.
+        var hinge = P(cx, cy + 36);
+        Inside(c, crust, () =>
         {
-            c.Save();
-            c.RotateDegrees(rng.Next(-60, 60), pt.X, pt.Y);
-            Shape(c, Oval(pt.X, pt.Y, 3.6f, 2f), Hex(0xFFF1D0), outline: 1.2f, ink: Hex(0x9A5A22), light: 0f, dark: 0f);
-            c.Restore();
-        }
-    }, trimTop: 29);
+            for (int k = 0; k <= 8; k++)
+            {
+                float a = MathF.PI * (1.06f + k * 0.11f);
+                var end = P(cx + MathF.Cos(a) * 70, cy - 3 + MathF.Sin(a) * 56);
+                var mid = P((hinge.X + end.X) / 2f + MathF.Sin(a) * 5f, (hinge.Y + end.Y) / 2f - 5f);
+                var groove = Curve(hinge, mid, end);
+                Stroke(c, groove, dough, 5f);
+                Stroke(c, groove.Transformed(SKMatrix.CreateTranslation(3f, 0.8f)), pink.Lighten(0.1f).Alpha(0.9f), 2f);
+            }
+            foreach (var pt in Scatter(crust, 26, 8f, seed: 6))
+            {
+                Dot(c, pt.X, pt.Y, 1.3f, SKColors.White.Alpha(0.8f));
+            }
+        });
+        Gloss(c, crust, new SKRect(cx - 50, cy - 44, cx + 4, cy - 12), 0.4f);
+        Stroke(c, crust, Hex(0xC46C8E), 2.5f);
+    });
 }

@@ -3,7 +3,7 @@ using static PackedLunch.Game.Art.Food.FoodPaintKit;
 
 namespace PackedLunch.Game.Art.Food;
 
-/// <summary>Doughnuts, cupcake, cake slice, wrapped sweet, whipped cream and waffle.</summary>
+/// <summary>Doughnuts, cupcake, cake slice, wrapped sweet, a bowl of whipped cream and waffle.</summary>
 internal static class Sweets
 {
     private static readonly SKColor[] Sprinkles =
@@ -217,47 +217,61 @@ internal static class Sweets
         }
     }, trimTop: 7);
 
-    /// <summary>A dollop of whipped cream piled high in a small blue pot, with a curled tip.</summary>
+    /// <summary>
+    /// A bowl heaped with freshly whipped cream, soft peaks curling on top, and the balloon whisk
+    /// that whipped it still standing in it.
+    /// </summary>
     public static SpritePainting Cream() => Sprite("Cream", 150, 152, c =>
     {
-        GroundShadow(c, 75, 141, 50, 7);
-        var blue = Hex(0x5DB7EC);
-        var pot = new SKPath();
-        pot.MoveTo(24, 100); pot.LineTo(126, 100);
-        pot.CubicTo(126, 128, 106, 140, 75, 140);
-        pot.CubicTo(44, 140, 24, 128, 24, 100);
-        pot.Close();
-        Shape(c, pot, blue, light: 0.08f, dark: 0.1f);
-        Inside(c, pot, () =>
-        {
-            foreach (var (x, y) in new[] { (42f, 114f), (64f, 126f), (88f, 126f), (110f, 114f), (76f, 110f) })
-            {
-                Dot(c, x, y, 4.5f, SKColors.White.Alpha(0.75f));
-            }
-        });
-        Gloss(c, pot, new SKRect(30, 100, 70, 130), 0.35f);
-        Stroke(c, pot, blue.Ink(), Outline);
+        GroundShadow(c, 75, 141, 54, 7);
+        var steel = Hex(0xB8C4CE);
+        var wood = Hex(0xC98A4E);
 
-        var cream = Hex(0xFFF8EC);
-        var ink = Hex(0xCFAE85);
-        SKPath[] tiers =
-        [
-            Blob(P(20, 98), P(28, 84), P(75, 78), P(122, 84), P(130, 98), P(75, 104)),
-            Blob(P(32, 84), P(40, 68), P(75, 62), P(110, 68), P(118, 84), P(75, 90)),
-            Blob(P(44, 68), P(52, 52), P(75, 46), P(98, 52), P(106, 68), P(75, 74)),
-            Blob(P(56, 52), P(62, 36), P(76, 24), P(80, 10), P(92, 22), P(94, 52), P(75, 58)),
-        ];
-        foreach (var tier in tiers)
+        // The whisk's wires, drawn first so the cream buries their lower half.
+        var hub = P(104, 44);
+        foreach (var (bend, width) in new[] { (-14f, 3f), (0f, 3f), (14f, 3f) })
         {
-            Shape(c, tier, cream, ink: ink, light: 0.02f, dark: 0.06f);
-            var b = tier.Bounds;
-            Shade(c, tier, b.MidY, Hex(0xC9A26F), 0.3f);
+            var loop = Blob(hub, P(100 + bend * 0.6f, 58), P(84 + bend, 80), P(70 + bend * 0.4f, 88), P(78 - bend * 0.2f, 70), P(96 - bend * 0.3f, 52));
+            Stroke(c, loop, steel.Darken(0.35f), width + 2f);
+            Stroke(c, loop, steel, width);
         }
-        Stroke(c, Curve(P(38, 92), P(75, 96), P(114, 92)), ink.Alpha(0.55f), 2f);
-        Stroke(c, Curve(P(48, 76), P(75, 81), P(102, 76)), ink.Alpha(0.55f), 2f);
-        Stroke(c, Curve(P(60, 60), P(76, 64), P(92, 60)), ink.Alpha(0.55f), 2f);
-        Shine(c, 56, 56, 8, 4, 0.9f, -20);
-        Shine(c, 44, 74, 10, 4, 0.9f, -10);
+
+        var blue = Hex(0x4FA8E0);
+        var bowl = new SKPath();
+        bowl.MoveTo(14, 92);
+        bowl.LineTo(136, 92);
+        bowl.CubicTo(134, 122, 110, 138, 75, 138);
+        bowl.CubicTo(40, 138, 16, 122, 14, 92);
+        bowl.Close();
+        Shape(c, bowl, blue, light: 0.1f, dark: 0.12f);
+        Gloss(c, bowl, new SKRect(22, 94, 70, 122), 0.35f);
+        Stroke(c, Curve(P(28, 112), P(75, 122), P(122, 112)), blue.Lighten(0.18f).Alpha(0.8f), 3f);
+
+        // The cream: a cloud of soft peaks rising well over the rim, pure white with cool shadows.
+        var cream = Blob(P(12, 94), P(16, 78), P(30, 70), P(38, 56), P(52, 60), P(60, 44), P(74, 30), P(80, 44), P(90, 52),
+            P(104, 58), P(116, 62), P(126, 72), P(138, 80), P(138, 94), P(110, 100), P(75, 102), P(40, 100));
+        var white = Hex(0xFFFFFF);
+        Shape(c, cream, white, ink: Hex(0xA9B8C8), light: 0f, dark: 0.04f);
+        Shade(c, cream, 70, Hex(0x9FB2C6), 0.45f);
+        foreach (var swirl in new[]
+        {
+            Curve(P(26, 84), P(40, 76), P(54, 82)),
+            Curve(P(60, 72), P(72, 62), P(86, 68)),
+            Curve(P(94, 80), P(110, 72), P(124, 80)),
+            Curve(P(62, 52), P(72, 44), P(76, 36)),
+            Curve(P(36, 92), P(60, 88), P(82, 94)),
+        })
+        {
+            Stroke(c, swirl, Hex(0xB7C6D4), 2.5f);
+            Stroke(c, swirl.Transformed(SKMatrix.CreateTranslation(-1.5f, -2f)), white, 2f);
+        }
+        Shine(c, 46, 66, 10, 5, 0.9f, -20);
+
+        // The handle, out of the cream towards the top right.
+        Line(c, hub.X, hub.Y, 132, 10, wood.Ink(), 11f);
+        Line(c, hub.X, hub.Y, 132, 10, wood, 7.5f);
+        Line(c, hub.X - 1, hub.Y + 1, hub.X + 6, hub.Y - 7, steel.Darken(0.35f), 10f);
+        Line(c, hub.X - 1, hub.Y + 1, hub.X + 6, hub.Y - 7, steel, 7f);
     });
 
     /// <summary>A square golden Belgian waffle with deep pockets, a pat of butter and syrup.</summary>
