@@ -3,9 +3,9 @@ using PackedLunch.Game.Art;
 using PackedLunch.Game.Autoplay;
 using PackedLunch.Game.Gameplay;
 using PackedLunch.Game.Levels;
-using PackedLunch.Game.Progress;
 using PackedLunch.Game.Scenes.Gameplay;
 using PackedLunch.Game.Scenes.Menu;
+using PackedLunch.Game.Scenes.Splash;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Rendering;
 
@@ -16,10 +16,10 @@ public static class GameApp
 {
     /// <summary>
     /// Installs the game into <paramref name="engine"/>: the scenes in build order, then the first
-    /// scene. A level number in the options plays that level in the designer's mode (the host
-    /// reports platform code 0 for it); autoplay without one enters level 1 as the level map
-    /// would and plays every level in a row. False when the options ask for a level that does
-    /// not ship.
+    /// scene, the splash. A level number in the options plays that level at once in the designer's
+    /// mode (the host reports platform code 0 for it). Autoplay without one goes through the
+    /// splash and the menu like a player and plays every level in a row. False when the options
+    /// ask for a level that does not ship.
     /// </summary>
     public static bool Install(Engine engine, GameOptions options)
     {
@@ -31,38 +31,20 @@ public static class GameApp
         }
 
         RegisterSprites(engine.Sprites);
-        engine.Scenes.Add(StartMenuScene.Definition());
+        engine.Scenes.Add(SplashScene.Definition());
+        engine.Scenes.Add(MainMenuScene.Definition(new MenuLinks(options.PrivacyPolicyUrl, options.StoreWebPrefix)));
         engine.Scenes.Add(GameplayScene.Definition(new ShippedLevels(), options.Level));
-
-        if (options.Level is not null)
-        {
-            engine.Scenes.Load(GameplayScene.Name);
-        }
-        else if (options.Autoplay)
-        {
-            EnterLevelAsTheMapWould(1);
-        }
-        else
-        {
-            engine.Scenes.Load(gameManager.MainMenuScene);
-        }
+        engine.Scenes.Load(options.Level is null ? SplashScene.Name : GameplayScene.Name);
 
         if (options.Autoplay)
         {
             // Asked for one level, the bot plays that one; otherwise it plays on until the game is complete.
             var bot = AutoplayBot.Start(engine, lastLevel: options.Level ?? int.MaxValue, () => (gameManager.instance?.LevelNumber ?? -1) + 1);
+            bot.AddPlanner(new MenuPlanner());
             bot.AddPlanner(new PopupPlanner());
         }
 
         return true;
-    }
-
-    /// <summary>Opens the level map's first level, stores the tapped level and opens the gameplay scene.</summary>
-    public static void EnterLevelAsTheMapWould(int number)
-    {
-        LevelProgress.Unlock(0);
-        Prefs.Set(PrefKeys.Level_Number, number);
-        Engine.Current.Scenes.Load(GameplayScene.Name);
     }
 
     /// <summary>Tells the engine every sprite's size: world units for bounds, pixels as canvas units for UI.</summary>

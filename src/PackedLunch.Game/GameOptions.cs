@@ -1,6 +1,6 @@
 namespace PackedLunch.Game;
 
-/// <summary>What the command line asks of the game itself (the host handles the rest).</summary>
+/// <summary>What the command line and the host's settings ask of the game itself (the host handles the rest).</summary>
 public sealed record GameOptions
 {
     /// <summary>Play this level number in the designer's mode (platform code 0).</summary>
@@ -11,4 +11,10 @@ public sealed record GameOptions
 
     /// <summary>True when the host runs without a window.</summary>
     public bool Headless { get; init; }
+
+    /// <summary>The page the main menu's privacy link opens; empty opens nothing.</summary>
+    public string PrivacyPolicyUrl { get; init; } = "";
+
+    /// <summary>Scheme and host of the store's web pages, before the game's page path.</summary>
+    public string StoreWebPrefix { get; init; } = "";
 }

@@ -1,3 +1,4 @@
+using PackedLunch.Desktop.Hosting;
 using PackedLunch.Game;
 
 namespace PackedLunch.Desktop.CommandLine;
@@ -35,6 +36,13 @@ internal sealed record HostOptions
 
     public bool ShowHelp { get; init; }
 
-    /// <summary>The part of the options that the game itself reads.</summary>
-    public GameOptions ToGameOptions() => new() { Level = Level, Autoplay = Autoplay, Headless = Headless };
+    /// <summary>The part of the options that the game itself reads, with the game's fixed links.</summary>
+    public GameOptions ToGameOptions() => new()
+    {
+        Level = Level,
+        Autoplay = Autoplay,
+        Headless = Headless,
+        PrivacyPolicyUrl = GameSettings.PrivacyPolicyUrl,
+        StoreWebPrefix = GameSettings.StoreWebPrefix,
+    };
 }

@@ -23,7 +23,7 @@ internal static class LoadingBackdrop
         PaintBoxSilhouette(canvas, Width / 2f, 1020);
     }
 
-    private static void PaintStripes(SKCanvas canvas)
+    internal static void PaintStripes(SKCanvas canvas)
     {
         using var stripe = PaintKit.FillPaint(SKColors.White.Fade(0.07f));
         canvas.Save();
@@ -35,7 +35,7 @@ internal static class LoadingBackdrop
         canvas.Restore();
     }
 
-    private static void PaintPattern(SKCanvas canvas)
+    internal static void PaintPattern(SKCanvas canvas)
     {
         var ink = SKColors.White.Fade(0.22f);
         const float step = 150f;

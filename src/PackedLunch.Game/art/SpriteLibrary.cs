@@ -27,7 +27,8 @@ public static class SpriteLibrary
             .Concat(UiButtons.Paintings)
             .Concat(UiIcons.Paintings)
             .Concat(UiBadges.Paintings)
-            .Concat(UiPictures.Paintings);
+            .Concat(UiPictures.Paintings)
+            .Concat(MenuArt.Paintings);
 
     internal sealed record Catalogue(IReadOnlyList<SpritePainting> List, IReadOnlyDictionary<string, SpritePainting> ById)
     {

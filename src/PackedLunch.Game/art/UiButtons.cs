@@ -14,6 +14,7 @@ internal static class UiButtons
         Button("ui/ButtonOrange", Palette.Orange),
         Button("ui/ButtonRed", Palette.Tomato),
         Button("ui/ButtonBlue", Palette.Sky),
+        Sprites.Ui("ui/PlayButton", 620, 230, PaintPlayButton),
         Sprites.Ui("ui/ToggleOn", 200, 100, c => PaintToggle(c, on: true)),
         Sprites.Ui("ui/ToggleOff", 200, 100, c => PaintToggle(c, on: false)),
         Sprites.Ui("ui/BarFrame", 800, 70, PaintBarFrame),
@@ -31,6 +32,21 @@ internal static class UiButtons
             using var dot = Shapes.Circle(98, 30, 5);
             canvas.Fill(dot, SKColors.White.Fade(0.7f));
         });
+
+    /// <summary>The menu's big play button: a fat green candy pill with a play mark in a round inset on its left.</summary>
+    private static void PaintPlayButton(SKCanvas canvas)
+    {
+        using var body = Shapes.Pill(new SKRect(12, 8, 608, 198));
+        canvas.Candy(body, Palette.Green, 20f, 6f, glossAlpha: 0.45f);
+        using var glint = Shapes.Oval(new SKRect(70, 30, 116, 54));
+        canvas.Fill(glint, SKColors.White.Fade(0.75f));
+
+        using var inset = Shapes.Circle(118, 104, 66);
+        canvas.Fill(inset, Palette.Green.Darken(0.22f));
+        canvas.InnerShadow(inset, 0, 6, 5, Palette.Green.Darken(0.6f).Fade(0.6f));
+        using var mark = Shapes.RoundCorners(Shapes.Polygon(new(96, 68), new(156, 104), new(96, 140)), 9);
+        UiIcons.PaintSymbol(canvas, mark, Palette.Green);
+    }
 
     private static void PaintToggle(SKCanvas canvas, bool on)
     {

@@ -17,7 +17,7 @@ public sealed class AutoplayBot : Behaviour
     /// <summary>A level that takes longer than this (scaled seconds) has the bot stuck; it gives up.</summary>
     public const float GiveUpSeconds = 300f;
 
-    /// <summary>Real seconds the bot waits for a level to appear before it gives up.</summary>
+    /// <summary>Real seconds the bot waits in a scene for a level to appear before it gives up.</summary>
     public const float NoLevelSeconds = 20f;
 
     private readonly Queue<BotStep> _steps = new();
@@ -70,6 +70,9 @@ public sealed class AutoplayBot : Behaviour
         Pointer = new BotPointer(Engine);
         _waitingSince = Engine.Clock.UnscaledTime;
     }
+
+    /// <summary>Each scene on the way to a level (splash, menu) gets the full wait of its own.</summary>
+    public override void OnSceneLoaded(string sceneName) => _waitingSince = Engine.Clock.UnscaledTime;
 
     /// <summary>Planners added later are asked after the ones already there.</summary>
     public void AddPlanner(IBotPlanner planner) => _planners.Add(planner);

@@ -43,7 +43,7 @@ public sealed class PopupPlanner : IBotPlanner
             : IsUp(controller, TimeOver) ? (TimeOver, "Retry")
             : IsUp(controller, LevelFail) ? (LevelFail, "Retry")
             : (-1, "");
-        if (slot < 0 || ReadyButton(controller.Dialogs[slot]!, button) is not { } rect)
+        if (slot < 0 || BotSight.ReadyButton(controller.Dialogs[slot]!, button) is not { } rect)
         {
             return false;
         }
@@ -58,12 +58,4 @@ public sealed class PopupPlanner : IBotPlanner
         controller.Dialogs.Length > slot && controller.Dialogs[slot] is { ActiveInHierarchy: true } dialog
         && dialog.Find("Panel")?.GetComponent<RectTransform>() is { } panel
         && Vector2.Distance(panel.AnchoredPosition, Vector2.Zero) < 1f;
-
-    // A popup's buttons grow in one after another; a player taps one once it has grown.
-    private static RectTransform? ReadyButton(SceneObject dialog, string name) =>
-        dialog.FindInDescendants(name) is { ActiveInHierarchy: true } button
-        && button.LocalScale.X >= 0.99f
-        && button.GetComponent<Button>() is { CanInteract: true }
-            ? button.GetComponent<RectTransform>()
-            : null;
 }

@@ -1,8 +1,6 @@
-using System.Numerics;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Routines;
 using PackedLunch.Platform.Scenes;
-using PackedLunch.Platform.Tweening;
 
 namespace PackedLunch.Game.Frontend;
 
@@ -29,17 +27,6 @@ public class ButtonsTweening : Behaviour
 
     public void StartAnimations() => StartRoutine(ItemsAnimation());
 
-    private IEnumerator<Wait?> ItemsAnimation()
-    {
-        yield return Wait.Seconds(1.5f);
-        foreach (var item in items)
-        {
-            if (!item.IsDestroyed)
-            {
-                item.TweenScale(Vector3.One, fadetime).SetEase(Ease.OutBounce);
-            }
-
-            yield return Wait.Seconds(0.15f);
-        }
-    }
+    private IEnumerator<Wait?> ItemsAnimation() =>
+        ButtonPopIn.Routine(items, PopInTiming.PopupItems, ButtonPopIn.GrowToFullSize(fadetime));
 }

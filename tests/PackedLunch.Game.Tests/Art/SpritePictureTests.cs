@@ -6,7 +6,7 @@ namespace PackedLunch.Game.Tests.Art;
 public class SpritePictureTests
 {
     /// <summary>Pictures meant to cover the whole screen; every other sprite has a see-through surround.</summary>
-    private static readonly HashSet<string> FullScreen = ["scene/TableTop", "ui/LoadingBackground", "ui/Dim"];
+    private static readonly HashSet<string> FullScreen = ["scene/TableTop", "ui/LoadingBackground", "ui/Dim", "menu/Meadow", "ui/SplashBackground"];
 
     public static TheoryData<string> AllIds() => [.. SpriteLibrary.All.Select(p => p.Id)];
 

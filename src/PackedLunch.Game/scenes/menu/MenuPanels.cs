@@ -1,0 +1,79 @@
+using System.Numerics;
+using PackedLunch.Game.Frontend;
+using PackedLunch.Game.Scenes.Ui;
+using PackedLunch.Platform.UI;
+using PackedLunch.Platform.Scenes;
+
+namespace PackedLunch.Game.Scenes.Menu;
+
+/// <summary>
+/// The main menu's panels and their wiring: each closing control calls the controller and then
+/// sinks its panel with the panel's own animation, which the controller deactivates 0.5 s later.
+/// </summary>
+internal static class MenuPanels
+{
+    public static void RateUs(SceneObject canvas, MainMenuController menu, PanelTweening tweening)
+    {
+        var panel = MenuPanel.Build(canvas, "RateUsPanel", "Rate Us", "ui/PanelMedium", new Vector2(880, 860));
+        var stars = UiFactory.Rect("Stars", panel.Card, new Vector2(0, 190), new Vector2(700, 150));
+        for (var i = 0; i < 5; i++)
+        {
+            var lift = 22f - (MathF.Abs(i - 2) * 11f * MathF.Abs(i - 2));
+            UiFactory.Picture($"Star{i}", stars, "ui/Star", new Vector2((i - 2) * 132, lift), new Vector2(126, 120));
+        }
+
+        panel.Message("Enjoying Packed Lunch?\nTell us with five stars!", 50, new Vector2(0, -10), new Vector2(760, 150));
+        panel.Button("Rate", "ui/ButtonGreen", "Rate", new Vector2(-190, -220), new Vector2(340, 130), menu.RateUs).OnClick(tweening.PanelFadeOut);
+        panel.Button("No", "ui/ButtonOrange", "No, thanks", new Vector2(190, -220), new Vector2(340, 130), menu.RateUs_No).OnClick(tweening.PanelFadeOut);
+        Wire(panel, tweening, PanelTweening.RateUsPanel, tweening.RateBtns);
+        menu.RateUsPanel = panel.Slot;
+    }
+
+    public static void Privacy(SceneObject canvas, MainMenuController menu, PanelTweening tweening)
+    {
+        var panel = MenuPanel.Build(canvas, "PrivacyPanel", "Privacy Policy", "ui/Panel", new Vector2(900, 1100));
+        UiFactory.Picture("Shield", panel.Card, "ui/IconPrivacy", new Vector2(0, 320), new Vector2(170, 170));
+        panel.Message(
+            "Your progress and settings stay\non this device. Please read our\nprivacy policy and accept it to play.",
+            44, new Vector2(0, 140), new Vector2(760, 180));
+        panel.Button("Accept", "ui/ButtonGreen", "Accept", new Vector2(-190, -40), new Vector2(340, 130), menu.PolicyAccept).OnClick(tweening.PanelFadeOut);
+        panel.Button("Decline", "ui/ButtonOrange", "Decline", new Vector2(190, -40), new Vector2(340, 130), menu.PolicyDecline).OnClick(tweening.PanelFadeOut);
+        panel.Button("PolicyLink", "ui/ButtonBlue", "Read the policy", new Vector2(0, -210), new Vector2(480, 130), menu.OpenPrivacyUrl);
+        panel.Button("Back", "ui/IconBack", null, new Vector2(0, -375), new Vector2(120, 120), menu.PrivacyToMainBack).OnClick(tweening.PanelFadeOut);
+        Wire(panel, tweening, PanelTweening.PrivacyPanel, tweening.PrivacyBtns);
+        menu.PrivacyPanel = panel.Slot;
+    }
+
+    public static void Exit(SceneObject canvas, MainMenuController menu, PanelTweening tweening)
+    {
+        var panel = MenuPanel.Build(canvas, "ExitPanel", "Leaving?", "ui/PanelSmall", new Vector2(860, 640));
+        panel.Message("Do you really want to quit?", 52, new Vector2(0, 80), new Vector2(740, 120));
+        panel.Button("Yes", "ui/ButtonRed", "Yes", new Vector2(-185, -120), new Vector2(320, 130), menu.ExitYes);
+        panel.Button("No", "ui/ButtonGreen", "No", new Vector2(185, -120), new Vector2(320, 130), menu.ExitNo).OnClick(tweening.PanelFadeOut);
+        Wire(panel, tweening, PanelTweening.ExitPanel, tweening.ExitBtns);
+        menu.ExitPanel = panel.Slot;
+    }
+
+    /// <summary>
+    /// Puts the panel at its index of the animation's arrays and its buttons in its list. Every
+    /// panel's animation gets the same arrays, as the menu's panels are one set by index.
+    /// </summary>
+    private static void Wire(MenuPanel panel, PanelTweening tweening, int index, List<SceneObject> buttons)
+    {
+        foreach (var each in tweening.Owner.GetComponents<PanelTweening>())
+        {
+            each.canvasgroup = Placed(each.canvasgroup, index, panel.Group);
+            each.rectTransform = Placed(each.rectTransform, index, panel.CardRect);
+        }
+
+        buttons.AddRange(panel.Buttons);
+    }
+
+    private static T?[] Placed<T>(T?[] array, int index, T value)
+        where T : class
+    {
+        var grown = array.Length > index ? array : [.. array, .. new T?[index + 1 - array.Length]];
+        grown[index] = value;
+        return grown;
+    }
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using PackedLunch.Game.Frontend;
+using PackedLunch.Game.Scenes.Menu;
+using PackedLunch.Game.Tests.Gameplay;
+using PackedLunch.Platform.Core;
+using PackedLunch.Platform.Input;
+using PackedLunch.Platform.Scenes;
+using PackedLunch.Platform.Services;
+using PackedLunch.Platform.UI;
+
+namespace PackedLunch.Game.Tests.Frontend;
+
+/// <summary>The real main menu scene between a stand-in splash and a stand-in next scene, with recorded links.</summary>
+internal sealed class MenuHarness
+{
+    public const string PolicyUrl = "https://example.org/privacy";
+    public const string StorePrefix = "https://store.example.org";
+    public const string NextScene = "03Next";
+
+    public MenuHarness()
+    {
+        Engine = new Engine(new PlatformServices { Urls = Urls, ApplicationId = "org.example.lunch" });
+        Engine.Screen.Size = new Vector2(1080, 1920);
+        Engine.Scenes.Add(new SceneDefinition("01Splash", () => new SceneObject("SplashStandIn")));
+        Engine.Scenes.Add(MainMenuScene.Definition(new MenuLinks(PolicyUrl, StorePrefix)));
+        Engine.Scenes.Add(new SceneDefinition(NextScene, () => new SceneObject("NextStandIn")));
+    }
+
+    public Engine Engine { get; }
+
+    public RecordingUrlOpener Urls { get; } = new();
+
+    public RecordingSound Sound { get; } = new();
+
+    public RecordingAds Ads { get; } = new();
+
+    public MainMenuController Menu => MainMenuController.instance ?? throw new InvalidOperationException("No menu controller.");
+
+    public SceneObject ExitPanel => Menu.ExitPanel!;
+
+    public SceneObject PrivacyPanel => Menu.PrivacyPanel!;
+
+    public SceneObject RateUsPanel => Menu.RateUsPanel!;
+
+    public bool MenuShown => Menu.MainMenu.All(e => e!.ActiveSelf);
+
+    public MenuHarness WithControllers()
+    {
+        GameControllers.Sound = Sound;
+        GameControllers.Ads = Ads;
+        return this;
+    }
+
+    /// <summary>Loads the menu (again) and runs its first frame.</summary>
+    public MenuHarness Enter()
+    {
+        Engine.Scenes.Load(MainMenuScene.Name);
+        Frames(1);
+        return this;
+    }
+
+    public void Frames(int count) => Engine.StepFrames(count);
+
+    public void Seconds(float seconds) => Engine.StepFrames((int)MathF.Round(seconds * 60f));
+
+    /// <summary>Holds the back key down for some frames, then lets it go for one.</summary>
+    public void HoldBack(int frames = 1)
+    {
+        Engine.Input.Feed(new InputFrame(Vector2.Zero, false, BackDown: true));
+        Frames(frames);
+        Engine.Input.Feed(new InputFrame(Vector2.Zero, false));
+        Frames(1);
+    }
+
+    /// <summary>Taps a control through the pointer: down on it for a frame, then up.</summary>
+    public void Tap(string name)
+    {
+        var control = Engine.Scenes.Active.AllObjects().Single(o => o.Name == name && o.ActiveInHierarchy && o.GetComponent<Button>() is not null);
+        var at = Canvas.CanvasToScreen(control.GetComponent<RectTransform>()!.CanvasCenter, Engine.Screen.Size);
+        Engine.Input.Feed(new InputFrame(at, true));
+        Frames(1);
+        Engine.Input.Feed(new InputFrame(at, false));
+        Frames(1);
+    }
+}
