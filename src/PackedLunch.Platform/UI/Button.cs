@@ -21,6 +21,9 @@ public sealed class Button : Selectable
         return this;
     }
 
+    /// <summary>Unbinds the first binding of that operation; false when it was not bound.</summary>
+    public bool RemoveOnClick(Action operation) => _onClick.Remove(operation);
+
     public int BoundOperations => _onClick.Count;
 
     /// <summary>Clicks the button as the pointer would; refused while it cannot be pressed.</summary>

@@ -1,7 +1,10 @@
+using System.Numerics;
+using PackedLunch.Game.Audio;
 using PackedLunch.Game.Frontend;
 using PackedLunch.Game.Progress;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Scenes;
+using PackedLunch.Platform.UI;
 
 namespace PackedLunch.Game.Tests.Frontend;
 
@@ -221,6 +224,7 @@ public class MainMenuTests
     {
         Prefs.Set(PrefKeys.Privacy, 1);
         _menu.Enter();
+        _menu.Engine.DestroyNow(SoundsManager.instance!.Owner);
         var shown = ShownObjects();
 
         _menu.Menu.MainToSettings();
@@ -228,6 +232,53 @@ public class MainMenuTests
 
         Assert.Equal(shown, ShownObjects());
         Assert.True(_menu.MenuShown);
+    }
+
+    [Fact]
+    public void In_the_menu_the_sound_managers_settings_panel_rises_in_and_its_OK_sinks_it_the_menus_way()
+    {
+        Prefs.Set(PrefKeys.Privacy, 1);
+        _menu.Enter();
+        _menu.Seconds(2.5f);
+        var settings = SoundsManager.instance!.Settings!;
+        var card = settings.Find("Panel")!.GetComponent<RectTransform>()!;
+
+        _menu.Tap("Settings");
+        Assert.True(settings.ActiveSelf);
+        Assert.Equal(-1000f, card.AnchoredPosition.Y, 20f);
+        _menu.Seconds(2.5f);
+        Assert.Equal(Vector2.Zero, card.AnchoredPosition);
+
+        _menu.Tap("OK");
+        _menu.Seconds(0.3f);
+        Assert.True(settings.ActiveSelf);
+        Assert.True(card.AnchoredPosition.Y < -500f);
+        _menu.Seconds(0.3f);
+        Assert.False(settings.ActiveSelf);
+    }
+
+    [Fact]
+    public void Leaving_the_menu_gives_the_settings_panel_back_opaque_in_place_and_closing_at_once()
+    {
+        Prefs.Set(PrefKeys.Privacy, 1);
+        _menu.Enter();
+        _menu.Seconds(2.5f);
+        var manager = SoundsManager.instance!;
+        _menu.Tap("Settings");
+        _menu.Seconds(2.5f);
+        _menu.Tap("OK");
+        _menu.Seconds(0.6f);
+
+        _menu.Menu.PlayBtn();
+        _menu.Frames(2);
+        manager.SettingsPanel();
+        var ok = manager.Settings!.FindInDescendants("OK")!;
+        Assert.Equal(1f, manager.Settings.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(Vector2.Zero, manager.Settings.Find("Panel")!.GetComponent<RectTransform>()!.AnchoredPosition);
+        Assert.Equal(Vector3.One, ok.LocalScale);
+
+        Assert.True(ok.GetComponent<Button>()!.Click());
+        Assert.False(manager.Settings.ActiveSelf);
     }
 
     private string[] ShownObjects() => [.. _menu.Engine.Scenes.Active.AllObjects().Where(o => o.ActiveInHierarchy).Select(o => o.Name)];

@@ -72,10 +72,10 @@ internal sealed class MenuHarness
         Frames(1);
     }
 
-    /// <summary>Taps a control through the pointer: down on it for a frame, then up.</summary>
+    /// <summary>Taps a shown control through the pointer (the scene's or the sound manager's): down on it for a frame, then up.</summary>
     public void Tap(string name)
     {
-        var control = Engine.Scenes.Active.AllObjects().Single(o => o.Name == name && o.ActiveInHierarchy && o.GetComponent<Button>() is not null);
+        var control = Engine.Scenes.Active.AllObjects().Concat(Engine.Scenes.Survivors.AllObjects()).Single(o => o.Name == name && o.ActiveInHierarchy && o.GetComponent<Button>() is not null);
         var at = Canvas.CanvasToScreen(control.GetComponent<RectTransform>()!.CanvasCenter, Engine.Screen.Size);
         Engine.Input.Feed(new InputFrame(at, true));
         Frames(1);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PackedLunch.Game.Frontend;
 using PackedLunch.Game.Gameplay;
+using PackedLunch.Game.Scenes.Sound;
 using PackedLunch.Game.Scenes.Ui;
 using PackedLunch.Game.Sound;
 using PackedLunch.Platform.Audio;
@@ -11,9 +12,10 @@ namespace PackedLunch.Game.Scenes.Menu;
 
 /// <summary>
 /// The main menu "02MainMenu": the logo, a big pulsing play button and a row of round buttons
-/// (rate us, settings, privacy, exit) over a picnic meadow, and the rate-us, privacy and exit
-/// panels. Each panel has a <see cref="PanelTweening"/> of its own, all on one object that is
-/// always active; the exit panel's is made last, so it is the single instance the back key animates.
+/// (rate us, settings, privacy, exit) over a picnic meadow, the rate-us, privacy and exit panels,
+/// and the sound manager with its settings panel. Each panel has a <see cref="PanelTweening"/> of
+/// its own, all on one object that is always active; the exit panel's is made last, so it is the
+/// single instance the back key animates.
 /// </summary>
 public static class MainMenuScene
 {
@@ -24,8 +26,13 @@ public static class MainMenuScene
 
     public static SceneDefinition Definition(MenuLinks links) => new(Name, () => Build(links));
 
+    /// <summary>Draws above the sound manager's settings panel, so the back key's prompt shows over it.</summary>
+    public const int ExitCanvasOrder = 50;
+
     public static MainMenuController Build(MenuLinks links)
     {
+        // First, so the manager has picked this scene's track before the menu asks for it.
+        SoundsManagerBuilder.Build();
         MenuBackdrop.Build();
         var controllerObject = new SceneObject("MainMenuController");
         var menu = controllerObject.AddComponent<MainMenuController>();
@@ -34,15 +41,20 @@ public static class MainMenuScene
 
         var canvas = UiFactory.Canvas("MenuCanvas", 10);
         var panelCanvas = UiFactory.Canvas("PanelCanvas", 20);
+        var exitCanvas = UiFactory.Canvas("ExitCanvas", ExitCanvasOrder);
         var animations = new SceneObject("PanelAnimations");
         var rateUs = Tweening(animations, t => t.isRateUs = true);
         var privacy = Tweening(animations, t => t.isPrivacy = true);
+        var settings = Tweening(animations, t => t.isSetting = true);
         var exit = Tweening(animations, t => t.isExit = true);
 
         MenuPanels.RateUs(panelCanvas, menu, rateUs);
         MenuPanels.Privacy(panelCanvas, menu, privacy);
-        MenuPanels.Exit(panelCanvas, menu, exit);
-        menu.MainMenu = MenuElements(canvas, menu, rateUs, privacy, exit);
+        MenuPanels.Exit(exitCanvas, menu, exit);
+        menu.MainMenu = MenuElements(canvas, menu, new(rateUs, privacy, settings, exit));
+
+        var link = controllerObject.AddComponent<SettingsPanelLink>();
+        (link.Menu, link.Tweening) = (menu, settings);
 
         // The consent panel that the menu shows at start rises in like one opened from the menu.
         var atStart = controllerObject.AddComponent<PanelFadeInAtStart>();
@@ -59,7 +71,7 @@ public static class MainMenuScene
         return tweening;
     }
 
-    private static SceneObject[] MenuElements(SceneObject canvas, MainMenuController menu, PanelTweening rateUs, PanelTweening privacy, PanelTweening exit)
+    private static SceneObject[] MenuElements(SceneObject canvas, MainMenuController menu, Animations panels)
     {
         var logo = UiFactory.Picture("Logo", canvas, "ui/Logo", new Vector2(0, 520), new Vector2(900, 520)).Owner;
 
@@ -80,10 +92,10 @@ public static class MainMenuScene
         popIn.PopUpSFX = SoundIds.Pop;
         popIn.AnimatableButtons =
         [
-            RoundButton(row, "RateUs", "ui/IconStar", "Rate Us", -360, menu.OnRateUsClicked).OnClick(rateUs.PanelFadeIn).Owner,
-            RoundButton(row, "Settings", "ui/IconSettings", "Settings", -120, menu.MainToSettings).Owner,
-            RoundButton(row, "Privacy", "ui/IconPrivacy", "Privacy", 120, menu.mainToPrivacyNext).OnClick(privacy.PanelFadeIn).Owner,
-            RoundButton(row, "Exit", "ui/IconExit", "Exit", 360, menu.OnExit).OnClick(exit.PanelFadeIn).Owner,
+            RoundButton(row, "RateUs", "ui/IconStar", "Rate Us", -360, menu.OnRateUsClicked).OnClick(panels.RateUs.PanelFadeIn).Owner,
+            RoundButton(row, "Settings", "ui/IconSettings", "Settings", -120, menu.MainToSettings).OnClick(panels.Settings.PanelFadeIn).Owner,
+            RoundButton(row, "Privacy", "ui/IconPrivacy", "Privacy", 120, menu.mainToPrivacyNext).OnClick(panels.Privacy.PanelFadeIn).Owner,
+            RoundButton(row, "Exit", "ui/IconExit", "Exit", 360, menu.OnExit).OnClick(panels.Exit.PanelFadeIn).Owner,
         ];
         return [logo, play.Owner, row];
     }
@@ -96,4 +108,7 @@ public static class MainMenuScene
         text.OutlineColor = Palette.TextShadow;
         return button;
     }
+
+    /// <summary>The animation of each menu panel.</summary>
+    private sealed record Animations(PanelTweening RateUs, PanelTweening Privacy, PanelTweening Settings, PanelTweening Exit);
 }

@@ -1,8 +1,8 @@
 using System.Numerics;
 using PackedLunch.Game.Frontend;
 using PackedLunch.Game.Scenes.Ui;
-using PackedLunch.Platform.UI;
 using PackedLunch.Platform.Scenes;
+using PackedLunch.Platform.UI;
 
 namespace PackedLunch.Game.Scenes.Menu;
 
@@ -62,14 +62,18 @@ internal static class MenuPanels
     {
         foreach (var each in tweening.Owner.GetComponents<PanelTweening>())
         {
-            each.canvasgroup = Placed(each.canvasgroup, index, panel.Group);
-            each.rectTransform = Placed(each.rectTransform, index, panel.CardRect);
+            each.canvasgroup = PanelSlots.Placed(each.canvasgroup, index, panel.Group);
+            each.rectTransform = PanelSlots.Placed(each.rectTransform, index, panel.CardRect);
         }
 
         buttons.AddRange(panel.Buttons);
     }
+}
 
-    private static T?[] Placed<T>(T?[] array, int index, T value)
+/// <summary>Puts a panel's part at its index of a panel animation's array, growing the array as needed.</summary>
+internal static class PanelSlots
+{
+    public static T?[] Placed<T>(T?[] array, int index, T? value)
         where T : class
     {
         var grown = array.Length > index ? array : [.. array, .. new T?[index + 1 - array.Length]];

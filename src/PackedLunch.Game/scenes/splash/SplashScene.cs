@@ -1,5 +1,6 @@
 using System.Numerics;
 using PackedLunch.Game.Frontend;
+using PackedLunch.Game.Scenes.Sound;
 using PackedLunch.Game.Scenes.Ui;
 using PackedLunch.Game.Sound;
 using PackedLunch.Platform.Audio;
@@ -12,7 +13,8 @@ namespace PackedLunch.Game.Scenes.Splash;
 /// <summary>
 /// The first scene, "01Splash": the logo popping in over slowly turning rays, a loading bar
 /// that fills in 5 s and the loading text. The splash then opens the scene after it in the
-/// build order, the main menu.
+/// build order, the main menu. As the first scene of a run it places the sound manager, so
+/// the menu's track already plays over the splash.
 /// </summary>
 public static class SplashScene
 {
@@ -25,6 +27,7 @@ public static class SplashScene
 
     public static Frontend.Splash Build()
     {
+        SoundsManagerBuilder.Build();
         var camera = new SceneObject("Main Camera") { Tag = "MainCamera", LocalPosition = new Vector3(0, 0, -10) };
         var lens = camera.AddComponent<Camera>();
         lens.OrthographicSize = 10f;
@@ -57,13 +60,13 @@ public static class SplashScene
         splash.LoadingBar = [fill];
         splash.SceneTime = PauseWhenFull;
 
-        // The logo pops in a moment after the splash appears. Silently: no sound manager has
-        // applied the player's sound setting yet.
+        // The logo pops in with a sound a moment after the splash appears.
         var popIn = controllerObject.AddComponent<TweenPresetController>();
         popIn._tweenPresetType = TweenPresetType.OnlyButtonsAnimation;
         popIn.AnimatableButtons = [logo];
         popIn._PopupDelay = 0.2f;
         popIn.scalemultiplier = 1f;
+        popIn.PopUpSFX = SoundIds.Pop;
         return splash;
     }
 }
