@@ -93,15 +93,7 @@ internal sealed class SoundRun
     public float HeardVolume(AudioSource source) => AudioListener.EffectiveVolume(source, Engine.Audio);
 
     /// <summary>Taps a UI control through the pointer: down on it for a frame, then up.</summary>
-    public void Tap(SceneObject control)
-    {
-        var rect = control.GetComponent<RectTransform>()!;
-        var at = Canvas.CanvasToScreen(rect.CanvasCenter, Engine.Screen.Size);
-        Engine.Input.Feed(new InputFrame(at, true));
-        Frames(1);
-        Engine.Input.Feed(new InputFrame(at, false));
-        Frames(1);
-    }
+    public void Tap(SceneObject control) => PointerTaps.Tap(Engine, control);
 
     public SceneObject Find(string path) =>
         Manager.Owner.Find(path) ?? Engine.Scenes.Find(path) ?? throw new InvalidOperationException($"No object {path}.");

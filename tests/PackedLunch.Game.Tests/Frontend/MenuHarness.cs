@@ -76,10 +76,6 @@ internal sealed class MenuHarness
     public void Tap(string name)
     {
         var control = Engine.Scenes.Active.AllObjects().Concat(Engine.Scenes.Survivors.AllObjects()).Single(o => o.Name == name && o.ActiveInHierarchy && o.GetComponent<Button>() is not null);
-        var at = Canvas.CanvasToScreen(control.GetComponent<RectTransform>()!.CanvasCenter, Engine.Screen.Size);
-        Engine.Input.Feed(new InputFrame(at, true));
-        Frames(1);
-        Engine.Input.Feed(new InputFrame(at, false));
-        Frames(1);
+        PointerTaps.Tap(Engine, control);
     }
 }

@@ -93,15 +93,7 @@ internal sealed class GameplayHarness
     }
 
     /// <summary>Taps a UI control through the pointer: down on it for a frame, then up.</summary>
-    public void Tap(SceneObject control)
-    {
-        var rect = control.GetComponent<RectTransform>()!;
-        var at = Canvas.CanvasToScreen(rect.CanvasCenter, Engine.Screen.Size);
-        Engine.Input.Feed(new InputFrame(at, true));
-        Frames(1);
-        Engine.Input.Feed(new InputFrame(at, false));
-        Frames(1);
-    }
+    public void Tap(SceneObject control) => PointerTaps.Tap(Engine, control);
 
     public SceneObject Dialog(int slot) => Controller.Dialogs[slot]!;
 
