@@ -123,12 +123,21 @@ public partial class gameManager : Behaviour
 
         Engine.Clock.TimeScale = 1f;
         Engine.Clock.TargetFrameRate = 60;
-        if (Engine.Services.PlatformCode != PlatformServices.DesignerPlatform)
+        var playerMode = Engine.Services.PlatformCode != PlatformServices.DesignerPlatform;
+        if (playerMode)
         {
             LevelNumber = StoredLevelIndex();
         }
 
+        var stored = LevelNumber;
         LevelNumber = KeepInTable(LevelNumber);
+
+        // The level played is the level stored, so completing it goes on to the next one
+        // instead of replaying it (a stored 0 would otherwise become 1 and play level 1 again).
+        if (playerMode && LevelNumber != stored)
+        {
+            Prefs.Set(PrefKeys.Level_Number, LevelNumber + 1);
+        }
         if (instance is null)
         {
             instance = this;
@@ -242,8 +251,9 @@ public partial class gameManager : Behaviour
     private static void HideStickers() => Plan?.Stickers?.SetActive(false);
 
     /// <summary>
-    /// The stored level number as a level index. A store edited by hand or damaged can hold a
-    /// number outside the table; the nearest level that exists is played instead, and logged.
+    /// The stored level number as a level index. A fresh store, or one edited by hand or
+    /// damaged, can hold a number outside the table; the nearest level that exists is played
+    /// instead, logged, and stored as the level number.
     /// </summary>
     private int StoredLevelIndex() => Prefs.Get(PrefKeys.Level_Number) - 1;
 

@@ -164,7 +164,7 @@ public class OutcomeTests
     [InlineData(-4, 1)]
     [InlineData(17, 16)]
     [InlineData(int.MaxValue, 16)]
-    public void A_stored_level_number_outside_the_table_plays_the_nearest_level(int stored, int played)
+    public void A_stored_level_number_outside_the_table_plays_the_nearest_level_and_stores_it(int stored, int played)
     {
         var game = new GameplayHarness();
         Prefs.Set(PrefKeys.Level_Number, stored);
@@ -173,6 +173,20 @@ public class OutcomeTests
         Assert.Equal(played - 1, game.Controller.LevelNumber);
         Assert.True(game.Controller.AllLevelsData[played - 1].Levels!.ActiveSelf);
         Assert.Contains(game.Log.Lines, l => l.Contains("outside 1 to 16"));
+        Assert.Equal(played, Prefs.Get(PrefKeys.Level_Number));
+    }
+
+    [Fact]
+    public void On_a_fresh_store_the_level_after_the_first_completion_is_level_2()
+    {
+        var game = new GameplayHarness().WithControllers().Enter();
+        Complete(game);
+        game.Seconds(1f);
+
+        game.Controller.Next();
+        game.Seconds(8f);
+
+        Assert.Equal(1, game.Controller.LevelNumber);
     }
 
     [Fact]
