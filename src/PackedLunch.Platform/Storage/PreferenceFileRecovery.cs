@@ -1,4 +1,5 @@
 using System.Globalization;
+using PackedLunch.Platform.Files;
 using PackedLunch.Platform.Services;
 
 namespace PackedLunch.Platform.Storage;
@@ -47,28 +48,20 @@ internal static class PreferenceFileRecovery
     private static (Outcome Outcome, Dictionary<string, int> Values, string Problem) Read(string path)
     {
         var none = new Dictionary<string, int>(StringComparer.Ordinal);
-        byte[] content;
-        try
-        {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            if (stream.Length > PreferenceFileFormat.MaxFileBytes)
-            {
-                return (Outcome.Unusable, none, $"it is {stream.Length} bytes, far too large");
-            }
 
-            content = new byte[stream.Length];
-            stream.ReadExactly(content);
-        }
-        catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
+        // A named pipe or a device in the file's place is refused without waiting on it or reading it for ever.
+        var file = SmallFile.Read(path, PreferenceFileFormat.MaxFileBytes);
+        switch (file.Outcome)
         {
-            return (Outcome.Missing, none, string.Empty);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            return (Outcome.Unusable, none, "it cannot be read: " + ex.Message);
+            case SmallFileOutcome.Missing:
+                return (Outcome.Missing, none, string.Empty);
+            case SmallFileOutcome.Read:
+                break;
+            default:
+                return (Outcome.Unusable, none, file.Problem);
         }
 
-        return PreferenceFileFormat.TryParse(content, out var values, out var problem)
+        return PreferenceFileFormat.TryParse(file.Content, out var values, out var problem)
             ? (Outcome.Good, values, string.Empty)
             : (Outcome.Unusable, none, problem);
     }
@@ -88,7 +81,16 @@ internal static class PreferenceFileRecovery
 
             try
             {
-                File.Move(path, candidate, overwrite: false);
+                // A folder in the file's place is moved aside like a file, so saving can work again.
+                if (Directory.Exists(path))
+                {
+                    Directory.Move(path, candidate);
+                }
+                else
+                {
+                    File.Move(path, candidate, overwrite: false);
+                }
+
                 return $"kept it as {Path.GetFileName(candidate)}";
             }
             catch (IOException) when (File.Exists(candidate))

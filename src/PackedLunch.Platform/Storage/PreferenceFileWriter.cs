@@ -59,7 +59,10 @@ internal static class PreferenceFileWriter
 
     private static void WriteToDisk(string path, byte[] content)
     {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1);
+        // Whatever stands in the temporary file's place goes first, and the file is then made anew:
+        // opening a named pipe or a link left there for writing would wait on it or write elsewhere.
+        File.Delete(path);
+        using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 1);
         stream.Write(content);
         stream.Flush(flushToDisk: true);
     }

@@ -1,6 +1,7 @@
 using System.Text;
 using PackedLunch.Platform.Services;
 using PackedLunch.Platform.Storage;
+using PackedLunch.Platform.Tests.Files;
 using PackedLunch.Platform.Tests.ServicesTests;
 
 namespace PackedLunch.Platform.Tests.StorageTests;
@@ -147,20 +148,56 @@ public sealed class DamagedFileTests : IDisposable
             _folder.FileNames());
     }
 
-    [Fact]
-    public void MainFileThatCannotBeReadOrMovedStillLetsPlayGoOn()
+    [SkippableTheory]
+    [InlineData("folder", "a folder")]
+    [InlineData("named pipe", "a named pipe")]
+    [InlineData("link to a named pipe", "a named pipe")]
+    [InlineData("link to an endless device", "a device")]
+    public void SomethingOtherThanAFileInItsPlaceIsSetAsideAtOnceAndSavingWorksAgain(string what, string named)
     {
-        // A folder where the file should be: unreadable, and it cannot be renamed like a file either.
-        Directory.CreateDirectory(_folder.MainFile);
+        Skip.IfNot(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), "named pipes and /dev are Unix's");
+        switch (what)
+        {
+            case "folder":
+                Directory.CreateDirectory(Path.Combine(_folder.MainFile, "inside"));
+                break;
+            case "named pipe":
+                SpecialFiles.MakeFifo(_folder.MainFile);
+                break;
+            case "link to a named pipe":
+                SpecialFiles.MakeFifo(_folder.File("pipe"));
+                File.CreateSymbolicLink(_folder.MainFile, _folder.File("pipe"));
+                break;
+            default:
+                File.CreateSymbolicLink(_folder.MainFile, "/dev/zero");
+                break;
+        }
+
         _folder.Write("preferences.json.bak", GoodBackup);
 
-        var store = new JsonFilePreferenceStore(_folder.Path, _log, _clock);
+        var store = SpecialFiles.WithinSeconds(() => new JsonFilePreferenceStore(_folder.Path, _log, _clock), "opening the store");
         store.SetInt("level", 9);
 
-        Assert.Equal(9, store.GetInt("level"));
-        Assert.Equal(250, store.GetInt("coins"));
-        Assert.Contains(_log.Lines, line => line.Contains("unusable", StringComparison.Ordinal) && line.Contains("loaded the backup", StringComparison.Ordinal));
-        Assert.Contains(_log.Lines, line => line.Contains("Could not save preferences", StringComparison.Ordinal));
+        var line = Assert.Single(_log.Lines);
+        Assert.Contains(named, line, StringComparison.Ordinal);
+        Assert.Contains("loaded the backup", line, StringComparison.Ordinal);
+        Assert.Contains(KeptName, line, StringComparison.Ordinal);
+        var reread = SpecialFiles.WithinSeconds(() => new JsonFilePreferenceStore(_folder.Path, _log, _clock), "reopening the store");
+        Assert.Equal((9, 250), (reread.GetInt("level"), reread.GetInt("coins")));
+        Assert.Single(_log.Lines);
+    }
+
+    [SkippableFact]
+    public void ANamedPipeInTheTemporaryFilesPlaceNeverHoldsUpASave()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), "named pipes are Unix's");
+        var store = new JsonFilePreferenceStore(_folder.Path, _log, _clock);
+        SpecialFiles.MakeFifo(_folder.File("preferences.json.tmp"));
+
+        SpecialFiles.WithinSeconds(() => { store.SetInt("level", 5); return 0; }, "saving");
+
+        Assert.Equal(5, new JsonFilePreferenceStore(_folder.Path, _log, _clock).GetInt("level"));
+        Assert.Empty(_log.Lines);
     }
 
     private static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text);

@@ -1,0 +1,174 @@
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+
+namespace PackedLunch.Platform.Files;
+
+/// <summary>What stands at a path once it is open: a regular file, or something a reader must not treat as one.</summary>
+internal enum FileKind
+{
+    Regular,
+    Directory,
+    NamedPipe,
+    Device,
+    Socket,
+
+    /// <summary>The system could not say; such a file is read with the same size cap, which keeps it harmless.</summary>
+    Unknown,
+}
+
+/// <summary>
+/// Opens a file for reading without waiting on it, and tells its kind from the open file. The
+/// runtime's own file API opens a named pipe in a way that blocks until a writer comes and
+/// cannot tell a device from a file, so on Linux and macOS the file is opened non-blocking
+/// through the C library and asked with statx / fstat; on Windows the open handle is asked.
+/// </summary>
+internal static class FileKinds
+{
+    public static SafeFileHandle? Open(string path, out FileKind kind)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return OpenOnWindows(path, out kind);
+        }
+
+        var descriptor = OpenNonBlocking(Path.GetFullPath(path), NonBlockingFlags());
+        if (descriptor < 0)
+        {
+            throw ErrorOf(Marshal.GetLastPInvokeError(), path);
+        }
+
+        var handle = new SafeFileHandle(descriptor, ownsHandle: true);
+        kind = KindOf(handle);
+        return handle;
+    }
+
+    public static string Describe(FileKind kind) => kind switch
+    {
+        FileKind.Directory => "a folder",
+        FileKind.NamedPipe => "a named pipe",
+        FileKind.Device => "a device",
+        FileKind.Socket => "a socket",
+        _ => "not a regular file",
+    };
+
+    private static SafeFileHandle? OpenOnWindows(string path, out FileKind kind)
+    {
+        if (Directory.Exists(path))
+        {
+            kind = FileKind.Directory;
+            return null;
+        }
+
+        var handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        kind = GetFileType(handle) switch
+        {
+            WindowsDiskFile => FileKind.Regular,
+            WindowsCharacterDevice => FileKind.Device,
+            WindowsPipe => FileKind.NamedPipe,
+            _ => FileKind.Unknown,
+        };
+        return handle;
+    }
+
+    private static int NonBlockingFlags() => OperatingSystem.IsMacOS()
+        ? MacNonBlocking | MacCloseOnExec
+        : LinuxNonBlocking | LinuxCloseOnExec;
+
+    private static FileKind KindOf(SafeFileHandle handle)
+    {
+        var buffer = new byte[StatBufferBytes];
+        int mode;
+        try
+        {
+            if (OperatingSystem.IsLinux())
+            {
+                // statx has one layout on every Linux architecture, unlike struct stat.
+                if (Statx(handle, "", LinuxEmptyPath, StatxType, buffer) != 0)
+                {
+                    return FileKind.Unknown;
+                }
+
+                mode = BitConverter.ToUInt16(buffer, StatxModeOffset);
+            }
+            else if (OperatingSystem.IsMacOS())
+            {
+                var result = RuntimeInformation.ProcessArchitecture == Architecture.X64 ? FstatInode64(handle, buffer) : Fstat(handle, buffer);
+                if (result != 0)
+                {
+                    return FileKind.Unknown;
+                }
+
+                mode = BitConverter.ToUInt16(buffer, MacStatModeOffset);
+            }
+            else
+            {
+                return FileKind.Unknown;
+            }
+        }
+        catch (Exception ex) when (ex is EntryPointNotFoundException or DllNotFoundException)
+        {
+            return FileKind.Unknown;
+        }
+
+        return (mode & TypeMask) switch
+        {
+            TypeRegular => FileKind.Regular,
+            TypeDirectory => FileKind.Directory,
+            TypeFifo => FileKind.NamedPipe,
+            TypeCharacterDevice or TypeBlockDevice => FileKind.Device,
+            TypeSocket => FileKind.Socket,
+            _ => FileKind.Unknown,
+        };
+    }
+
+    private static Exception ErrorOf(int errno, string path) => errno switch
+    {
+        NoSuchEntry or NotADirectory => new FileNotFoundException($"No such file: {path}", path),
+        PermissionDenied or NotPermitted => new UnauthorizedAccessException($"Permission denied: {path}"),
+        _ => new IOException($"{Marshal.GetPInvokeErrorMessage(errno)}: {path}"),
+    };
+
+    // errno values shared by Linux and macOS.
+    private const int NotPermitted = 1;
+    private const int NoSuchEntry = 2;
+    private const int PermissionDenied = 13;
+    private const int NotADirectory = 20;
+
+    private const int LinuxNonBlocking = 0x800;
+    private const int LinuxCloseOnExec = 0x80000;
+    private const int MacNonBlocking = 0x4;
+    private const int MacCloseOnExec = 0x1000000;
+
+    private const int LinuxEmptyPath = 0x1000;
+    private const uint StatxType = 0x1;
+    private const int StatxModeOffset = 28;
+    private const int MacStatModeOffset = 4;
+    private const int StatBufferBytes = 512;
+
+    private const int TypeMask = 0xF000;
+    private const int TypeFifo = 0x1000;
+    private const int TypeCharacterDevice = 0x2000;
+    private const int TypeDirectory = 0x4000;
+    private const int TypeBlockDevice = 0x6000;
+    private const int TypeRegular = 0x8000;
+    private const int TypeSocket = 0xC000;
+
+    private const uint WindowsDiskFile = 1;
+    private const uint WindowsCharacterDevice = 2;
+    private const uint WindowsPipe = 3;
+
+    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    private static extern int OpenNonBlocking([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
+    private static extern int Statx(SafeFileHandle descriptor, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte[] buffer);
+
+    [DllImport("libc", EntryPoint = "fstat", SetLastError = true)]
+    private static extern int Fstat(SafeFileHandle descriptor, byte[] buffer);
+
+    [DllImport("libc", EntryPoint = "fstat$INODE64", SetLastError = true)]
+    private static extern int FstatInode64(SafeFileHandle descriptor, byte[] buffer);
+
+    [DllImport("kernel32", SetLastError = true)]
+    private static extern uint GetFileType(SafeFileHandle handle);
+}
