@@ -36,7 +36,7 @@ public static partial class LevelCatalog
         }
 
         return Directory.EnumerateFiles(folder, "level_*.json")
-            .Select(path => (Path: path, Number: NumberOf(path)))
+            .Select(path => (Path: path, Number: NumberInName(path)))
             .Where(f => f.Number is not null)
             .OrderBy(f => f.Number)
             .Select(f => f.Path)
@@ -63,7 +63,8 @@ public static partial class LevelCatalog
         return LevelLoader.Load(path, build, Path.GetFileName(path));
     }
 
-    private static int? NumberOf(string path)
+    /// <summary>The level number a file's name gives ("level_07.json" is level 7), or null for a name of another form.</summary>
+    public static int? NumberInName(string path)
     {
         var match = LevelFileName().Match(Path.GetFileName(path));
         return match.Success && int.TryParse(match.Groups[1].Value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : null;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
+using PackedLunch.Platform.Files;
 
 namespace PackedLunch.Game.Levels;
 
@@ -24,33 +25,23 @@ public static class LevelReader
     /// <summary>Reads the file at <paramref name="path"/>; problems are reported under <paramref name="displayName"/>.</summary>
     public static LevelReadResult ReadFile(string path, string? displayName = null)
     {
-        var name = displayName ?? path;
-        var problems = new ProblemList(name);
-        byte[] bytes;
-        try
-        {
-            var info = new FileInfo(path);
-            if (!info.Exists)
-            {
-                problems.Add("", Directory.Exists(path) ? "is a folder, not a level file" : "no such file");
-                return new LevelReadResult(null, problems.All);
-            }
+        var problems = new ProblemList(displayName ?? path);
 
-            if (info.Length > MaxFileBytes)
-            {
-                problems.Add("", $"file is {info.Length} bytes; a level file is at most {MaxFileBytes}");
-                return new LevelReadResult(null, problems.All);
-            }
-
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        // Only a regular file is read: a named pipe would wait for ever and a device never ends.
+        var file = SmallFile.Read(path, MaxFileBytes);
+        switch (file.Outcome)
         {
-            problems.Add("", $"cannot be read ({e.Message})");
-            return new LevelReadResult(null, problems.All);
+            case SmallFileOutcome.Read:
+                return Read(file.Content, problems.File);
+            case SmallFileOutcome.TooLarge:
+                problems.Add("", TooLarge);
+                break;
+            default:
+                problems.Add("", file.Problem);
+                break;
         }
 
-        return Read(bytes, name);
+        return new LevelReadResult(null, problems.All);
     }
 
     public static LevelReadResult Read(ReadOnlySpan<byte> utf8, string name)
@@ -58,7 +49,7 @@ public static class LevelReader
         var problems = new ProblemList(name);
         if (utf8.Length > MaxFileBytes)
         {
-            problems.Add("", $"file is {utf8.Length} bytes; a level file is at most {MaxFileBytes}");
+            problems.Add("", TooLarge);
             return new LevelReadResult(null, problems.All);
         }
 
@@ -66,6 +57,14 @@ public static class LevelReader
         if (utf8.StartsWith(bom))
         {
             utf8 = utf8[bom.Length..];
+        }
+
+        // The JSON parser leaves text in its bytes until it is asked for, so a bad byte would only
+        // surface later as an exception; the whole file is checked first instead.
+        if (LevelText.FirstInvalidByte(utf8) is { } bad)
+        {
+            problems.Add(LevelText.LineAndColumn(utf8, bad), $"byte 0x{utf8[bad]:X2} is not UTF-8 text; save the file as UTF-8");
+            return new LevelReadResult(null, problems.All);
         }
 
         JsonDocument document;
@@ -84,10 +83,19 @@ public static class LevelReader
 
         using (document)
         {
+            if (LevelText.FindHalfCharacter(document.RootElement, "") is { } half)
+            {
+                var what = half.InName ? "a field name here holds" : "holds";
+                problems.Add(half.Place, $"{what} half a character (a \\u escape of a lone surrogate); a text is made of whole characters");
+                return new LevelReadResult(null, problems.All);
+            }
+
             var level = ReadLevel(document.RootElement, problems);
             return new LevelReadResult(problems.Any ? null : level, problems.All);
         }
     }
+
+    private static string TooLarge => $"file is larger than a level file may be (at most {MaxFileBytes} bytes)";
 
     private static LevelData? ReadLevel(JsonElement root, ProblemList problems)
     {

@@ -44,6 +44,11 @@ public static class LevelValidator
         {
             p.Add("number", $"{level.Number} is out of range; a level number runs from 1 to {LevelLimits.MaxNumber}");
         }
+        else if (LevelCatalog.NumberInName(level.Source) is { } named && named != level.Number)
+        {
+            // The game finds level N by its file's name, so a copied file left unrenumbered would play as the wrong level.
+            p.Add("number", $"{level.Number} differs from the file's name, which makes it level {named}; the number must match the name");
+        }
 
         if (level.IfLevelConsistTime && level.LevelsTime is <= 0 or > LevelLimits.MaxLevelsTime)
         {

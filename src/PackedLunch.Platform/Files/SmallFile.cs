@@ -20,7 +20,7 @@ public static class SmallFile
             using var handle = FileKinds.Open(path, out var kind);
             if (handle is null || kind is not (FileKind.Regular or FileKind.Unknown))
             {
-                return new SmallFileRead(SmallFileOutcome.NotRegular, [], $"it is {FileKinds.Describe(kind)}, not a regular file");
+                return new SmallFileRead(SmallFileOutcome.NotRegular, [], $"is {FileKinds.Describe(kind)}, not a regular file");
             }
 
             var length = RandomAccess.GetLength(handle);
@@ -37,7 +37,7 @@ public static class SmallFile
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            return new SmallFileRead(SmallFileOutcome.Unreadable, [], $"it cannot be read: {ex.Message}");
+            return new SmallFileRead(SmallFileOutcome.Unreadable, [], $"cannot be read: {ex.Message}");
         }
     }
 
@@ -69,7 +69,7 @@ public static class SmallFile
     }
 
     private static SmallFileRead TooLarge(long length, int maxBytes) =>
-        new(SmallFileOutcome.TooLarge, [], $"it is {length} bytes or more; at most {maxBytes} are read");
+        new(SmallFileOutcome.TooLarge, [], $"is {length} bytes or more; at most {maxBytes} are read");
 }
 
 /// <summary>What reading a small file came to.</summary>

@@ -58,7 +58,7 @@ internal static class PreferenceFileRecovery
             case SmallFileOutcome.Read:
                 break;
             default:
-                return (Outcome.Unusable, none, file.Problem);
+                return (Outcome.Unusable, none, "it " + file.Problem);
         }
 
         return PreferenceFileFormat.TryParse(file.Content, out var values, out var problem)
