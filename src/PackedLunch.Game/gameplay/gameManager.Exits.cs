@@ -44,12 +44,12 @@ public partial class gameManager
         }
         else if (isLevelCompButRetry)
         {
-            LevelProgress.LowerCompletedTogether();
+            LevelProgress.LowerCompletedTogether(AllLevelsData.Length);
             if (LevelNumber < AllLevelsData.Length)
             {
                 LevelNumber--;
                 LevelProgress.Unlock(LevelNumber);
-                Prefs.Set(PrefKeys.Level_Number, Prefs.Get(PrefKeys.Level_Number) - 1);
+                LevelProgress.StepLevelNumber(-1, AllLevelsData.Length);
             }
         }
 

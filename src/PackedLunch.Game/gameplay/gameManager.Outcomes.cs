@@ -50,12 +50,12 @@ public partial class gameManager
             ShowCompletionPopup(Dialog(1));
             Popups?.LevelCompletePanel?.TweenAnchoredPosition(Vector2.Zero, 1f).SetEase(Ease.OutBounce)
                 .OnComplete(() => AfterPopupArrived(LevelCompleteParticles, Dialog(1), StarsTweening()));
-            LevelProgress.RaiseCompletedTogether();
+            LevelProgress.RaiseCompletedTogether(AllLevelsData.Length);
             if (LevelNumber < AllLevelsData.Length)
             {
                 LevelNumber++;
                 LevelProgress.Unlock(LevelNumber);
-                Prefs.Set(PrefKeys.Level_Number, Prefs.Get(PrefKeys.Level_Number) + 1);
+                LevelProgress.StepLevelNumber(+1, AllLevelsData.Length);
             }
         }
 

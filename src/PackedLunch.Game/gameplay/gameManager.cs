@@ -123,21 +123,14 @@ public partial class gameManager : Behaviour
 
         Engine.Clock.TimeScale = 1f;
         Engine.Clock.TargetFrameRate = 60;
-        var playerMode = Engine.Services.PlatformCode != PlatformServices.DesignerPlatform;
-        if (playerMode)
+        // The stored number is mended as it is read, so the level played is the level stored and
+        // completing it goes on to the next one (a stored 0 would otherwise play level 1 for ever).
+        if (Engine.Services.PlatformCode != PlatformServices.DesignerPlatform)
         {
-            LevelNumber = StoredLevelIndex();
+            LevelNumber = LevelProgress.StoredLevelNumber(AllLevelsData.Length) - 1;
         }
 
-        var stored = LevelNumber;
         LevelNumber = KeepInTable(LevelNumber);
-
-        // The level played is the level stored, so completing it goes on to the next one
-        // instead of replaying it (a stored 0 would otherwise become 1 and play level 1 again).
-        if (playerMode && LevelNumber != stored)
-        {
-            Prefs.Set(PrefKeys.Level_Number, LevelNumber + 1);
-        }
         if (instance is null)
         {
             instance = this;
@@ -250,13 +243,7 @@ public partial class gameManager : Behaviour
 
     private static void HideStickers() => Plan?.Stickers?.SetActive(false);
 
-    /// <summary>
-    /// The stored level number as a level index. A fresh store, or one edited by hand or
-    /// damaged, can hold a number outside the table; the nearest level that exists is played
-    /// instead, logged, and stored as the level number.
-    /// </summary>
-    private int StoredLevelIndex() => Prefs.Get(PrefKeys.Level_Number) - 1;
-
+    /// <summary>A level index outside the table (a designer's number, a short table) plays the nearest level, and is logged.</summary>
     private int KeepInTable(int index)
     {
         if (AllLevelsData.Length == 0 || (index >= 0 && index < AllLevelsData.Length))

@@ -16,6 +16,9 @@ public static class LevelLimits
     public const float MaxFadetime = 5f;
     public const float MaxLevelsTime = 3600f;
 
+    /// <summary>The lid is drawn and taken at the lid slot's size; smaller, it could not be picked up or dropped.</summary>
+    public const float MinLidSide = 1f;
+
     /// <summary>Two slots closer than this stand on the same spot.</summary>
     public const float SamePlace = 0.05f;
 }

@@ -290,7 +290,12 @@ public static class LevelValidator
     private static void CheckLid(LevelData level, ProblemList p)
     {
         var lid = level.LidSlot.Area;
-        if (Size(lid.Size, "lidSlot", p) && !PlayArea.Playable.Contains(lid))
+        var sized = Size(lid.Size, "lidSlot", p);
+        if (sized && (lid.Size.X < LevelLimits.MinLidSide || lid.Size.Y < LevelLimits.MinLidSide))
+        {
+            p.Add("lidSlot", $"size {F(lid.Size.X)} x {F(lid.Size.Y)}; the lid is at least {F(LevelLimits.MinLidSide)} x {F(LevelLimits.MinLidSide)}, or it could not be picked up");
+        }
+        else if (sized && !PlayArea.Playable.Contains(lid))
         {
             p.Add("lidSlot", "reaches outside the play area (the view less the top 2.5 units)");
         }

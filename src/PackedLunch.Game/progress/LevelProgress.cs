@@ -1,3 +1,5 @@
+using PackedLunch.Platform.Core;
+
 namespace PackedLunch.Game.Progress;
 
 /// <summary>
@@ -8,21 +10,47 @@ namespace PackedLunch.Game.Progress;
 public static class LevelProgress
 {
     /// <summary>On completing a level other than the last: both keys one higher when the rule holds.</summary>
-    public static void RaiseCompletedTogether() => MoveTogether(+1);
+    public static void RaiseCompletedTogether(int levelCount) => MoveTogether(+1, levelCount);
 
     /// <summary>On retrying after such a completion: both keys one lower when the rule holds.</summary>
-    public static void LowerCompletedTogether() => MoveTogether(-1);
+    public static void LowerCompletedTogether(int levelCount) => MoveTogether(-1, levelCount);
 
-    private static void MoveTogether(int step)
+    /// <summary>
+    /// The stored level number. A store edited by hand or damaged can hold a number outside the
+    /// levels that exist; it is mended to the nearest level and written back, so that what is
+    /// played next and what is stored agree again.
+    /// </summary>
+    public static int StoredLevelNumber(int levelCount)
     {
-        var number = Prefs.Get(PrefKeys.Level_Number);
-        var completed = Prefs.Get(PrefKeys.Level_Completed);
-        if (number < completed && completed - number == 1)
+        var stored = Prefs.Get(PrefKeys.Level_Number);
+        if (levelCount < 1 || (stored >= 1 && stored <= levelCount))
         {
-            Prefs.Set(PrefKeys.Level_Completed, completed + step);
-            Prefs.Set(PrefKeys.Level_Number, number + step);
+            return stored;
+        }
+
+        var mended = Math.Clamp(stored, 1, levelCount);
+        Prefs.Set(PrefKeys.Level_Number, mended);
+        Engine.Current.Services.Log.Write($"The stored level number {stored} is outside 1 to {levelCount}; it is mended to {mended}.");
+        return mended;
+    }
+
+    /// <summary>Moves the stored level number by <paramref name="step"/>, never past the first or the last level.</summary>
+    public static void StepLevelNumber(int step, int levelCount) =>
+        Prefs.Set(PrefKeys.Level_Number, KeepInLevels((long)StoredLevelNumber(levelCount) + step, levelCount));
+
+    private static void MoveTogether(int step, int levelCount)
+    {
+        var number = StoredLevelNumber(levelCount);
+        var completed = Prefs.Get(PrefKeys.Level_Completed);
+        if ((long)completed - number == 1)
+        {
+            Prefs.Set(PrefKeys.Level_Completed, (int)Math.Clamp((long)completed + step, int.MinValue, int.MaxValue));
+            Prefs.Set(PrefKeys.Level_Number, KeepInLevels((long)number + step, levelCount));
         }
     }
+
+    private static int KeepInLevels(long number, int levelCount) =>
+        (int)(levelCount < 1 ? Math.Clamp(number, int.MinValue, int.MaxValue) : Math.Clamp(number, 1, levelCount));
 
     /// <summary>Opens a level on the current map: the unlock key of its level index := 1.</summary>
     public static void Unlock(int levelIndex) =>

@@ -164,7 +164,7 @@ public class OutcomeTests
     [InlineData(-4, 1)]
     [InlineData(17, 16)]
     [InlineData(int.MaxValue, 16)]
-    public void A_stored_level_number_outside_the_table_plays_the_nearest_level_and_stores_it(int stored, int played)
+    public void A_stored_level_number_outside_the_table_plays_the_nearest_level_and_is_mended(int stored, int played)
     {
         var game = new GameplayHarness();
         Prefs.Set(PrefKeys.Level_Number, stored);
@@ -172,8 +172,71 @@ public class OutcomeTests
 
         Assert.Equal(played - 1, game.Controller.LevelNumber);
         Assert.True(game.Controller.AllLevelsData[played - 1].Levels!.ActiveSelf);
-        Assert.Contains(game.Log.Lines, l => l.Contains("outside 1 to 16"));
         Assert.Equal(played, Prefs.Get(PrefKeys.Level_Number));
+        Assert.Single(game.Log.Lines, l => l.Contains($"stored level number {stored} is outside 1 to 16; it is mended to {played}"));
+    }
+
+    [Fact]
+    public void From_a_stored_0_completing_level_1_and_next_plays_level_2()
+    {
+        var game = new GameplayHarness().WithControllers();
+        Prefs.Set(PrefKeys.Level_Number, 0);
+        game.Enter();
+        Complete(game);
+        game.Seconds(1.5f);
+
+        Assert.Equal(2, Prefs.Get(PrefKeys.Level_Number));
+        game.Controller.Next();
+        game.Seconds(7.1f);
+        Assert.Equal(1, game.Controller.LevelNumber);
+        Assert.True(game.Controller.AllLevelsData[1].Levels!.ActiveSelf);
+    }
+
+    [Fact]
+    public void From_a_stored_20_level_16_ends_the_game_and_retry_goes_back_to_level_11()
+    {
+        var game = new GameplayHarness().WithControllers();
+        Prefs.Set(PrefKeys.Level_Number, 20);
+        game.Enter();
+        Complete(game);
+        game.Seconds(1.5f);
+
+        Assert.True(game.Dialog(2).ActiveSelf);
+        Assert.Equal(16, Prefs.Get(PrefKeys.Level_Number));
+        game.Controller.Retry();
+        game.Seconds(7.1f);
+        Assert.Equal(10, game.Controller.LevelNumber);
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue, 16)]
+    [InlineData(int.MinValue, 2)]
+    [InlineData(16, 16)]
+    [InlineData(3, 4)]
+    public void A_designer_run_that_completes_a_level_keeps_the_stored_number_within_the_levels(int stored, int after)
+    {
+        var game = new GameplayHarness(designerLevel: 5).WithControllers();
+        Prefs.Set(PrefKeys.Level_Number, stored);
+        game.Enter();
+        Complete(game);
+        game.Seconds(1.5f);
+
+        Assert.Equal(after, Prefs.Get(PrefKeys.Level_Number));
+    }
+
+    [Fact]
+    public void A_designer_run_that_retries_after_completing_never_stores_a_number_below_1()
+    {
+        var game = new GameplayHarness(designerLevel: 5).WithControllers();
+        Prefs.Set(PrefKeys.Level_Number, 1);
+        game.Enter();
+        Complete(game);
+        game.Seconds(1.5f);
+        Prefs.Set(PrefKeys.Level_Number, 1);
+
+        game.Controller.Retry();
+
+        Assert.Equal(1, Prefs.Get(PrefKeys.Level_Number));
     }
 
     [Fact]

@@ -1,0 +1,51 @@
+using CsCheck;
+using PackedLunch.Game.Levels;
+using Xunit.Abstractions;
+
+namespace PackedLunch.Game.Tests.FaultSuites;
+
+/// <summary>
+/// Every shipped level under seeded mutations: the reader and checker never throw, a refused file
+/// gets one-line problems naming it, and an accepted file builds and is completed by the bot.
+/// A failure prints its seed; CsCheck_Seed replays it (see the README for longer runs).
+/// </summary>
+[Trait("Category", FaultSuiteRuns.Category)]
+public sealed class LevelReaderFaultSuite(ITestOutputHelper output)
+{
+    private int _played;
+
+    [Fact]
+    public void Any_mutation_of_a_shipped_level_is_refused_or_plays_as_a_sound_level()
+    {
+        LevelMutations.Any.Sample(
+            ReadCheckAndPlay,
+            writeLine: output.WriteLine,
+            iter: FaultSuiteRuns.Iterations(3000),
+            time: FaultSuiteRuns.Time,
+            print: m => m.ToString());
+        output.WriteLine($"{_played} accepted mutants built and completed by the bot");
+    }
+
+    private void ReadCheckAndPlay(Mutant mutant)
+    {
+        var read = LevelReader.Read(mutant.Bytes, mutant.File);
+        var problems = read.Level is { } level ? LevelValidator.Check(level) : read.Problems;
+        if (problems.Count > 0)
+        {
+            Assert.All(problems, p =>
+            {
+                Assert.Equal(mutant.File, p.File);
+                Assert.False(string.IsNullOrWhiteSpace(p.Rule));
+                Assert.DoesNotContain('\n', p.ToString());
+            });
+            return;
+        }
+
+        // A short time limit is the designer's to choose; whether the level can be packed at all is what counts here.
+        var reports = OneLevelGame.Play(read.Level! with { LevelsTime = LevelLimits.MaxLevelsTime });
+        Interlocked.Increment(ref _played);
+        Assert.True(
+            reports.Count > 0 && reports[^1].StartsWith("level 1 completed", StringComparison.Ordinal),
+            $"the accepted level was not completed: {string.Join(" | ", reports)}");
+    }
+}
