@@ -3,7 +3,7 @@ using PackedLunch.Desktop.Hosting;
 using PackedLunch.Game.Art;
 using PackedLunch.Platform.Services;
 
-// Exit codes: 0 done (or what the game set in Environment.ExitCode), 1 failed, 2 bad command line.
+// Exit codes: 0 done, 1 failed (also when the game quits saying so, as a bot that could not finish does), 2 bad command line.
 var timer = new StartupTimer();
 var parsed = OptionsParser.Parse(args);
 if (parsed.Options is not { } options)

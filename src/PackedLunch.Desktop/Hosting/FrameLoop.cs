@@ -75,7 +75,7 @@ internal sealed class FrameLoop(
             }
         }
 
-        return exitCode != 0 ? exitCode : Environment.ExitCode;
+        return exitCode != 0 ? exitCode : engine.Services.ExitCode;
     }
 
     private void JoinSounds(Task<IReadOnlyList<SoundClip>> sounds)

@@ -38,6 +38,6 @@ internal static class HeadlessHost
             engine.Audio.TakeRequests();
         }
 
-        return Environment.ExitCode;
+        return engine.Services.ExitCode;
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using PackedLunch.Game.Gameplay;
 using PackedLunch.Game.Packing;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Input;
@@ -164,12 +165,17 @@ public sealed class AutoplayBot : Behaviour
         if (Level is not null && Engine.Clock.Time - _levelStart > GiveUpSeconds)
         {
             Report($"level {_levelNumber}: autoplay gave up after {GiveUpSeconds:0} s at \"{CurrentStep?.Describe() ?? "nothing to do"}\"");
-            Finish();
+            Finish(failed: true);
+        }
+        else if (Level is null && UnbuiltLevelNotice.instance?.Shown is { } why)
+        {
+            Report($"level {LevelNumber()}: autoplay gave up: the level could not be built: {why}");
+            Finish(failed: true);
         }
         else if (Level is null && Engine.Clock.UnscaledTime - _waitingSince > NoLevelSeconds)
         {
             Report($"autoplay gave up: no level started within {NoLevelSeconds:0} s");
-            Finish();
+            Finish(failed: true);
         }
     }
 
@@ -179,12 +185,12 @@ public sealed class AutoplayBot : Behaviour
         Engine.Services.Log.Write(line);
     }
 
-    /// <summary>Ends the run: lets go of the pointer and asks the game to quit.</summary>
-    public void Finish()
+    /// <summary>Ends the run: lets go of the pointer and asks the game to quit, with exit code 1 when the bot could not finish.</summary>
+    public void Finish(bool failed = false)
     {
         _finished = true;
         _steps.Clear();
         Engine.Input.Feed(new InputFrame(Pointer.Screen, false));
-        Engine.Services.Quit();
+        Engine.Services.Quit(failed ? 1 : 0);
     }
 }

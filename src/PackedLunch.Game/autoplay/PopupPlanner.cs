@@ -35,7 +35,7 @@ public sealed class PopupPlanner : IBotPlanner
             // A player stays a moment to look at the stars before leaving.
             _answered = controller;
             SawGameComplete = true;
-            bot.Enqueue([new WaitFrames(LingerFrames), new Do(bot.Finish, "finish the run")]);
+            bot.Enqueue([new WaitFrames(LingerFrames), new Do(() => bot.Finish(), "finish the run")]);
             return true;
         }
 

@@ -45,17 +45,17 @@ public static partial class LevelCatalog
 
     public static string FileName(int number) => string.Create(CultureInfo.InvariantCulture, $"level_{number:00}.json");
 
-    /// <summary>The file of level <paramref name="number"/>, or null when no such level ships.</summary>
-    public static string? PathOf(int number)
+    /// <summary>The file of level <paramref name="number"/> (in <paramref name="folder"/>, or the shipped one), or null when there is none.</summary>
+    public static string? PathOf(int number, string? folder = null)
     {
-        var path = Path.Combine(Folder, FileName(number));
-        return number >= 1 && File.Exists(path) ? path : null;
+        var path = Path.Combine(folder ?? Folder, FileName(number));
+        return number >= 1 && (File.Exists(path) || Directory.Exists(path)) ? path : null;
     }
 
     /// <summary>Builds level <paramref name="number"/>; a missing or broken file builds nothing and says why.</summary>
-    public static LevelLoadResult Load(int number, LevelBuild build)
+    public static LevelLoadResult Load(int number, LevelBuild build, string? folder = null)
     {
-        if (PathOf(number) is not { } path)
+        if (PathOf(number, folder) is not { } path)
         {
             return new LevelLoadResult(null, [new LevelProblem(FileName(number), "", $"no level {number} ships with the game")]);
         }

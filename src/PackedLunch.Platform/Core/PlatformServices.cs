@@ -28,11 +28,20 @@ public sealed class PlatformServices
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>What the process should exit with once the game has quit: 0 unless a quit said it failed.</summary>
+    public int ExitCode { get; private set; }
+
     public event Action? QuitAsked;
 
-    public void Quit()
+    /// <param name="exitCode">Not 0 when the run failed at what it was asked to do (a bot that could not finish, say).</param>
+    public void Quit(int exitCode = 0)
     {
         QuitRequested = true;
+        if (exitCode != 0)
+        {
+            ExitCode = exitCode;
+        }
+
         QuitAsked?.Invoke();
     }
 }

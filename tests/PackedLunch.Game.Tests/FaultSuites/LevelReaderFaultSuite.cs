@@ -20,7 +20,7 @@ public sealed class LevelReaderFaultSuite(ITestOutputHelper output)
         LevelMutations.Any.Sample(
             ReadCheckAndPlay,
             writeLine: output.WriteLine,
-            iter: FaultSuiteRuns.Iterations(3000),
+            iter: FaultSuiteRuns.Iterations(10_000),
             time: FaultSuiteRuns.Time,
             print: m => m.ToString());
         output.WriteLine($"{_played} accepted mutants built and completed by the bot");

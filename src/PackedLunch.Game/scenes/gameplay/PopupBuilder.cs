@@ -48,6 +48,7 @@ internal static class PopupBuilder
 
         // Both completion popups play the same confetti, so it sits over them on the canvas itself.
         controller.LevelCompleteParticles = Confetti(canvas);
+        UnbuiltLevelNoticeBuilder.Build(canvas, controller);
     }
 
     private static SceneObject Pause(SceneObject canvas, gameManager controller, PopUpsTweening popups)
@@ -117,9 +118,15 @@ internal static class PopupBuilder
         return slot;
     }
 
-    private static (SceneObject Slot, SceneObject Panel) Dialog(SceneObject canvas, string name, string title, string panelSprite, Vector2 size, Vector2 start)
+    /// <summary>A dialog slot holding a titled panel; with <paramref name="shade"/>, the slot dims and blocks what lies under it.</summary>
+    internal static (SceneObject Slot, SceneObject Panel) Dialog(SceneObject canvas, string name, string title, string panelSprite, Vector2 size, Vector2 start, Vector4? shade = null)
     {
         var slot = UiFactory.FullScreen(name, canvas);
+        if (shade is { } color)
+        {
+            UiFactory.Shade("Shade", slot, color);
+        }
+
         var panel = UiFactory.Rect("Panel", slot, start, size);
         panel.AddComponent<Image>().SpriteId = panelSprite;
         var ribbon = UiFactory.Picture("TitleRibbon", panel, "ui/TitleRibbon", new Vector2(0, (size.Y / 2) - 20), new Vector2(820, 200));

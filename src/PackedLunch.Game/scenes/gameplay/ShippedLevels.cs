@@ -6,27 +6,37 @@ using PackedLunch.Platform.Scenes;
 namespace PackedLunch.Game.Scenes.Gameplay;
 
 /// <summary>The levels that ship with the game, built from their files for the gameplay scene.</summary>
-public sealed class ShippedLevels : IGameplayLevels
+/// <param name="folder">Where the level files are; the folder beside the program unless a test gives its own.</param>
+public sealed class ShippedLevels(string? folder = null) : IGameplayLevels
 {
-    /// <summary>The game has sixteen levels; a level whose file is missing or broken is an empty place.</summary>
+    /// <summary>The game has sixteen levels; a level whose file is missing or broken is an empty place that says so.</summary>
     public const int Levels = 16;
+
+    private readonly HashSet<int> _reported = [];
 
     public int Count => Levels;
 
     public LevelsData Build(int levelIndex, SceneObject levelParent, SceneObject stickerPanel, Action onTick)
     {
         var number = levelIndex + 1;
-        var result = LevelCatalog.Load(number, new LevelBuild(levelParent, stickerPanel, onTick, Active: false));
+        var result = LevelCatalog.Load(number, new LevelBuild(levelParent, stickerPanel, onTick, Active: false), folder);
         if (result.Level is not { } level)
         {
-            // A damaged file plays nothing: an empty place keeps the other levels at their index.
-            foreach (var problem in result.Problems)
+            // A damaged file is reported once a run, though the scene is built anew for every level played.
+            if (_reported.Add(number))
             {
-                Engine.Current.Services.Log.Write(problem.ToString());
+                foreach (var problem in result.Problems)
+                {
+                    Engine.Current.Services.Log.Write(problem.ToString());
+                }
             }
 
+            // An empty place keeps the other levels at their index; played, it says why it is empty.
             var empty = new SceneObject($"Level {number:00} (not loaded)", levelParent);
             empty.SetActive(false);
+            var unbuilt = empty.AddComponent<UnbuiltLevel>();
+            unbuilt.Number = number;
+            unbuilt.Problems = result.Problems;
             return new LevelsData { Levels = empty };
         }
 
