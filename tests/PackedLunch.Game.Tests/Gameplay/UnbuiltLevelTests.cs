@@ -17,6 +17,7 @@ public sealed class UnbuiltLevelTests : IDisposable
     private readonly TempFolder _levels = new();
     private readonly RecordingLog _log = new();
     private readonly Engine _engine;
+    private readonly string _where;
 
     public UnbuiltLevelTests()
     {
@@ -29,7 +30,9 @@ public sealed class UnbuiltLevelTests : IDisposable
         var first = Path.Combine(_levels.Path, "level_01.json");
         var bytes = File.ReadAllBytes(first);
         var tag = Encoding.ASCII.GetBytes("\"Cookie\"");
-        bytes[bytes.AsSpan().IndexOf(tag) + 2] = 0xFF;
+        var at = bytes.AsSpan().IndexOf(tag);
+        bytes[at + 2] = 0xFF;
+        _where = $"level_01.json: line {bytes.AsSpan(0, at).Count((byte)'\n') + 1}, column ";
         File.WriteAllBytes(first, bytes);
 
         _engine = new Engine(new PlatformServices { Log = _log });
@@ -49,12 +52,12 @@ public sealed class UnbuiltLevelTests : IDisposable
 
         var notice = UnbuiltLevelNotice.instance!;
         Assert.True(notice.Dialog!.ActiveInHierarchy);
-        Assert.StartsWith("level_01.json: line 7, column ", notice.Shown, StringComparison.Ordinal);
+        Assert.StartsWith(_where, notice.Shown, StringComparison.Ordinal);
         Assert.Contains("byte 0xFF is not UTF-8 text", notice.Shown, StringComparison.Ordinal);
         Assert.Equal("Level 1 could not be loaded, so it cannot be played.", notice.Message!.Value);
         Assert.Equal(notice.Shown, notice.Detail!.Value);
         Assert.False(gameManager.instance!.hud!.ActiveSelf);
-        Assert.Single(_log.Lines, l => l.StartsWith("level_01.json: line 7", StringComparison.Ordinal));
+        Assert.Single(_log.Lines, l => l.StartsWith(_where, StringComparison.Ordinal));
     }
 
     [Fact]
@@ -88,7 +91,7 @@ public sealed class UnbuiltLevelTests : IDisposable
 
         Assert.True(_engine.Services.QuitRequested);
         Assert.Equal(1, _engine.Services.ExitCode);
-        Assert.StartsWith("level 1: autoplay gave up: the level could not be built: level_01.json: line 7", Assert.Single(bot.Reports), StringComparison.Ordinal);
+        Assert.StartsWith("level 1: autoplay gave up: the level could not be built: " + _where, Assert.Single(bot.Reports), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -18,11 +18,11 @@ public class DamagedLevelFileTests
     // Each case: the fixture's text with one piece replaced by raw bytes, and the place and rule expected.
     public static TheoryData<string, string, byte[], string, string> ByteDamage => new()
     {
-        { "invalid byte in a tag", Tag, [(byte)'"', (byte)'E', 0xFF, (byte)'g', (byte)'"'], "line 18, column ", "byte 0xFF is not UTF-8 text" },
-        { "invalid byte in a field name", "\"isFirstLevel\"", [(byte)'"', (byte)'i', (byte)'s', 0xFE, (byte)'"'], "line 3, column 6", "byte 0xFE is not UTF-8 text" },
-        { "invalid byte in a colour", Colour, [(byte)'"', (byte)'#', 0xC3, (byte)'0', (byte)'"'], "line 14, column", "byte 0xC3 is not UTF-8 text" },
-        { "overlong encoding of a quote", Tag, [(byte)'"', 0xC0, 0xA2, (byte)'"'], "line 18, column ", "byte 0xC0 is not UTF-8 text" },
-        { "encoded surrogate", Tag, [(byte)'"', 0xED, 0xA0, 0x80, (byte)'"'], "line 18, column ", "byte 0xED is not UTF-8 text" },
+        { "invalid byte in a tag", Tag, [(byte)'"', (byte)'E', 0xFF, (byte)'g', (byte)'"'], "line {line}, column ", "byte 0xFF is not UTF-8 text" },
+        { "invalid byte in a field name", "\"isFirstLevel\"", [(byte)'"', (byte)'i', (byte)'s', 0xFE, (byte)'"'], "line {line}, column 6", "byte 0xFE is not UTF-8 text" },
+        { "invalid byte in a colour", Colour, [(byte)'"', (byte)'#', 0xC3, (byte)'0', (byte)'"'], "line {line}, column ", "byte 0xC3 is not UTF-8 text" },
+        { "overlong encoding of a quote", Tag, [(byte)'"', 0xC0, 0xA2, (byte)'"'], "line {line}, column ", "byte 0xC0 is not UTF-8 text" },
+        { "encoded surrogate", Tag, [(byte)'"', 0xED, 0xA0, 0x80, (byte)'"'], "line {line}, column ", "byte 0xED is not UTF-8 text" },
         { "lone high surrogate in a tag", Tag, Encoding.ASCII.GetBytes("\"Egg\\ud800\""), "trays[1].items[0].tag", "holds half a character" },
         { "lone low surrogate in a colour", Colour, Encoding.ASCII.GetBytes("\"\\udc00\""), "slots[2].tint", "holds half a character" },
         { "lone surrogate in a field name", "\"LevelsTime\"", Encoding.ASCII.GetBytes("\"Levels\\ud83dTime\""), "", "a field name here holds half a character" },
@@ -35,6 +35,7 @@ public class DamagedLevelFileTests
     public void Text_that_is_not_text_is_refused_with_its_place(string damage, string replaced, byte[] with, string place, string rule)
     {
         var bytes = Damage(replaced, with);
+        place = place.Replace("{line}", LineOf(replaced), StringComparison.Ordinal);
 
         var result = LevelReader.Read(bytes, "level_01.json");
 
@@ -105,7 +106,7 @@ public class DamagedLevelFileTests
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         Assert.Collection(
             lines,
-            line => Assert.StartsWith($"{damaged}: line 18, column ", line),
+            line => Assert.StartsWith($"{damaged}: line {LineOf(Tag)}, column ", line),
             line => Assert.StartsWith($"{surrogate}: trays[1].items[0].tag: holds half a character", line),
             line => Assert.Equal($"{renumbered}: number: 1 differs from the file's name, which makes it level 3; the number must match the name", line),
             line => Assert.Equal($"{good}: ok", line));
@@ -124,6 +125,9 @@ public class DamagedLevelFileTests
         Assert.Equal(accepted, result.Level is not null);
         Assert.Equal(accepted ? [] : ["number"], result.Problems.Select(p => p.Place));
     }
+
+    private static string LineOf(string anchor) =>
+        (LevelFixture.Json[..LevelFixture.Json.IndexOf(anchor, StringComparison.Ordinal)].Count(c => c == '\n') + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The fixture with the quoted text that starts <paramref name="anchor"/> replaced by <paramref name="with"/>.</summary>
     private static byte[] Damage(string anchor, byte[] with)
