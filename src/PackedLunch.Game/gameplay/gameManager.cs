@@ -123,6 +123,7 @@ public partial class gameManager : Behaviour
 
         Engine.Clock.TimeScale = 1f;
         Engine.Clock.TargetFrameRate = 60;
+
         // The stored number is mended as it is read, so the level played is the level stored and
         // completing it goes on to the next one (a stored 0 would otherwise play level 1 for ever).
         if (Engine.Services.PlatformCode != PlatformServices.DesignerPlatform)
