@@ -37,7 +37,17 @@ try
         return GameHooks.CheckLevels(files, Console.Out);
     }
 
-    return options.Headless ? HeadlessHost.Run(options, log) : WindowHost.Run(options, log, timer);
+    // The game's log also goes to a file in the profile folder, while the console prints it as ever.
+    using var fileLog = FileLog.Open(ProfileChoice.Folder(options), log);
+    ILog gameLog = fileLog is null ? log : new CompositeLog(log, fileLog);
+    try
+    {
+        return options.Headless ? HeadlessHost.Run(options, gameLog) : WindowHost.Run(options, gameLog, timer);
+    }
+    finally
+    {
+        log.FlushRepeats();
+    }
 }
 catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
 {

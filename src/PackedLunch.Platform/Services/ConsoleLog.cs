@@ -1,38 +1,17 @@
 namespace PackedLunch.Platform.Services;
 
 /// <summary>
-/// Writes each message as one line on standard output. A line repeated frame after frame is
-/// written once, and the number of repeats follows when a different line comes, so a per-frame
-/// diagnostic does not drown everything else.
+/// Writes each message as one line on standard output, a line repeated frame after frame once
+/// with the number of repeats after it.
 /// </summary>
 public sealed class ConsoleLog : ILog
 {
-    private string? _last;
-    private int _repeats;
+    private readonly RepeatFolding _lines = new(Emit);
 
-    public void Write(string line)
-    {
-        var text = LogText.OneLine(line);
-        if (text == _last)
-        {
-            _repeats++;
-            return;
-        }
-
-        FlushRepeats();
-        _last = text;
-        Emit(text);
-    }
+    public void Write(string line) => _lines.Write(line);
 
     /// <summary>Writes the pending repeat count, if any (at exit, for instance).</summary>
-    public void FlushRepeats()
-    {
-        if (_repeats > 0)
-        {
-            Emit($"(the line above {_repeats} more times)");
-            _repeats = 0;
-        }
-    }
+    public void FlushRepeats() => _lines.Flush();
 
     private static void Emit(string text)
     {
