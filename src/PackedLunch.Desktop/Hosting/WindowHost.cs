@@ -94,7 +94,9 @@ internal static class WindowHost
                 return 2;
             }
 
-            var loop = new FrameLoop(engine, new FrameRenderer(textures, fonts, log), audio, shake, habits, options, log, timer);
+            var sharper = ArtDensity.StartIfNeeded(textures, WindowPlacer.Screens(), WindowScale.PixelsPerScreenUnit(), log);
+            var renderer = new FrameRenderer(textures, fonts, log, sharper);
+            var loop = new FrameLoop(engine, renderer, audio, shake, habits, options, log, timer);
             return loop.Run(sounds);
         }
         finally

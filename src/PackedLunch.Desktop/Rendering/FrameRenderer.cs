@@ -19,9 +19,12 @@ internal sealed class FrameRenderer
 
     private readonly WorldPass _world;
     private readonly UiPass _ui;
+    private ArtDensity? _sharper;
 
-    public FrameRenderer(TextureCache textures, FontCache fonts, ILog log)
+    /// <param name="sharper">Sharper art being painted for this screen, swapped in when ready; null when none is needed.</param>
+    public FrameRenderer(TextureCache textures, FontCache fonts, ILog log, ArtDensity? sharper = null)
     {
+        _sharper = sharper;
         var sprites = new SpriteTextures(textures, log);
         _world = new WorldPass(sprites);
         _ui = new UiPass(sprites, new TextDrawer(fonts));
@@ -29,6 +32,11 @@ internal sealed class FrameRenderer
 
     public void Draw(Engine engine, ViewRect view, Vector2 shake)
     {
+        if (_sharper?.Poll() == false)
+        {
+            _sharper = null;
+        }
+
         Raylib.ClearBackground(BarColor);
         Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);

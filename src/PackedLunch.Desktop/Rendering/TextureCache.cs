@@ -73,6 +73,23 @@ internal sealed class TextureCache : IDisposable
         return new TextureCache(textures);
     }
 
+    /// <summary>Uploads new paintings of sprites and lets the old textures of the same ids go.</summary>
+    public void Replace(IEnumerable<MipChain> sprites)
+    {
+        using var fresh = Upload(sprites);
+        foreach (var (id, texture) in fresh._textures)
+        {
+            if (_textures.Remove(id, out var old))
+            {
+                Raylib.UnloadTexture(old);
+            }
+
+            _textures[id] = texture;
+        }
+
+        fresh._textures.Clear();
+    }
+
     public bool TryGet(string? id, out Texture2D texture)
     {
         if (id is not null && _textures.TryGetValue(id, out texture))

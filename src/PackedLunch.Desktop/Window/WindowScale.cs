@@ -23,6 +23,18 @@ internal static class WindowScale
         return float.IsFinite(scale) ? Math.Clamp(scale, 1f, 4f) : 1f;
     }
 
+    /// <summary>Drawn pixels per unit of the windowing system's coordinates: 2 on a Retina Mac, else 1.</summary>
+    public static float PixelsPerScreenUnit()
+    {
+        if (!OperatingSystem.IsMacOS())
+        {
+            return 1f;
+        }
+
+        var scale = Raylib.GetWindowScaleDPI().Y;
+        return float.IsFinite(scale) ? Math.Clamp(scale, 1f, 4f) : 1f;
+    }
+
     public static int Pixels(int size, float scale) => (int)MathF.Round(size * scale);
 
     /// <summary>
