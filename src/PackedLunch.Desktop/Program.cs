@@ -1,5 +1,6 @@
 using PackedLunch.Desktop.CommandLine;
 using PackedLunch.Desktop.Hosting;
+using PackedLunch.Desktop.Publishing;
 using PackedLunch.Game.Art;
 using PackedLunch.Platform.Services;
 
@@ -28,6 +29,17 @@ try
         doing = $"write the art sheet to {sheet}";
         ArtSheet.Write(sheet);
         log.Write($"Art sheet of {SpriteLibrary.All.Count} sprites written to {sheet}");
+        return 0;
+    }
+
+    if (options.DesktopFilesFolder is { } desktopFiles)
+    {
+        doing = $"write the desktop files to {desktopFiles}";
+        foreach (var written in DesktopFiles.Write(desktopFiles))
+        {
+            log.Write($"Wrote {written}");
+        }
+
         return 0;
     }
 

@@ -19,12 +19,16 @@ internal static class HelpText
           --autoplay             let the bot play through the pointer
           --showcase             open the engine's showcase scene instead of the game
           --art-sheet FILE       write a PNG contact sheet of every sprite, then exit
+          --write-desktop-files DIR
+                                 write the application icons and the Linux desktop entry
+                                 into DIR, then exit (the publish step does this)
           --check-levels [FILE...]
                                  check the given level files (or the shipped ones), then exit
                                  with 0 when they are all sound
           --help                 show this text
 
-        In the window: drag with the mouse, Escape is the back key, F11 toggles fullscreen.
+        In the window: drag with the mouse, Escape is the back key (it pauses a level and
+        resumes it on the pause dialog), F11 or Alt+Enter toggles fullscreen.
         Exit codes: 0 done, 1 failed, 2 bad command line.
         """;
 

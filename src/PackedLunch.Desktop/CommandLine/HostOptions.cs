@@ -34,6 +34,9 @@ internal sealed record HostOptions
     /// <summary>Check these level files (empty: the shipped ones), then exit; null when not asked.</summary>
     public IReadOnlyList<string>? CheckLevelFiles { get; init; }
 
+    /// <summary>Write the application icons and the Linux desktop entry into this folder, then exit.</summary>
+    public string? DesktopFilesFolder { get; init; }
+
     public bool ShowHelp { get; init; }
 
     /// <summary>The part of the options that the game itself reads, with the game's fixed links.</summary>

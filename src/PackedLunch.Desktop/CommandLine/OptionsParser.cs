@@ -70,6 +70,9 @@ internal static class OptionsParser
                 case "--art-sheet":
                     options = options with { ArtSheetPath = TakePath(args, ref i, arg, "FILE", ref error) };
                     break;
+                case "--write-desktop-files":
+                    options = options with { DesktopFilesFolder = TakePath(args, ref i, arg, "DIR", ref error) };
+                    break;
                 case "--check-levels":
                     options = options with { CheckLevelFiles = TakeFiles(args, ref i, ref error) };
                     break;

@@ -1,0 +1,90 @@
+using System.Buffers.Binary;
+using PackedLunch.Game.Art;
+
+namespace PackedLunch.Desktop.Publishing;
+
+/// <summary>
+/// What a published game folder carries besides the program: the app icon as PNGs and as a
+/// Windows .ico (PNG images inside, one per size), and a Linux desktop entry for application menus.
+/// </summary>
+internal static class DesktopFiles
+{
+    public const string IconName = "packedlunch";
+    public const string DesktopEntryName = "packedlunch.desktop";
+    public const string WindowsIconName = "PackedLunch.ico";
+
+    public static readonly int[] IconSizes = [16, 32, 48, 64, 128, 256];
+
+    public const string DesktopEntry = """
+        [Desktop Entry]
+        Type=Application
+        Version=1.0
+        Name=Packed Lunch
+        GenericName=Puzzle Game
+        Comment=Drag the food from the tray into the lunch box, tray after tray
+        Exec=PackedLunch
+        Icon=packedlunch
+        Terminal=false
+        Categories=Game;LogicGame;
+        Keywords=puzzle;lunch;food;casual;
+
+        """;
+
+    /// <summary>Writes the files into <paramref name="folder"/>; returns the paths written.</summary>
+    public static IReadOnlyList<string> Write(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        var written = new List<string>();
+        var pngs = IconSizes.ToDictionary(size => size, DesktopPictures.AppIconPng);
+        var iconFolder = Path.Combine(folder, "icons");
+        Directory.CreateDirectory(iconFolder);
+        foreach (var (size, png) in pngs)
+        {
+            var path = Path.Combine(iconFolder, $"{IconName}-{size}.png");
+            File.WriteAllBytes(path, png);
+            written.Add(path);
+        }
+
+        var main = Path.Combine(folder, $"{IconName}.png");
+        File.WriteAllBytes(main, pngs[256]);
+        written.Add(main);
+
+        var ico = Path.Combine(folder, WindowsIconName);
+        File.WriteAllBytes(ico, WindowsIcon(pngs));
+        written.Add(ico);
+
+        var entry = Path.Combine(folder, DesktopEntryName);
+        File.WriteAllText(entry, DesktopEntry.ReplaceLineEndings("\n"));
+        written.Add(entry);
+        return written;
+    }
+
+    /// <summary>An .ico holding each PNG as it is: a 6-byte header, a 16-byte entry per image, then the images.</summary>
+    public static byte[] WindowsIcon(IReadOnlyDictionary<int, byte[]> pngBySize)
+    {
+        var images = pngBySize.OrderBy(p => p.Key).ToArray();
+        var header = 6 + (16 * images.Length);
+        var data = new byte[header + images.Sum(i => i.Value.Length)];
+        var span = data.AsSpan();
+        BinaryPrimitives.WriteUInt16LittleEndian(span[2..], 1);
+        BinaryPrimitives.WriteUInt16LittleEndian(span[4..], (ushort)images.Length);
+        var offset = header;
+        for (var i = 0; i < images.Length; i++)
+        {
+            var (size, png) = images[i];
+            var entry = span[(6 + (16 * i))..];
+
+            // A size of 256 is written as 0.
+            entry[0] = (byte)(size >= 256 ? 0 : size);
+            entry[1] = (byte)(size >= 256 ? 0 : size);
+            BinaryPrimitives.WriteUInt16LittleEndian(entry[4..], 1);
+            BinaryPrimitives.WriteUInt16LittleEndian(entry[6..], 32);
+            BinaryPrimitives.WriteUInt32LittleEndian(entry[8..], (uint)png.Length);
+            BinaryPrimitives.WriteUInt32LittleEndian(entry[12..], (uint)offset);
+            png.CopyTo(span[offset..]);
+            offset += png.Length;
+        }
+
+        return data;
+    }
+}
