@@ -12,25 +12,13 @@ internal static class WindowScale
     private const float LargestShareOfScreen = 0.9f;
 
     /// <summary>The screen's content scale; 1 on macOS, which scales windows itself.</summary>
-    public static float ContentScale()
-    {
-        if (OperatingSystem.IsMacOS())
-        {
-            return 1f;
-        }
-
-        var scale = Raylib.GetWindowScaleDPI().Y;
-        return float.IsFinite(scale) ? Math.Clamp(scale, 1f, 4f) : 1f;
-    }
+    public static float ContentScale() => OperatingSystem.IsMacOS() ? 1f : ReportedScale();
 
     /// <summary>Drawn pixels per unit of the windowing system's coordinates: 2 on a Retina Mac, else 1.</summary>
-    public static float PixelsPerScreenUnit()
-    {
-        if (!OperatingSystem.IsMacOS())
-        {
-            return 1f;
-        }
+    public static float PixelsPerScreenUnit() => OperatingSystem.IsMacOS() ? ReportedScale() : 1f;
 
+    private static float ReportedScale()
+    {
         var scale = Raylib.GetWindowScaleDPI().Y;
         return float.IsFinite(scale) ? Math.Clamp(scale, 1f, 4f) : 1f;
     }
