@@ -27,8 +27,9 @@ internal static class HelpText
                                  with 0 when they are all sound
           --help                 show this text
 
-        In the window: drag with the mouse, Escape is the back key (it pauses a level and
-        resumes it on the pause dialog), F11 or Alt+Enter toggles fullscreen.
+        In the window: drag with the mouse, Escape is the back key (it pauses a level,
+        resumes it on the pause dialog, and in the menu opens the exit prompt), F11 or
+        Alt+Enter toggles fullscreen.
         Exit codes: 0 done, 1 failed, 2 bad command line.
         """;
 
