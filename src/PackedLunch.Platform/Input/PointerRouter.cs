@@ -11,7 +11,8 @@ namespace PackedLunch.Platform.Input;
 /// Sends the pointer to what it pressed: the UI first (topmost raycast target), else the
 /// topmost world collider (sorting layer, then order). While the button is held, the pressed
 /// object hears a drag every frame after the press; the release goes to the pressed object
-/// wherever the pointer is by then.
+/// wherever the pointer is by then. A press on a button inside a scroll view that travels
+/// beyond <see cref="DragThreshold"/> is handed to the scroll view as a swipe.
 /// </summary>
 public sealed class PointerRouter
 {
@@ -19,6 +20,10 @@ public sealed class PointerRouter
     private readonly List<Behaviour> _heardPress = [];
     private SceneObject? _pressedWorld;
     private Selectable? _pressedUi;
+    private Vector2 _pressedAt;
+
+    /// <summary>How far (canvas units) a press on a button may travel and still be a tap rather than a swipe.</summary>
+    public const float DragThreshold = 24f;
 
     internal PointerRouter(Engine engine) => _engine = engine;
 
@@ -30,15 +35,14 @@ public sealed class PointerRouter
     internal void Step()
     {
         var input = _engine.Input;
-        var screenSize = _engine.Screen.Size;
-        var canvasPoint = Canvas.ScreenToCanvas(input.PointerPosition, screenSize);
-        var uiHit = UiTree.Raycast(_engine, canvasPoint);
+        var hit = UiTree.RaycastHit(_engine, input.PointerPosition);
+        var uiHit = hit?.Object;
         input.IsPointerOverUi = uiHit is not null;
         var pointer = new PointerEvent(input.PointerPosition, WorldPoint(input.PointerPosition));
 
         if (input.PrimaryPressedThisFrame)
         {
-            Press(uiHit, canvasPoint, pointer);
+            Press(hit, pointer);
         }
         else if (input.PrimaryHeld)
         {
@@ -47,7 +51,7 @@ public sealed class PointerRouter
                 SendToPressed(b => b.OnDrag(pointer));
             }
 
-            _pressedUi?.PointerDrag(canvasPoint);
+            DragUi(input.PointerPosition);
         }
 
         if (input.PrimaryReleasedThisFrame)
@@ -56,17 +60,18 @@ public sealed class PointerRouter
         }
     }
 
-    private void Press(SceneObject? uiHit, Vector2 canvasPoint, PointerEvent pointer)
+    private void Press(UiHit? hit, PointerEvent pointer)
     {
-        if (uiHit is not null)
+        if (hit is { } ui)
         {
-            var handler = UiTree.HandlerOf(uiHit);
+            var handler = UiTree.HandlerOf(ui.Object);
             SelectedUi = handler;
             if (handler is { CanInteract: true })
             {
                 _pressedUi = handler;
+                _pressedAt = pointer.Screen;
                 handler.IsPressed = true;
-                handler.PointerDown(canvasPoint);
+                handler.PointerDown(ui.CanvasPoint);
             }
 
             return;
@@ -86,6 +91,33 @@ public sealed class PointerRouter
             }
         }
     }
+
+    // A press on a button inside a scroll view that moves further than a tap would becomes a
+    // swipe of the scroll view: the button lets go without clicking, the view takes the drag.
+    private void DragUi(Vector2 screen)
+    {
+        if (_pressedUi is not { } control)
+        {
+            return;
+        }
+
+        if (!control.TakesDrag && Vector2.Distance(screen, _pressedAt) * CanvasUnitsPerPixel > DragThreshold
+            && UiTree.DragTakerAbove(control) is { CanInteract: true } taker
+            && Canvas.Of(taker.Owner)?.FromScreen(_pressedAt) is { } start)
+        {
+            control.IsPressed = false;
+            _pressedUi = control = taker;
+            taker.IsPressed = true;
+            taker.PointerDown(start);
+        }
+
+        if (Canvas.Of(control.Owner)?.FromScreen(screen) is { } point)
+        {
+            control.PointerDrag(point);
+        }
+    }
+
+    private float CanvasUnitsPerPixel => Canvas.ReferenceHeight / Math.Max(1f, _engine.Screen.Height);
 
     private void Release(SceneObject? uiHit, PointerEvent pointer)
     {

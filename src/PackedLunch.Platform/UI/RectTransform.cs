@@ -25,6 +25,8 @@ public sealed class RectTransform : Component
 
     public bool IsCanvasRoot => Owner.GetComponent<Canvas>() is not null;
 
+    private Vector2 RootSize => Owner.GetComponent<Canvas>()?.Size ?? SizeDelta;
+
     /// <summary>Stretches the element over its whole parent.</summary>
     public RectTransform Stretch()
     {
@@ -51,7 +53,7 @@ public sealed class RectTransform : Component
         {
             if (IsCanvasRoot || ParentRect is not { } parent)
             {
-                return IsCanvasRoot ? Canvas.ReferenceSize : SizeDelta;
+                return RootSize;
             }
 
             var (pMin, pMax) = parent.LocalRect;
@@ -72,14 +74,14 @@ public sealed class RectTransform : Component
         set => AnchoredPosition = new Vector2(value.X, value.Y) - AnchorReference();
     }
 
-    /// <summary>Local space to canvas space (row vectors, y up).</summary>
+    /// <summary>Local space to canvas space (row vectors, y up; the canvas's bottom-left corner is the origin).</summary>
     public Matrix3x2 CanvasMatrix
     {
         get
         {
             if (IsCanvasRoot || ParentRect is not { } parent)
             {
-                return Matrix3x2.CreateTranslation(Canvas.ReferenceSize * 0.5f);
+                return Matrix3x2.CreateTranslation((Owner.GetComponent<Canvas>()?.Size ?? Canvas.ReferenceSize) * 0.5f);
             }
 
             var scale = Owner.LocalScale;
@@ -99,6 +101,9 @@ public sealed class RectTransform : Component
             return Vector2.Transform((min + max) * 0.5f, CanvasMatrix);
         }
     }
+
+    /// <summary>Centre of the element's rectangle in game-view pixels (y down); null for a world canvas with no camera.</summary>
+    public Vector2? ScreenCenter => Canvas.Of(Owner) is { } canvas ? canvas.ToScreen(CanvasCenter) : null;
 
     public bool ContainsCanvasPoint(Vector2 canvasPoint)
     {

@@ -2,14 +2,40 @@ using System.Numerics;
 
 namespace PackedLunch.Platform.UI;
 
-/// <summary>A horizontal scroll bar: the pointer drags its value between 0 (left) and 1 (right).</summary>
+/// <summary>
+/// A horizontal scroll bar: the pointer drags its value between 0 (left) and 1 (right). Its
+/// handle, when it has one, covers <see cref="HandleSize"/> of the bar and slides with the value.
+/// </summary>
 public sealed class Scrollbar : Selectable
 {
     private readonly List<Action<float>> _onChanged = [];
     private float _value;
+    private float _handleSize = 0.2f;
+    private RectTransform? _handle;
 
     /// <summary>The handle's share of the bar's length.</summary>
-    public float HandleSize { get; set; } = 0.2f;
+    public float HandleSize
+    {
+        get => _handleSize;
+        set
+        {
+            _handleSize = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+            PlaceHandle();
+        }
+    }
+
+    /// <summary>The part that shows the value: a child of the bar, its anchors set here.</summary>
+    public RectTransform? Handle
+    {
+        get => _handle;
+        set
+        {
+            _handle = value;
+            PlaceHandle();
+        }
+    }
+
+    public override bool TakesDrag => true;
 
     public float Value
     {
@@ -23,6 +49,7 @@ public sealed class Scrollbar : Selectable
             }
 
             _value = clamped;
+            PlaceHandle();
             foreach (var operation in _onChanged.ToArray())
             {
                 operation(clamped);
@@ -59,5 +86,19 @@ public sealed class Scrollbar : Selectable
         }
 
         Value = (local.X - min.X - ((max.X - min.X) * HandleSize * 0.5f)) / travel;
+    }
+
+    private void PlaceHandle()
+    {
+        if (_handle is null)
+        {
+            return;
+        }
+
+        var start = _value * (1f - _handleSize);
+        _handle.AnchorMin = new Vector2(start, 0f);
+        _handle.AnchorMax = new Vector2(start + _handleSize, 1f);
+        _handle.SizeDelta = Vector2.Zero;
+        _handle.AnchoredPosition = Vector2.Zero;
     }
 }

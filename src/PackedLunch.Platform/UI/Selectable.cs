@@ -10,6 +10,9 @@ public abstract class Selectable : ToggleableComponent
     /// <summary>The pointer went down on this control and is still down.</summary>
     public bool IsPressed { get; internal set; }
 
+    /// <summary>A control that a drag moves (a scroll bar, a scroll view); a drag that starts on a button inside one is handed to it.</summary>
+    public virtual bool TakesDrag => false;
+
     public bool CanInteract => Interactable && IsActiveAndEnabled && CanvasGroup.AllowsInteraction(Owner);
 
     internal virtual void PointerDown(System.Numerics.Vector2 canvasPoint)

@@ -1,13 +1,20 @@
+using System.Numerics;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Scenes;
 
 namespace PackedLunch.Platform.UI;
 
-/// <summary>The UI in draw order: canvases by sort order, then each tree parent before children.</summary>
+/// <summary>What the pointer is over in the UI: the element, and the pointer in that element's canvas units.</summary>
+public readonly record struct UiHit(SceneObject Object, Canvas Canvas, Vector2 CanvasPoint);
+
+/// <summary>
+/// The UI in draw order: world-space canvases first, then overlays, each kind by sort order,
+/// and in each tree a parent before its children.
+/// </summary>
 public static class UiTree
 {
     public static IEnumerable<Canvas> Canvases(Engine engine) =>
-        engine.Canvases.Where(c => c.IsActiveAndEnabled).OrderBy(c => c.SortOrder).ToArray();
+        engine.Canvases.Where(c => c.IsActiveAndEnabled).OrderBy(c => c.IsWorldSpace ? 0 : 1).ThenBy(c => c.SortOrder).ToArray();
 
     /// <summary>Every active object of the canvas with a rect transform, parents first.</summary>
     public static IEnumerable<SceneObject> InDrawOrder(Canvas canvas)
@@ -30,12 +37,20 @@ public static class UiTree
         }
     }
 
-    /// <summary>The topmost raycast target under a canvas point, over every canvas.</summary>
-    public static SceneObject? Raycast(Engine engine, System.Numerics.Vector2 canvasPoint)
+    /// <summary>The topmost raycast target under a point of the game view (pixels, y down), over every canvas.</summary>
+    public static SceneObject? Raycast(Engine engine, Vector2 screen) => RaycastHit(engine, screen)?.Object;
+
+    /// <summary>As <see cref="Raycast"/>, with the canvas hit and the pointer in its units.</summary>
+    public static UiHit? RaycastHit(Engine engine, Vector2 screen)
     {
-        SceneObject? top = null;
+        UiHit? top = null;
         foreach (var canvas in Canvases(engine))
         {
+            if (canvas.FromScreen(screen) is not { } point)
+            {
+                continue;
+            }
+
             foreach (var obj in InDrawOrder(canvas))
             {
                 var graphic = obj.GetComponent<UiGraphic>();
@@ -44,9 +59,9 @@ public static class UiTree
                     continue;
                 }
 
-                if (obj.GetComponent<RectTransform>() is { } rect && rect.ContainsCanvasPoint(canvasPoint))
+                if (obj.GetComponent<RectTransform>() is { } rect && rect.ContainsCanvasPoint(point))
                 {
-                    top = obj;
+                    top = new UiHit(obj, canvas, point);
                 }
             }
         }
@@ -62,6 +77,20 @@ public static class UiTree
             if (o.GetComponent<Selectable>() is { Enabled: true } selectable)
             {
                 return selectable;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The nearest control above <paramref name="control"/> that takes over a drag (a scroll view round a button).</summary>
+    public static Selectable? DragTakerAbove(Selectable control)
+    {
+        for (var o = control.Owner.Parent; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<Selectable>() is { Enabled: true, TakesDrag: true } taker)
+            {
+                return taker;
             }
         }
 

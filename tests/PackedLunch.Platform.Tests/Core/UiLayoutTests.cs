@@ -81,9 +81,10 @@ public class UiLayoutTests
         inner.Owner.AddComponent<Image>();
 
         Assert.Equal(0.2f, CanvasGroup.EffectiveAlpha(inner.Owner), 5);
-        Assert.Same(inner.Owner, UiTree.Raycast(_engine, new Vector2(540, 960)));
+        var middle = new Vector2(270, 480);
+        Assert.Same(inner.Owner, UiTree.Raycast(_engine, middle));
         group.BlocksRaycasts = false;
-        Assert.Null(UiTree.Raycast(_engine, new Vector2(540, 960)));
+        Assert.Null(UiTree.Raycast(_engine, middle));
     }
 
     [Theory]
