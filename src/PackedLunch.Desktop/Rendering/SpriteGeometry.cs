@@ -1,4 +1,5 @@
 using System.Numerics;
+using PackedLunch.Platform.Rendering;
 using PackedLunch.Platform.Scenes;
 
 namespace PackedLunch.Desktop.Rendering;
@@ -25,14 +26,19 @@ internal static class SpriteGeometry
     /// scaled (a negative scale mirrors it), turned anticlockwise by <paramref name="rotationDegrees"/>
     /// and flipped in its texture as asked. Corners run top-left, bottom-left, bottom-right, top-right.
     /// </summary>
-    public static TexturedShape Quad(Vector2 position, Vector2 size, Vector2 scale, float rotationDegrees, bool flipX = false, bool flipY = false)
+    public static TexturedShape Quad(Vector2 position, Vector2 size, Vector2 scale, float rotationDegrees, bool flipX = false, bool flipY = false) =>
+        Quad(position, size, scale, rotationDegrees, JellyShape.Identity, flipX, flipY);
+
+    /// <summary>As the plain quad, bent by a jelly wobble about the middle of its base before it turns.</summary>
+    public static TexturedShape Quad(Vector2 position, Vector2 size, Vector2 scale, float rotationDegrees, JellyShape jelly, bool flipX = false, bool flipY = false)
     {
         var half = size * scale * 0.5f;
+        var anchor = new Vector2(0f, -half.Y);
         var u0 = flipX ? 1f : 0f;
         var u1 = 1f - u0;
         var vTop = flipY ? 1f : 0f;
         var vBottom = 1f - vTop;
-        Vector2 Corner(float x, float y) => position + SceneObject.Rotate(new Vector2(x, y), rotationDegrees);
+        Vector2 Corner(float x, float y) => position + SceneObject.Rotate(jelly.Apply(new Vector2(x, y), anchor), rotationDegrees);
         return new TexturedShape(
             new TexturedVertex(Corner(-half.X, half.Y), new Vector2(u0, vTop)),
             new TexturedVertex(Corner(-half.X, -half.Y), new Vector2(u0, vBottom)),

@@ -9,14 +9,20 @@ namespace PackedLunch.Desktop.Rendering;
 /// <summary>
 /// Draws the UI over the world: canvases by sort order, each element after its parent, its image,
 /// then its text, then any particle burst that lives on it. An element fades with every canvas
-/// group above it, and a button's image takes its pressed or disabled tint.
+/// group above it, and a button's image takes its pressed or disabled tint. A world-space canvas
+/// is drawn through the main camera, and an image with a jelly effect wobbles on its base.
 /// </summary>
 internal sealed class UiPass(SpriteTextures textures, TextDrawer texts)
 {
-    public void Draw(Engine engine, ViewMapping view)
+    public void Draw(Engine engine, ViewMapping screen)
     {
         foreach (var canvas in UiTree.Canvases(engine))
         {
+            if (MappingFor(engine, canvas, screen) is not { } view)
+            {
+                continue;
+            }
+
             foreach (var obj in UiTree.InDrawOrder(canvas))
             {
                 if (obj.GetComponent<RectTransform>() is not { } rect)
@@ -48,6 +54,23 @@ internal sealed class UiPass(SpriteTextures textures, TextDrawer texts)
         }
     }
 
+    // A world-space canvas is drawn through the main camera; with no camera it is not seen at all.
+    private static ViewMapping? MappingFor(Engine engine, Canvas canvas, ViewMapping screen)
+    {
+        if (!canvas.IsWorldSpace)
+        {
+            return screen;
+        }
+
+        if (engine.MainCamera is not { } camera)
+        {
+            return null;
+        }
+
+        var position = camera.Owner.Position;
+        return screen.ForWorldCanvas(canvas, new SpriteGeometry.CameraView(new Vector2(position.X, position.Y), camera.OrthographicSize, screen.Size));
+    }
+
     private void DrawImage(SceneObject obj, Image image, RectTransform rect, float alpha, ViewMapping view)
     {
         var color = image.Color;
@@ -71,9 +94,11 @@ internal sealed class UiPass(SpriteTextures textures, TextDrawer texts)
 
         var matrix = rect.CanvasMatrix;
         var tint = Premultiplied.Of(color);
+        var jelly = obj.GetComponent<JellyEffect>()?.Shape ?? JellyShape.Identity;
+        var anchor = new Vector2((min.X + max.X) * 0.5f, min.Y);
         foreach (var shape in ImageGeometry.Shapes(min, max, image.FillAmount, image.FillMethod))
         {
-            var onView = shape.Mapped(p => view.CanvasToView(Vector2.Transform(p, matrix)));
+            var onView = shape.Mapped(p => view.CanvasToView(Vector2.Transform(jelly.Apply(p, anchor), matrix)));
             QuadDrawer.Draw(texture, onView, tint, view.Offset);
         }
     }

@@ -112,6 +112,7 @@ internal sealed class WorldPass(SpriteTextures textures)
             sprite.BaseSize,
             new Vector2(scale.X, scale.Y),
             obj.RotationZ,
+            obj.GetComponent<JellyEffect>()?.Shape ?? JellyShape.Identity,
             sprite.FlipX,
             sprite.FlipY).Mapped(camera.ToView);
         QuadDrawer.Draw(texture, shape, color, offset);
