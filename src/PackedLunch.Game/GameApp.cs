@@ -4,6 +4,7 @@ using PackedLunch.Game.Autoplay;
 using PackedLunch.Game.Gameplay;
 using PackedLunch.Game.Levels;
 using PackedLunch.Game.Scenes.Gameplay;
+using PackedLunch.Game.Scenes.Map;
 using PackedLunch.Game.Scenes.Menu;
 using PackedLunch.Game.Scenes.Splash;
 using PackedLunch.Platform.Core;
@@ -18,8 +19,8 @@ public static class GameApp
     /// Installs the game into <paramref name="engine"/>: the scenes in build order, then the first
     /// scene, the splash. A level number in the options plays that level at once in the designer's
     /// mode (the host reports platform code 0 for it). Autoplay without one goes through the
-    /// splash and the menu like a player and plays every level in a row. False when the options
-    /// ask for a level that does not ship.
+    /// splash, the menu and the level map like a player (tapping level 1) and plays every level in
+    /// a row. False when the options ask for a level that does not ship.
     /// </summary>
     public static bool Install(Engine engine, GameOptions options)
     {
@@ -33,6 +34,7 @@ public static class GameApp
         RegisterSprites(engine.Sprites);
         engine.Scenes.Add(SplashScene.Definition());
         engine.Scenes.Add(MainMenuScene.Definition(new MenuLinks(options.PrivacyPolicyUrl, options.StoreWebPrefix)));
+        engine.Scenes.Add(LevelMapScene.Definition());
         engine.Scenes.Add(GameplayScene.Definition(new ShippedLevels(), options.Level));
         engine.Scenes.Load(options.Level is null ? SplashScene.Name : GameplayScene.Name);
 
@@ -41,6 +43,7 @@ public static class GameApp
             // Asked for one level, the bot plays that one; otherwise it plays on until the game is complete.
             var bot = AutoplayBot.Start(engine, lastLevel: options.Level ?? int.MaxValue, () => (gameManager.instance?.LevelNumber ?? -1) + 1);
             bot.AddPlanner(new MenuPlanner());
+            bot.AddPlanner(new MapPlanner());
             bot.AddPlanner(new PopupPlanner());
         }
 

@@ -28,7 +28,8 @@ public static class SpriteLibrary
             .Concat(UiIcons.Paintings)
             .Concat(UiBadges.Paintings)
             .Concat(UiPictures.Paintings)
-            .Concat(MenuArt.Paintings);
+            .Concat(MenuArt.Paintings)
+            .Concat(Map.MapArt.Paintings);
 
     internal sealed record Catalogue(IReadOnlyList<SpritePainting> List, IReadOnlyDictionary<string, SpritePainting> ById)
     {

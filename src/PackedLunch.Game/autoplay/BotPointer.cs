@@ -19,6 +19,6 @@ public sealed class BotPointer(Engine engine)
     /// <summary>A world point's screen position, through the main camera; null without one.</summary>
     public Vector2? WorldToScreen(Vector3 world) => Engine.MainCamera?.WorldToScreen(world);
 
-    /// <summary>The centre of a UI element in screen pixels.</summary>
-    public Vector2 UiToScreen(RectTransform rect) => Canvas.CanvasToScreen(rect.CanvasCenter, Engine.Screen.Size);
+    /// <summary>The centre of a UI element in screen pixels, on an overlay or in the world; null when it cannot be seen.</summary>
+    public Vector2? UiToScreen(RectTransform rect) => rect.ScreenCenter;
 }

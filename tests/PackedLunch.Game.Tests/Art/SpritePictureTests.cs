@@ -5,8 +5,8 @@ namespace PackedLunch.Game.Tests.Art;
 /// <summary>Checks on what the sprites actually look like once rasterised.</summary>
 public class SpritePictureTests
 {
-    /// <summary>Pictures meant to cover the whole screen; every other sprite has a see-through surround.</summary>
-    private static readonly HashSet<string> FullScreen = ["scene/TableTop", "ui/LoadingBackground", "ui/Dim", "menu/Meadow", "ui/SplashBackground"];
+    /// <summary>Pictures meant to cover the whole screen (or the whole map); every other sprite has a see-through surround.</summary>
+    private static readonly HashSet<string> FullScreen = ["scene/TableTop", "ui/LoadingBackground", "ui/Dim", "menu/Meadow", "ui/SplashBackground", "map/Meadow"];
 
     public static TheoryData<string> AllIds() => [.. SpriteLibrary.All.Select(p => p.Id)];
 

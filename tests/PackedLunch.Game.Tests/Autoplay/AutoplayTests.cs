@@ -59,22 +59,22 @@ public partial class AutoplayTests
     }
 
     [Fact]
-    public void Asked_for_no_level_the_bot_goes_through_the_splash_and_the_menu_and_plays_every_level_in_a_row()
+    public void Asked_for_no_level_the_bot_goes_through_the_splash_the_menu_and_the_map_and_plays_every_level_in_a_row()
     {
         var (engine, log) = Run(new GameOptions { Autoplay = true, Headless = true }, frameBudget: FrameBudget * 4);
 
         Assert.True(engine.Services.QuitRequested, $"bot was at {AutoplayBot.instance?.CurrentStep?.Describe()}");
         Assert.Equal(
-            ["01Splash", "02MainMenu", "04GamePlay"],
+            ["01Splash", "02MainMenu", "03LevelMap", "04GamePlay"],
             log.Lines.Where(l => l.StartsWith(SoundsManager.StartLogLine, StringComparison.Ordinal)).Select(l => l[SoundsManager.StartLogLine.Length..]).Distinct());
         Assert.Equal(
             Enumerable.Range(1, 16).Select(n => n.ToString()),
             AutoplayBot.instance!.Reports.Select(r => ReportLine().Match(r).Groups[1].Value));
         Assert.True(gameManager.instance!.Dialogs[2]!.ActiveSelf);
 
-        // Level 1 is opened by the level map; from the menu the run goes straight to the gameplay scene.
+        Assert.Equal(["levels_____levels_0_0", .. Enumerable.Range(1, 15).Select(q => $"levels__False___levels_0_{q}")], log.Lines.Where(l => l.StartsWith("levels_", StringComparison.Ordinal)));
         var store = engine.Store.Snapshot();
-        Assert.All(Enumerable.Range(1, 15), i => Assert.Equal(1, store[PrefKeys.LevelUnlock(0, i)]));
+        Assert.All(Enumerable.Range(0, 16), i => Assert.Equal(1, store[PrefKeys.LevelUnlock(0, i)]));
         Assert.Equal(16, store[PrefKeys.Level_Number]);
         Assert.Equal((1, 1), (store[PrefKeys.Privacy], store[PrefKeys.FirstTime]));
     }

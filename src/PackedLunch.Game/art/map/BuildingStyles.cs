@@ -1,0 +1,44 @@
+using SkiaSharp;
+
+namespace PackedLunch.Game.Art.Map;
+
+/// <summary>The shape of a building's roof.</summary>
+internal enum RoofKind
+{
+    Gable,
+    Dome,
+    Flat,
+    Pagoda,
+    Barn,
+    Tent,
+}
+
+/// <summary>
+/// How one building of the town looks: its walls, its roof and the roof's shape, the stripes of
+/// its awning, the food on its sign, and how wide it is compared with the others.
+/// </summary>
+internal sealed record BuildingStyle(string Name, SKColor Wall, SKColor Roof, RoofKind Kind, SKColor Awning, string Sign, float Width = 1f);
+
+/// <summary>The sixteen buildings of the town, one per level, each a shop of the food on its sign.</summary>
+internal static class BuildingStyles
+{
+    public static readonly IReadOnlyList<BuildingStyle> All =
+    [
+        new("Donut Shop", new(0xFF, 0xD9, 0xE4), new(0x8A, 0x56, 0x3A), RoofKind.Flat, new(0xFF, 0x7F, 0xA8), "food/Donut"),
+        new("Berry Barn", new(0xE8, 0x5D, 0x4E), new(0x9C, 0x3A, 0x32), RoofKind.Barn, new(0xFF, 0xF3, 0xE6), "food/Berry"),
+        new("Cupcake Bakery", new(0xC4, 0xEE, 0xDC), new(0xFF, 0x9C, 0xC2), RoofKind.Dome, new(0xFF, 0x9C, 0xC2), "food/CupCake"),
+        new("Cookie Cottage", new(0xFF, 0xF0, 0xD2), new(0xA8, 0x6A, 0x3E), RoofKind.Gable, new(0xE0, 0x9A, 0x50), "food/ChocoChip"),
+        new("Sandwich Cafe", new(0xFF, 0xE8, 0xA6), new(0x62, 0xB8, 0x54), RoofKind.Gable, new(0x62, 0xB8, 0x54), "food/ClubSandwich"),
+        new("Breakfast Diner", new(0xC6, 0xE6, 0xFA), new(0xE8, 0x55, 0x4C), RoofKind.Flat, new(0xE8, 0x55, 0x4C), "food/Egg"),
+        new("Pizza Parlour", new(0xFF, 0xE4, 0xC4), new(0xD9, 0x4B, 0x3A), RoofKind.Gable, new(0x5E, 0xB0, 0x52), "food/PizzaSlice"),
+        new("Burger Bar", new(0xFF, 0xC8, 0x84), new(0x8E, 0x55, 0x32), RoofKind.Flat, new(0xE8, 0x55, 0x4C), "food/Burger"),
+        new("Fruit Market", new(0xF2, 0xE6, 0xFF), new(0x58, 0xB0, 0x5A), RoofKind.Tent, new(0xFF, 0x9A, 0x3C), "food/Orange"),
+        new("Hot Dog Stand", new(0xFF, 0xEA, 0x8A), new(0xE2, 0x4E, 0x44), RoofKind.Tent, new(0xE2, 0x4E, 0x44), "food/HotDog", 0.9f),
+        new("Taco Hut", new(0xF6, 0xD3, 0x9E), new(0xF0, 0x8A, 0x2E), RoofKind.Dome, new(0x4E, 0xB0, 0x8C), "food/Taco"),
+        new("Sushi House", new(0xFF, 0xF7, 0xEE), new(0x3C, 0x6E, 0x78), RoofKind.Pagoda, new(0xE0, 0x4A, 0x44), "food/Sushi"),
+        new("Waffle House", new(0xF0, 0xD2, 0xA8), new(0xE8, 0xA8, 0x34), RoofKind.Gable, new(0x8A, 0x5A, 0x36), "food/Waffle"),
+        new("Noodle Bar", new(0xF7, 0x86, 0x74), new(0x4A, 0x3A, 0x52), RoofKind.Pagoda, new(0xFF, 0xC8, 0x2E), "food/Spaghetti"),
+        new("Cake Shop", new(0xFF, 0xCC, 0xDE), new(0xFF, 0xF4, 0xDE), RoofKind.Dome, new(0xFF, 0x7F, 0xA8), "food/CakeSlice"),
+        new("Lunch Hall", new(0x8A, 0xDC, 0xC4), new(0xFF, 0xBE, 0x3B), RoofKind.Gable, new(0xFF, 0x8A, 0xAE), "ui/Star", 1.12f),
+    ];
+}

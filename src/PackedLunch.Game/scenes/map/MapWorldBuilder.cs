@@ -1,0 +1,95 @@
+using System.Numerics;
+using PackedLunch.Game.Progress;
+using PackedLunch.Game.Scenes.Ui;
+using PackedLunch.Platform.Rendering;
+using PackedLunch.Platform.Scenes;
+using PackedLunch.Platform.UI;
+
+namespace PackedLunch.Game.Scenes.Map;
+
+/// <summary>
+/// The map's world: the painted meadow (whose bounds are the camera's limits), the hedge along
+/// its bottom, and a world-space canvas over it holding a building and a level button per stop.
+/// </summary>
+internal static class MapWorldBuilder
+{
+    /// <summary>Canvas units per world unit: the same density as the overlay UI on a 20-unit-high view.</summary>
+    public const float CanvasUnitsPerWorldUnit = Canvas.ReferenceHeight / 20f;
+
+    private static readonly Vector2 ButtonSize = new(156, 156);
+    private static readonly Vector2 BuildingSize = new(300, 330);
+
+    public sealed record MapWorld(SceneObject Background, IReadOnlyList<BuildingUnlocking> Buildings);
+
+    public static MapWorld Build(levelManager controller)
+    {
+        var center = MapLayout.Center;
+        var background = new SceneObject("Background") { LocalPosition = new Vector3(center, 0f) };
+        var meadow = background.AddComponent<SpriteRenderer>();
+        meadow.SpriteId = "map/Meadow";
+        meadow.SortingLayerName = SortingLayers.Background;
+
+        var hedge = new SceneObject("Hedge", background) { LocalPosition = new Vector3(0f, MapLayout.Bottom + MapLayout.HedgeOverlap - (MapLayout.HedgeHeight / 2f), 0f) };
+        var hedgeSprite = hedge.AddComponent<SpriteRenderer>();
+        hedgeSprite.SpriteId = "map/Hedge";
+        hedgeSprite.SortingLayerName = SortingLayers.Background;
+        hedgeSprite.SortingOrder = 1;
+
+        var canvasObject = new SceneObject("TownCanvas")
+        {
+            LocalPosition = new Vector3(center, 0f),
+            LocalScale = new Vector3(1f / CanvasUnitsPerWorldUnit),
+        };
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        canvasObject.AddComponent<RectTransform>().SizeDelta = new Vector2(MapLayout.Width, MapLayout.Height) * CanvasUnitsPerWorldUnit;
+
+        var buildingsParent = UiFactory.FullScreen("Buildings", canvasObject);
+        var levels = UiFactory.FullScreen("Levels", canvasObject);
+        controller.LevelBtnsContainer = [levels];
+        controller.levelButton = new Button?[MapLayout.Stops.Count];
+
+        var buttons = MapLayout.Stops.Select(stop => LevelButton(levels, controller, stop)).ToArray();
+
+        // Farther buildings (higher up the meadow) are drawn first, so nearer ones stand in front.
+        var buildings = MapLayout.Stops
+            .OrderByDescending(s => s.BuildingBase.Y)
+            .Select(stop => Building(buildingsParent, controller, stop, buttons[stop.Level - 1]))
+            .ToArray();
+        return new MapWorld(background, buildings);
+    }
+
+    private static Vector2 OnCanvas(Vector2 world) => (world - MapLayout.Center) * CanvasUnitsPerWorldUnit;
+
+    private static Button LevelButton(SceneObject container, levelManager controller, MapStop stop)
+    {
+        var level = stop.Level;
+        var button = UiFactory.Button($"Level {level}", container, "ui/LevelButton", null, OnCanvas(stop.Button), ButtonSize, () => controller.levelSetting(level));
+        button.DisabledTint = new Vector4(0.62f, 0.66f, 0.74f, 1f);
+
+        // The lock mark comes first: the level selection shows it while the level is locked.
+        var lockMark = UiFactory.Picture("Lock", button.Owner, "ui/Lock", new Vector2(46, -44), new Vector2(66, 77));
+        lockMark.PreserveAspect = true;
+        var number = UiFactory.Label("Number", button.Owner, level.ToString(System.Globalization.CultureInfo.InvariantCulture), 70, new Vector2(0, 6), ButtonSize, Palette.White);
+        number.OutlineWidth = 4f;
+        number.OutlineColor = Palette.TextShadow;
+        return button;
+    }
+
+    private static BuildingUnlocking Building(SceneObject parent, levelManager controller, MapStop stop, Button levelButton)
+    {
+        var level = stop.Level;
+        var obj = UiFactory.Rect($"Building {level}", parent, OnCanvas(stop.BuildingBase), BuildingSize, pivot: new Vector2(0.5f, 0f));
+        obj.AddComponent<Image>().SpriteId = MapArtIds.Building(stop.Building);
+        var button = obj.AddComponent<Button>().OnClick(() => controller.levelSetting(level));
+        button.DisabledTint = new Vector4(0.66f, 0.7f, 0.8f, 1f);
+        button.PressedTint = new Vector4(0.9f, 0.9f, 0.9f, 1f);
+        var jelly = obj.AddComponent<JellyEffect>();
+        jelly.TimeOffset = stop.Level * 0.61f;
+        var unlocking = obj.AddComponent<BuildingUnlocking>();
+        unlocking.ScaleMultiplier = 1f;
+        unlocking.LevelToCheckForUnlocking = levelButton.Owner;
+        unlocking.Building = obj;
+        return unlocking;
+    }
+}
