@@ -153,8 +153,7 @@ public sealed class PointerRouter
             return PointerHover.Dragging;
         }
 
-        var canvasPoint = Canvas.ScreenToCanvas(input.PointerPosition, _engine.Screen.Size);
-        if (UiTree.Raycast(_engine, canvasPoint) is { } uiHit)
+        if (UiTree.Raycast(_engine, input.PointerPosition) is { } uiHit)
         {
             return UiTree.HandlerOf(uiHit) is { CanInteract: true } ? PointerHover.Pressable : PointerHover.Nothing;
         }
