@@ -3,7 +3,7 @@ using static PackedLunch.Game.Art.Food.FoodPaintKit;
 
 namespace PackedLunch.Game.Art.Food;
 
-/// <summary>Doughnuts, cupcake, cake slice, wrapped sweet, a bowl of whipped cream and waffle.</summary>
+/// <summary>Doughnuts, cupcake, cake slice, wrapped sweet, a can of whipped cream and waffle.</summary>
 internal static class Sweets
 {
     private static readonly SKColor[] Sprinkles =
@@ -218,60 +218,72 @@ internal static class Sweets
     }, trimTop: 7);
 
     /// <summary>
-    /// A bowl heaped with freshly whipped cream, soft peaks curling on top, and the balloon whisk
-    /// that whipped it still standing in it.
+    /// A big rosette of whipped cream, piped with a star nozzle: plump ridged rings up to a curled tip.
+    /// Behind it stands the can it came from, a slanted nozzle on its cap, cream dripping down its shoulder.
     /// </summary>
     public static SpritePainting Cream() => Sprite("Cream", 150, 152, c =>
     {
-        GroundShadow(c, 75, 141, 54, 7);
-        var steel = Hex(0xB8C4CE);
-        var wood = Hex(0xC98A4E);
-
-        // The whisk's wires, drawn first so the cream buries their lower half.
-        var hub = P(104, 44);
-        foreach (var (bend, width) in new[] { (-14f, 3f), (0f, 3f), (14f, 3f) })
-        {
-            var loop = Blob(hub, P(100 + bend * 0.6f, 58), P(84 + bend, 80), P(70 + bend * 0.4f, 88), P(78 - bend * 0.2f, 70), P(96 - bend * 0.3f, 52));
-            Stroke(c, loop, steel.Darken(0.35f), width + 2f);
-            Stroke(c, loop, steel, width);
-        }
-
-        var blue = Hex(0x4FA8E0);
-        var bowl = new SKPath();
-        bowl.MoveTo(14, 92);
-        bowl.LineTo(136, 92);
-        bowl.CubicTo(134, 122, 110, 138, 75, 138);
-        bowl.CubicTo(40, 138, 16, 122, 14, 92);
-        bowl.Close();
-        Shape(c, bowl, blue, light: 0.1f, dark: 0.12f);
-        Gloss(c, bowl, new SKRect(22, 94, 70, 122), 0.35f);
-        Stroke(c, Curve(P(28, 112), P(75, 122), P(122, 112)), blue.Lighten(0.18f).Alpha(0.8f), 3f);
-
-        // The cream: a cloud of soft peaks rising well over the rim, pure white with cool shadows.
-        var cream = Blob(P(12, 94), P(16, 78), P(30, 70), P(38, 56), P(52, 60), P(60, 44), P(74, 30), P(80, 44), P(90, 52),
-            P(104, 58), P(116, 62), P(126, 72), P(138, 80), P(138, 94), P(110, 100), P(75, 102), P(40, 100));
+        GroundShadow(c, 75, 142, 66, 7);
+        var can = Hex(0xE8486A);
+        var steel = Hex(0xC3CDD6);
         var white = Hex(0xFFFFFF);
-        Shape(c, cream, white, ink: Hex(0xA9B8C8), light: 0f, dark: 0.04f);
-        Shade(c, cream, 70, Hex(0x9FB2C6), 0.45f);
-        foreach (var swirl in new[]
-        {
-            Curve(P(26, 84), P(40, 76), P(54, 82)),
-            Curve(P(60, 72), P(72, 62), P(86, 68)),
-            Curve(P(94, 80), P(110, 72), P(124, 80)),
-            Curve(P(62, 52), P(72, 44), P(76, 36)),
-            Curve(P(36, 92), P(60, 88), P(82, 94)),
-        })
-        {
-            Stroke(c, swirl, Hex(0xB7C6D4), 2.5f);
-            Stroke(c, swirl.Transformed(SKMatrix.CreateTranslation(-1.5f, -2f)), white, 2f);
-        }
-        Shine(c, 46, 66, 10, 5, 0.9f, -20);
+        var groove = Hex(0xA9BBCC);
+        var ink = groove.Darken(0.15f);
 
-        // The handle, out of the cream towards the top right.
-        Line(c, hub.X, hub.Y, 132, 10, wood.Ink(), 11f);
-        Line(c, hub.X, hub.Y, 132, 10, wood, 7.5f);
-        Line(c, hub.X - 1, hub.Y + 1, hub.X + 6, hub.Y - 7, steel.Darken(0.35f), 10f);
-        Line(c, hub.X - 1, hub.Y + 1, hub.X + 6, hub.Y - 7, steel, 7f);
+        // The can: the nozzle and cap, a steel dome, the body with cream dripping down it.
+        var nozzle = RoundPoly(3, P(101, 42), P(121, 42), P(106, 16), P(96, 19));
+        Shape(c, nozzle, white, ink: groove.Darken(0.25f), light: 0f, dark: 0.08f);
+        Inside(c, nozzle, () =>
+        {
+            Line(c, 106, 42, 99, 19, groove, 2.5f);
+            Line(c, 114, 42, 103, 17, groove, 2.5f);
+        });
+        var cap = Box(100, 36, 122, 50, 3);
+        Shape(c, cap, white, ink: groove.Darken(0.25f), light: 0f, dark: 0.1f);
+        var dome = Blob(P(90, 60), P(96, 50), P(111, 46), P(126, 50), P(132, 60), P(111, 64));
+        Shape(c, dome, steel, light: 0.14f, dark: 0.1f);
+        var body = Box(90, 56, 132, 140, 8);
+        Shape(c, body, can, light: 0.08f, dark: 0.1f);
+        Inside(c, body, () =>
+        {
+            var drip = Box(84, 50, 138, 66, 0);
+            foreach (var (x, length) in new[] { (96f, 12f), (108f, 20f), (122f, 10f) })
+            {
+                drip = Union(drip, Tube(4.5f, 0f, P(x, 62), P(x, 62 + length)));
+            }
+            Flat(c, drip, white);
+            Line(c, 84, 134, 138, 134, can.Ink().Alpha(0.35f), 3f);
+        });
+        Stroke(c, body, can.Ink(), Outline);
+        Gloss(c, body, new SKRect(92, 58, 104, 136), 0.5f);
+
+        // The rosette: every ring's foot is scalloped where a ridge ends, with a slanted groove between two ridges.
+        (float left, float right, float top, float bottom, int ridges)[] rings =
+            [(6, 94, 106, 140, 8), (17, 83, 82, 114, 6), (29, 71, 62, 92, 4)];
+        foreach (var (left, right, top, bottom, ridges) in rings)
+        {
+            float pitch = (right - left - 8) / ridges, bump = pitch * 0.62f, middle = (top + bottom) / 2f;
+            var ring = Box(left, top, right, bottom - bump * 0.6f, (bottom - top) / 2f);
+            for (int k = 0; k < ridges; k++)
+            {
+                ring = Union(ring, Circle(left + 4 + pitch * (k + 0.5f), bottom - bump, bump));
+            }
+            Shape(c, ring, white, ink: ink, outline: 3f, light: 0f, dark: 0.04f);
+            Shade(c, ring, middle, groove, 0.5f);
+            Inside(c, ring, () =>
+            {
+                for (int k = 1; k < ridges; k++)
+                {
+                    float x = left + 4 + pitch * k;
+                    var line = Curve(P(x, bottom + 2), P(x + 3, middle), P(x + 8, top - 2));
+                    Stroke(c, line, groove, 3f);
+                    Stroke(c, line.Transformed(SKMatrix.CreateTranslation(-2.5f, 0f)), white, 1.8f);
+                }
+            });
+        }
+        var tip = Tube(9f, 0.5f, P(44, 70), P(48, 56), P(58, 48), P(67, 51));
+        Shape(c, tip, white, ink: ink, outline: 3f, light: 0f, dark: 0.08f);
+        Shine(c, 24, 118, 8, 4, 0.9f, -10);
     });
 
     /// <summary>A square golden Belgian waffle with deep pockets, a pat of butter and syrup.</summary>
