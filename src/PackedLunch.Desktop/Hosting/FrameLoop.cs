@@ -46,7 +46,7 @@ internal sealed class FrameLoop(
             }
 
             // The bot feeds the pointer itself; the mouse would overwrite what it fed.
-            var view = window.BeginFrame(engine, pointerFromWindow: !options.Autoplay);
+            var view = window.BeginFrame(engine, playerInput: !options.Autoplay);
             engine.Screen.Size = view.Size;
 
             var delta = Raylib.GetFrameTime();

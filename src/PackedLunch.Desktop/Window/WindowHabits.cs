@@ -12,20 +12,24 @@ internal sealed class WindowHabits(IWindowEvents events, PointerCursor cursor, W
 {
     private readonly List<WindowEvent> _events = [];
 
-    /// <param name="pointerFromWindow">False while the bot drives the pointer.</param>
-    public ViewRect BeginFrame(Engine engine, bool pointerFromWindow)
+    /// <param name="playerInput">False while the bot plays: the mouse, the keys and the focus are left out of its way.</param>
+    public ViewRect BeginFrame(Engine engine, bool playerInput)
     {
         _events.Clear();
         events.TakeInto(_events);
         var view = CurrentView();
-        var toggles = WindowInput.Forward(_events, Raylib.GetMousePosition(), view, engine.Input, pointerFromWindow);
+        var toggles = WindowInput.Forward(_events, Raylib.GetMousePosition(), view, engine.Input, playerInput);
         if (toggles % 2 == 1)
         {
             Raylib.ToggleBorderlessWindowed();
             view = CurrentView();
         }
 
-        engine.Focus.Report(Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
+        if (playerInput)
+        {
+            engine.Focus.Report(Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
+        }
+
         placer.Track();
         return view;
     }
