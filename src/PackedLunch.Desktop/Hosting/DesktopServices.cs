@@ -1,4 +1,5 @@
 using PackedLunch.Desktop.CommandLine;
+using PackedLunch.Platform.Ads.Simulated;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Services;
 using PackedLunch.Platform.Storage;
@@ -10,16 +11,21 @@ internal static class DesktopServices
 {
     public static Engine CreateEngine(HostOptions options, ILog log, IVibration vibration)
     {
+        var profile = ProfileChoice.Folder(options);
+        var reachability = Reachability(options.Online);
+        var ads = AdSettings.Read(AppContext.BaseDirectory, profile, log);
         var services = new PlatformServices
         {
             Log = log,
             Urls = new SystemUrlOpener(log, GameSettings.StoreWebPrefix),
-            Reachability = Reachability(options.Online),
+            Reachability = reachability,
             Vibration = vibration,
             ApplicationId = GameSettings.ApplicationId,
             PlatformCode = options.Level is null ? PlatformServices.DesktopPlayerPlatform : PlatformServices.DesignerPlatform,
+            Ads = new SimulatedAdNetwork(GameHooks.WithHouseAdverts(ads.Network), reachability, log),
+            AdAccount = ads.Account,
         };
-        var store = new JsonFilePreferenceStore(ProfileChoice.Folder(options), log);
+        var store = new JsonFilePreferenceStore(profile, log);
         var engine = new Engine(services, store);
 
         // The desktop drains the requests every frame; a history would only grow.

@@ -1,5 +1,7 @@
 using PackedLunch.Game;
+using PackedLunch.Game.Ads;
 using PackedLunch.Game.Levels;
+using PackedLunch.Platform.Ads.Simulated;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Rendering;
 
@@ -12,6 +14,9 @@ internal static class GameHooks
     public static bool Install(Engine engine, GameOptions options) => GameApp.Install(engine, options);
 
     public static void RegisterSprites(SpriteCatalog catalog) => GameApp.RegisterSprites(catalog);
+
+    /// <summary>The simulated network's options with the game's house adverts as its pictures.</summary>
+    public static SimulatedNetworkOptions WithHouseAdverts(SimulatedNetworkOptions options) => HouseAdverts.ServedBy(options);
 
     public static int CheckLevels(IReadOnlyList<string> files, TextWriter output) => LevelCheck.Run(files, output);
 }

@@ -10,9 +10,6 @@ internal static class GameSettings
     /// <summary>Store links without a handler on this machine open the store's page under this address.</summary>
     public const string StoreWebPrefix = "https://store.packedlunch.game";
 
-    /// <summary>The ad network's key; the desktop build talks to the simulated network only.</summary>
-    public const string AdSdkKey = "packedlunch-desktop-simulated";
-
     public const string WindowTitle = "Packed Lunch";
 
     public const int WindowWidth = 540;

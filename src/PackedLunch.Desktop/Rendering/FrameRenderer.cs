@@ -8,8 +8,8 @@ namespace PackedLunch.Desktop.Rendering;
 
 /// <summary>
 /// Draws one frame of what the engine holds into the game view: the camera's background, the
-/// world, then the UI. Nothing is drawn outside the view, so the bars stay clean even while the
-/// view shakes.
+/// world, the UI, then the advert banner. Nothing of the game is drawn outside the view, so the
+/// bars stay clean even while the view shakes; only a full-window advert, drawn last, covers them.
 /// </summary>
 internal sealed class FrameRenderer
 {
@@ -19,6 +19,7 @@ internal sealed class FrameRenderer
 
     private readonly WorldPass _world;
     private readonly UiPass _ui;
+    private readonly AdPass _ads;
     private ArtDensity? _sharper;
 
     /// <param name="sharper">Sharper art being painted for this screen, swapped in when ready; null when none is needed.</param>
@@ -27,7 +28,9 @@ internal sealed class FrameRenderer
         _sharper = sharper;
         var sprites = new SpriteTextures(textures, log);
         _world = new WorldPass(sprites);
-        _ui = new UiPass(sprites, new TextDrawer(fonts));
+        var texts = new TextDrawer(fonts);
+        _ui = new UiPass(sprites, texts);
+        _ads = new AdPass(sprites, texts);
     }
 
     public void Draw(Engine engine, ViewRect view, Vector2 shake)
@@ -52,7 +55,11 @@ internal sealed class FrameRenderer
         }
 
         _ui.Draw(engine, mapping);
-        Raylib.EndBlendMode();
+        _ads.DrawBanner(engine, mapping);
         Raylib.EndScissorMode();
+
+        // The full-window advert stands still: no shake.
+        _ads.DrawOverlay(engine, new ViewMapping(view.Size, view.Origin), new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        Raylib.EndBlendMode();
     }
 }

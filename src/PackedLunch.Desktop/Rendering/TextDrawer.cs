@@ -1,4 +1,5 @@
 using System.Numerics;
+using PackedLunch.Platform.Ads;
 using PackedLunch.Platform.UI;
 using Raylib_cs;
 
@@ -14,13 +15,22 @@ internal sealed class TextDrawer(FontCache fonts)
 
     public void Draw(Text text, RectTransform rect, Vector4 color, ViewMapping view)
     {
-        if (string.IsNullOrEmpty(text.Value) || color.W <= 0f || text.FontSize <= 0f)
+        var (min, max) = rect.LocalRect;
+        var look = new TextLook(text.Value, text.FontSize, color, text.Bold, text.Alignment, text.OutlineWidth, text.OutlineColor);
+        Draw(look, rect.CanvasMatrix, min, max, view);
+    }
+
+    /// <summary>Writes upright text into a box of the canvas, for what is drawn outside the scene's UI.</summary>
+    public void Draw(in TextLook look, CanvasBox box, ViewMapping view) => Draw(look, Matrix3x2.Identity, box.Min, box.Max, view);
+
+    private void Draw(in TextLook look, Matrix3x2 matrix, Vector2 min, Vector2 max, ViewMapping view)
+    {
+        var color = look.Color;
+        if (string.IsNullOrEmpty(look.Value) || color.W <= 0f || look.FontSize <= 0f)
         {
             return;
         }
 
-        var matrix = rect.CanvasMatrix;
-        var (min, max) = rect.LocalRect;
         var axisX = Vector2.TransformNormal(Vector2.UnitX, matrix);
         var axisY = Vector2.TransformNormal(Vector2.UnitY, matrix);
         var scaleX = axisX.Length() * view.CanvasScale;
@@ -30,16 +40,16 @@ internal sealed class TextDrawer(FontCache fonts)
             return;
         }
 
-        var pixelSize = text.FontSize * scaleY;
-        var font = fonts.Get(text.Bold, pixelSize);
+        var pixelSize = look.FontSize * scaleY;
+        var font = fonts.Get(look.Bold, pixelSize);
         var box = new Vector2((max.X - min.X) * scaleX, (max.Y - min.Y) * scaleY);
         var topLeft = view.CanvasToView(Vector2.Transform(new Vector2(min.X, max.Y), matrix)) + view.Offset;
 
         // The rectangle's x axis on screen (y down) gives the turn raylib wants, clockwise in degrees.
         var rotation = MathF.Atan2(-axisX.Y, axisX.X) * 180f / MathF.PI;
-        var lines = TextLayout.Lay(text.Value, box, pixelSize, text.Alignment, s => Raylib.MeasureTextEx(font, s, pixelSize, 0f).X);
-        var outline = text.OutlineWidth * scaleY;
-        var outlineColor = text.OutlineColor with { W = text.OutlineColor.W * color.W };
+        var lines = TextLayout.Lay(look.Value, box, pixelSize, look.Alignment, s => Raylib.MeasureTextEx(font, s, pixelSize, 0f).X);
+        var outline = look.OutlineWidth * scaleY;
+        var outlineColor = look.OutlineColor with { W = look.OutlineColor.W * color.W };
         foreach (var line in lines)
         {
             if (outline > 0f && outlineColor.W > 0f)
@@ -58,3 +68,13 @@ internal sealed class TextDrawer(FontCache fonts)
     private static void DrawLine(Font font, LaidLine line, Vector2 topLeft, Vector2 offset, float rotation, float size, Vector4 color) =>
         Raylib.DrawTextPro(font, line.Text, topLeft, -offset, rotation, size, 0f, Premultiplied.Of(color));
 }
+
+/// <summary>How a text looks: its words, letter height in canvas units, colour, weight, alignment and outline.</summary>
+internal readonly record struct TextLook(
+    string Value,
+    float FontSize,
+    Vector4 Color,
+    bool Bold = true,
+    TextAlignment Alignment = TextAlignment.Center,
+    float OutlineWidth = 0f,
+    Vector4 OutlineColor = default);

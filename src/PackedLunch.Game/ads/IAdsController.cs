@@ -13,4 +13,11 @@ public interface IAdsController
     void ShowInterstitial();
 
     void InitializeAds();
+
+    /// <summary>
+    /// Shows a rewarded video for a control that waits for its outcome: the request hears
+    /// "rewarded" or "failed" once, and only while its owner lives. When no video is ready the
+    /// request fails at once and a load is asked for.
+    /// </summary>
+    void ShowRewardedAd(RewardedAdRequest request);
 }

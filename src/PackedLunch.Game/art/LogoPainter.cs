@@ -20,6 +20,7 @@ internal static class LogoPainter
     /// <summary>The area the mascot covers when painted at (450, 168), lid and shadow included.</summary>
     public static readonly SKRect MascotBounds = new(262, 14, 628, 300);
 
+    /// <summary>The mascot alone, about 340 x 300 pixels around (<paramref name="cx"/>, <paramref name="cy"/>).</summary>
     public static void PaintMascot(SKCanvas canvas, float cx, float cy)
     {
         var shell = BoxShape.Shell;

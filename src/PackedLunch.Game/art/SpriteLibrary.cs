@@ -29,7 +29,8 @@ public static class SpriteLibrary
             .Concat(UiBadges.Paintings)
             .Concat(UiPictures.Paintings)
             .Concat(MenuArt.Paintings)
-            .Concat(Map.MapArt.Paintings);
+            .Concat(Map.MapArt.Paintings)
+            .Concat(AdvertArt.Paintings);
 
     internal sealed record Catalogue(IReadOnlyList<SpritePainting> List, IReadOnlyDictionary<string, SpritePainting> ById)
     {

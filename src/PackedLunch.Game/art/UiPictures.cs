@@ -71,7 +71,7 @@ internal static class UiPictures
         }
     }
 
-    private static void PaintGift(SKCanvas canvas)
+    internal static void PaintGift(SKCanvas canvas)
     {
         var paper = Palette.Tomato;
         var ribbon = Palette.Gold;

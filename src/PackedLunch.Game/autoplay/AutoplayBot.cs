@@ -39,6 +39,9 @@ public sealed class AutoplayBot : Behaviour
 
     public BotPointer Pointer { get; private set; } = null!;
 
+    /// <summary>The bot's hand on full-window adverts, which the bot's own steps cannot reach while they cover the game.</summary>
+    public AdCloser Adverts { get; private set; } = null!;
+
     /// <summary>After completing this level number the bot asks the game to quit.</summary>
     public int LastLevel { get; set; }
 
@@ -69,11 +72,15 @@ public sealed class AutoplayBot : Behaviour
     {
         instance = this;
         Pointer = new BotPointer(Engine);
+        Adverts = new AdCloser(Engine);
+        Engine.BeforeStep += Adverts.BeforeStep;
         _waitingSince = Engine.Clock.UnscaledTime;
     }
 
     /// <summary>Each scene on the way to a level (splash, menu) gets the full wait of its own.</summary>
     public override void OnSceneLoaded(string sceneName) => _waitingSince = Engine.Clock.UnscaledTime;
+
+    public override void OnDestroyed() => Engine.BeforeStep -= Adverts.BeforeStep;
 
     /// <summary>Planners added later are asked after the ones already there.</summary>
     public void AddPlanner(IBotPlanner planner) => _planners.Add(planner);

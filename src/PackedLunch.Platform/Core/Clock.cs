@@ -26,14 +26,13 @@ public sealed class Clock
     /// <summary>Number of the current frame; the first stepped frame is 1.</summary>
     public long Frame { get; private set; }
 
+    /// <summary>A real delta as a frame takes it: never negative or undefined, and at most <see cref="MaxDelta"/>.</summary>
+    public float Capped(float realDelta) =>
+        float.IsFinite(realDelta) && realDelta > 0f ? MathF.Min(realDelta, MaxDelta) : 0f;
+
     internal void Advance(float realDelta)
     {
-        if (!float.IsFinite(realDelta) || realDelta < 0f)
-        {
-            realDelta = 0f;
-        }
-
-        UnscaledDeltaTime = MathF.Min(realDelta, MaxDelta);
+        UnscaledDeltaTime = Capped(realDelta);
         var scale = float.IsFinite(TimeScale) && TimeScale > 0f ? TimeScale : 0f;
         DeltaTime = UnscaledDeltaTime * scale;
         Time += DeltaTime;

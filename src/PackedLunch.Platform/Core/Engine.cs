@@ -1,3 +1,4 @@
+using PackedLunch.Platform.Ads;
 using PackedLunch.Platform.Audio;
 using PackedLunch.Platform.Input;
 using PackedLunch.Platform.Physics;
@@ -14,12 +15,18 @@ namespace PackedLunch.Platform.Core;
 /// The engine root: it owns every service of a running game and runs one frame per
 /// <see cref="Step"/>, in this order:
 /// <list type="number">
+/// <item>Before the step: whatever acts from outside the game (<see cref="BeforeStep"/>) feeds its input.</item>
+/// <item>Covered: while a full-window advert covers the game, the frame is the advert's alone and ends
+/// here. The game stands still under it (no clock, no input, no behaviours), as it does on a phone,
+/// and resumes where it was.</item>
 /// <item>Clock: real delta capped at 1/3 s, scaled by the time scale.</item>
 /// <item>Scene switch: a load asked for in the previous frame happens now.</item>
+/// <item>Advert reports that have come in, delivered to their handlers.</item>
 /// <item>Start: enabled behaviours that have not started, in creation order.</item>
 /// <item>Focus: when the host reported the window's focus changed, every started behaviour hears it.</item>
 /// <item>Physics: trigger contacts that began since the last step.</item>
-/// <item>Pointer: press, drag and release, UI first, then world colliders.</item>
+/// <item>Pointer: press, drag and release; a press on the advert banner is the banner's, else UI
+/// first, then world colliders.</item>
 /// <item>Update: every started, enabled behaviour.</item>
 /// <item>Timed routines whose wait has ended.</item>
 /// <item>Tweens, in start order; a tween started during a frame first moves in the next one. Then particles.</item>
@@ -99,16 +106,31 @@ public sealed class Engine
     /// <summary>Every canvas of the loaded scenes, in creation order.</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;
 
+    /// <summary>
+    /// Called at the start of every step, also while an advert covers the game: the place for a
+    /// hand from outside the game (the autoplay bot closing an advert) to feed the input.
+    /// </summary>
+    public event Action? BeforeStep;
+
     /// <summary>Makes this root the current one on the calling thread.</summary>
     public void MakeCurrent() => _current = this;
 
     public void Step(float realDeltaSeconds)
     {
         _current = this;
+        BeforeStep?.Invoke();
+        var ads = Services.Ads;
+        if (ads.CoversGame)
+        {
+            ads.Step(new AdFrame(Clock.Capped(realDeltaSeconds), Input.Pending, Screen.Size, GameRuns: false));
+            return;
+        }
+
         Clock.Advance(realDeltaSeconds);
         Tweens.BeginFrame();
         Input.BeginFrame();
         Scenes.SwitchIfAsked();
+        ads.Step(new AdFrame(Clock.UnscaledDeltaTime, Input.Current, Screen.Size, GameRuns: true));
         Lifecycle.RunStarts();
         if (Focus.TakeChange() is { } hasFocus)
         {

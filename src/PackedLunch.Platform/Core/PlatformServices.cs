@@ -1,3 +1,4 @@
+using PackedLunch.Platform.Ads;
 using PackedLunch.Platform.Services;
 
 namespace PackedLunch.Platform.Core;
@@ -21,6 +22,12 @@ public sealed class PlatformServices
     public IReachability Reachability { get; init; } = new FixedReachability();
 
     public IVibration Vibration { get; init; } = new RecordingVibration();
+
+    /// <summary>The ad-mediation service; the default records the calls and shows nothing.</summary>
+    public IAdMediation Ads { get; init; } = new RecordingAdMediation();
+
+    /// <summary>The game's key and ad units with the ad service.</summary>
+    public AdAccount AdAccount { get; init; } = AdAccount.Unconfigured;
 
     public string ApplicationId { get; init; } = "com.packedlunch.game";
 

@@ -8,7 +8,8 @@ using PackedLunch.Platform.UI;
 namespace PackedLunch.Platform.Input;
 
 /// <summary>
-/// Sends the pointer to what it pressed: the UI first (topmost raycast target), else the
+/// Sends the pointer to what it pressed: the advert banner first (it lies over the game), then
+/// the UI (topmost raycast target), else the
 /// topmost world collider (sorting layer, then order). While the button is held, the pressed
 /// object hears a drag every frame after the press; the release goes to the pressed object
 /// wherever the pointer is by then. A press on a button inside a scroll view that travels
@@ -35,12 +36,23 @@ public sealed class PointerRouter
     internal void Step()
     {
         var input = _engine.Input;
-        var hit = UiTree.RaycastHit(_engine, input.PointerPosition);
+        var ads = _engine.Services.Ads;
+        var bannerPoint = Canvas.ScreenToCanvas(input.PointerPosition, _engine.Screen.Size);
+        var overBanner = ads.HitsBanner(bannerPoint);
+        var hit = overBanner ? null : UiTree.RaycastHit(_engine, input.PointerPosition);
         var uiHit = hit?.Object;
-        input.IsPointerOverUi = uiHit is not null;
+        input.IsPointerOverUi = overBanner || uiHit is not null;
         var pointer = new PointerEvent(input.PointerPosition, WorldPoint(input.PointerPosition));
 
-        if (input.PrimaryPressedThisFrame)
+        if (input.PrimaryPressedThisFrame && overBanner)
+        {
+            // The advert banner lies over the game: a press on it is the banner's alone.
+            SelectedUi = null;
+            _pressedWorld = null;
+            _heardPress.Clear();
+            ads.ClickBanner(bannerPoint);
+        }
+        else if (input.PrimaryPressedThisFrame)
         {
             Press(hit, pointer);
         }

@@ -148,4 +148,6 @@ internal sealed class RecordingAds : IAdsController
     public void ShowInterstitial() => Calls.Add("interstitial");
 
     public void InitializeAds() => Calls.Add("init");
+
+    public void ShowRewardedAd(RewardedAdRequest request) => Calls.Add("rewarded");
 }

@@ -25,6 +25,8 @@ public static class GameplayScene
     {
         // First, so the manager has picked the gameplay track before the controller asks for it.
         SoundsManagerBuilder.Build();
+        // The run's ads controller when the game starts here (a designer's run); otherwise this copy removes itself.
+        AdsNetworkObject.Build();
         var camera = new SceneObject("Main Camera") { Tag = "MainCamera", LocalPosition = new Vector3(0, 0, -10) };
         var lens = camera.AddComponent<Camera>();
         lens.OrthographicSize = 10f;

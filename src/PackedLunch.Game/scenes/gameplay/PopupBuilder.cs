@@ -109,10 +109,12 @@ internal static class PopupBuilder
         var (slot, panel) = Dialog(canvas, "TimeOverDialog", "Time's Up!", "ui/Panel", new Vector2(900, 1100), AboveScreen);
         popups.TimeOverPanel = panel.GetComponent<RectTransform>();
         UiFactory.Label("Message", panel, "The lunch bell rang!", 52, new Vector2(0, 250), new Vector2(800, 100));
+        var watchVideo = UiFactory.Button("WatchVideo", panel, "ui/ButtonBlue", "Watch a video", new Vector2(0, -300), new Vector2(440, 140), controller.WatchVideo);
+        controller.WatchVideoBtn = watchVideo.Owner;
         PopInButtons(slot,
             UiFactory.Button("Retry", panel, "ui/ButtonGreen", "Retry", new Vector2(0, 60), new Vector2(440, 156), controller.Retry),
             UiFactory.Button("Menu", panel, "ui/ButtonOrange", "Menu", new Vector2(0, -120), new Vector2(360, 128), controller.Menu),
-            UiFactory.Button("WatchVideo", panel, "ui/ButtonBlue", "Watch a video", new Vector2(0, -300), new Vector2(440, 140), controller.WatchVideo));
+            watchVideo);
         controller.TimeOverParticles = [Drizzle(panel)];
         ReviveOffer.Build(slot, controller);
         return slot;

@@ -33,6 +33,9 @@ public static class MainMenuScene
     {
         // First, so the manager has picked this scene's track before the menu asks for it.
         SoundsManagerBuilder.Build();
+
+        // Before the menu controller, whose creation asks it for the banner and the start-up.
+        AdsNetworkObject.Build();
         MenuBackdrop.Build();
         var controllerObject = new SceneObject("MainMenuController");
         var menu = controllerObject.AddComponent<MainMenuController>();

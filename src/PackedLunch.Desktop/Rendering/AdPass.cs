@@ -1,0 +1,128 @@
+using System.Globalization;
+using System.Numerics;
+using PackedLunch.Game.Ads;
+using PackedLunch.Platform.Ads;
+using PackedLunch.Platform.Core;
+using PackedLunch.Platform.UI;
+using Raylib_cs;
+
+namespace PackedLunch.Desktop.Rendering;
+
+/// <summary>
+/// Draws what the ad service shows, over everything the game drew: the banner at the top of the
+/// view, and a full-window advert with its picture, its words, the "Ad" mark, the countdown
+/// or close control and, for a rewarded video, its progress. A full-window advert darkens the
+/// whole window, bars included, as it would on a phone.
+/// </summary>
+internal sealed class AdPass(SpriteTextures textures, TextDrawer texts)
+{
+    private static readonly Vector4 Backdrop = new(0.05f, 0.04f, 0.07f, 1f);
+    private static readonly Vector4 White = new(1f, 1f, 1f, 1f);
+    private static readonly Vector4 Ink = new(0.25f, 0.12f, 0.06f, 0.7f);
+    private static readonly Vector4 Chip = new(0f, 0f, 0f, 0.55f);
+    private static readonly Vector4 Track = new(1f, 1f, 1f, 0.22f);
+    private static readonly Vector4 Fill = new(1f, 0.78f, 0.18f, 1f);
+
+    public void DrawBanner(Engine engine, ViewMapping view)
+    {
+        if (engine.Services.Ads.VisibleBanner is not { } banner)
+        {
+            return;
+        }
+
+        var box = AdLayout.BannerAt(banner.Position);
+        Picture(banner.CreativeId, box, view);
+        Words(banner.CreativeId, box, banner: true, view);
+    }
+
+    public void DrawOverlay(Engine engine, ViewMapping view, Vector2 windowSize)
+    {
+        if (engine.Services.Ads.Overlay is not { } overlay)
+        {
+            return;
+        }
+
+        Raylib.DrawRectangle(0, 0, (int)windowSize.X, (int)windowSize.Y, Premultiplied.Of(Backdrop));
+        if (overlay.Kind == OverlayKind.MediationDebugger)
+        {
+            var text = string.Join('\n', overlay.Lines);
+            texts.Draw(new TextLook(text, 46f, White, Bold: false, TextAlignment.Left), AdLayout.DebuggerText, view);
+            Picture("ui/IconClose", AdLayout.Close, view);
+            return;
+        }
+
+        Picture(overlay.CreativeId, AdLayout.Creative, view);
+        Words(overlay.CreativeId, AdLayout.Creative, banner: false, view);
+        Rounded(AdLayout.Mark, Chip, view);
+        texts.Draw(new TextLook("Ad", 44f, White), AdLayout.Mark, view);
+        if (overlay.Kind == OverlayKind.Rewarded)
+        {
+            Progress(overlay, view);
+        }
+
+        if (overlay.CloseShown)
+        {
+            Picture("ui/IconClose", AdLayout.Close, view);
+        }
+        else
+        {
+            var (centre, radius) = Disc(AdLayout.Close, view);
+            Raylib.DrawCircleV(centre, radius, Premultiplied.Of(Chip));
+            var seconds = ((int)MathF.Ceiling(overlay.SecondsLeft)).ToString(CultureInfo.InvariantCulture);
+            texts.Draw(new TextLook(seconds, 64f, White), AdLayout.Close, view);
+        }
+    }
+
+    private void Progress(AdOverlayView overlay, ViewMapping view)
+    {
+        var bar = AdLayout.Progress;
+        Rounded(bar, Track, view);
+        if (overlay.Progress > 0f)
+        {
+            var filled = bar with
+            {
+                Size = bar.Size with { X = bar.Size.X * overlay.Progress },
+                Center = bar.Center with { X = bar.Min.X + (bar.Size.X * overlay.Progress / 2f) },
+            };
+            Rounded(filled, Fill, view);
+        }
+
+        var caption = overlay.RewardEarned
+            ? "Reward earned!"
+            : string.Create(CultureInfo.InvariantCulture, $"Reward in {(int)MathF.Ceiling(overlay.SecondsLeft)} s");
+        texts.Draw(new TextLook(caption, 58f, White, OutlineWidth: 4f, OutlineColor: Ink), AdLayout.Caption, view);
+    }
+
+    private void Words(string creativeId, CanvasBox shownIn, bool banner, ViewMapping view)
+    {
+        if (HouseAdverts.Find(creativeId) is not { } advert)
+        {
+            return;
+        }
+
+        var (headline, action) = HouseAdverts.TextBoxes(shownIn, banner);
+        texts.Draw(new TextLook(advert.Headline, banner ? 34f : 60f, White, OutlineWidth: banner ? 2.5f : 4f, OutlineColor: Ink), headline, view);
+        texts.Draw(new TextLook(advert.Action, banner ? 34f : 62f, White, OutlineWidth: banner ? 2.5f : 4f, OutlineColor: Ink), action, view);
+    }
+
+    private void Picture(string spriteId, CanvasBox box, ViewMapping view)
+    {
+        var (texture, pixels, found) = textures.Resolve(spriteId);
+        var (min, max) = found ? ImageGeometry.Fitted(box.Min, box.Max, pixels) : (box.Min, box.Max);
+        var tint = Premultiplied.Of(found ? White : Chip);
+        foreach (var shape in ImageGeometry.Shapes(min, max, 1f, FillMethod.Horizontal))
+        {
+            QuadDrawer.Draw(texture, shape.Mapped(view.CanvasToView), tint, view.Offset);
+        }
+    }
+
+    private static void Rounded(CanvasBox box, Vector4 colour, ViewMapping view)
+    {
+        var topLeft = view.CanvasToView(new Vector2(box.Min.X, box.Max.Y)) + view.Offset;
+        var size = box.Size * view.CanvasScale;
+        Raylib.DrawRectangleRounded(new Rectangle(topLeft, size), 0.5f, 12, Premultiplied.Of(colour));
+    }
+
+    private static (Vector2 Centre, float Radius) Disc(CanvasBox box, ViewMapping view) =>
+        (view.CanvasToView(box.Center) + view.Offset, MathF.Min(box.Size.X, box.Size.Y) * 0.5f * view.CanvasScale);
+}
