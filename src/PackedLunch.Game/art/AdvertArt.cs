@@ -99,7 +99,7 @@ internal static class AdvertArt
 
     private static void Backdrop(SKCanvas canvas, SKColor top, SKColor bottom)
     {
-        using var card = Shapes.RoundRect(0, 0, FullWidth, FullHeight, 48);
+        using var card = Shapes.RoundRect(6, 6, FullWidth - 6, FullHeight - 6, 44);
         canvas.FillVertical(card, top.Lighten(0.25f), bottom);
         canvas.Save();
         canvas.ClipPath(card, SKClipOperation.Intersect, true);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PackedLunch.Game.Gameplay;
 using PackedLunch.Game.Scenes.Ui;
+using PackedLunch.Platform.Ads;
 using PackedLunch.Platform.UI;
 
 namespace PackedLunch.Game.Scenes.Gameplay;
@@ -15,7 +16,9 @@ internal static class HudBuilder
         controller.hud = hud;
         controller.ControlHuds = [canvas.GetComponent<Canvas>()!];
 
-        var plate = UiFactory.Picture("LevelPlate", hud, "ui/TitleRibbon", new Vector2(0, -40), new Vector2(560, 136), UiFactory.Top);
+        // The level's name hangs just under the advert banner's place, so the banner never hides it.
+        var plateTop = -(AdLayout.Banner.Size.Y + 4f);
+        var plate = UiFactory.Picture("LevelPlate", hud, "ui/TitleRibbon", new Vector2(0, plateTop), new Vector2(560, 136), UiFactory.Top);
         plate.Rect.Pivot = UiFactory.Top;
         var title = UiFactory.Label("LevelTitle", plate.Owner, "Level", 58, new Vector2(0, 8), new Vector2(520, 100), Palette.White);
         title.OutlineWidth = 4;
