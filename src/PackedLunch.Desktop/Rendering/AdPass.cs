@@ -68,7 +68,7 @@ internal sealed class AdPass(SpriteTextures textures, TextDrawer texts)
         {
             var (centre, radius) = Disc(AdLayout.Close, view);
             Raylib.DrawCircleV(centre, radius, Premultiplied.Of(Chip));
-            var seconds = ((int)MathF.Ceiling(overlay.SecondsLeft)).ToString(CultureInfo.InvariantCulture);
+            var seconds = ((int)MathF.Ceiling(overlay.CloseIn)).ToString(CultureInfo.InvariantCulture);
             texts.Draw(new TextLook(seconds, 64f, White), AdLayout.Close, view);
         }
     }

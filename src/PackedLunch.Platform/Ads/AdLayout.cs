@@ -61,14 +61,16 @@ public enum OverlayKind
 
 /// <summary>
 /// A full-window screen of the ad service as the renderer and a player's hand see it: its
-/// picture, the seconds left on its countdown, whether the close control is shown, whether a
-/// rewarded video has earned its reward, how far it has played (0 to 1), and the lines of a
+/// picture, the seconds left on its countdown (to the reward for a rewarded video, to the close
+/// control otherwise), the seconds until the close control shows, whether it is shown, whether
+/// a rewarded video has earned its reward, how far it has played (0 to 1), and the lines of a
 /// diagnostic screen.
 /// </summary>
 public sealed record AdOverlayView(
     OverlayKind Kind,
     string CreativeId,
     float SecondsLeft,
+    float CloseIn,
     bool CloseShown,
     bool RewardEarned,
     float Progress,

@@ -1,10 +1,13 @@
 using System.Text.RegularExpressions;
+using PackedLunch.Game.Ads;
 using PackedLunch.Game.Audio;
 using PackedLunch.Game.Autoplay;
 using PackedLunch.Game.Gameplay;
 using PackedLunch.Game.Levels;
 using PackedLunch.Game.Packing;
 using PackedLunch.Game.Progress;
+using PackedLunch.Platform.Ads;
+using PackedLunch.Platform.Ads.Simulated;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Services;
 
@@ -77,6 +80,36 @@ public partial class AutoplayTests
         Assert.All(Enumerable.Range(0, 16), i => Assert.Equal(1, store[PrefKeys.LevelUnlock(0, i)]));
         Assert.Equal(16, store[PrefKeys.Level_Number]);
         Assert.Equal((1, 1), (store[PrefKeys.Privacy], store[PrefKeys.FirstTime]));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Over_the_simulated_network_the_bot_plays_every_level_and_closes_each_advert_as_a_player_would(bool online)
+    {
+        var log = new RecordingLog();
+        var reachability = new FixedReachability(online ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable);
+        var network = new SimulatedAdNetwork(HouseAdverts.ServedBy(new SimulatedNetworkOptions()), reachability, log);
+        var shown = 0;
+        network.Interstitial.Displayed.Register((_, _) => shown++);
+        network.Rewarded.Displayed.Register((_, _) => shown++);
+        var engine = new Engine(new PlatformServices { Log = log, Reachability = reachability, Ads = network, AdAccount = new AdAccount { SdkKey = "key" } });
+        Assert.True(GameApp.Install(engine, new GameOptions { Autoplay = true, Headless = true }));
+        StepUntilQuit(engine, FrameBudget * 4);
+
+        var bot = AutoplayBot.instance!;
+        Assert.Equal(Enumerable.Range(1, 16).Select(n => n.ToString()), bot.Reports.Select(r => ReportLine().Match(r).Groups[1].Value));
+        Assert.Equal(shown, bot.Adverts.Closed);
+        Assert.Equal(shown, log.Lines.Count(l => l.StartsWith("autoplay closed an interstitial after ", StringComparison.Ordinal)));
+        if (online)
+        {
+            Assert.InRange(shown, 2, 16);
+        }
+        else
+        {
+            Assert.Equal(0, shown);
+            Assert.Null(network.VisibleBanner);
+        }
     }
 
     [Fact]

@@ -6,6 +6,7 @@ using PackedLunch.Game.Packing;
 using PackedLunch.Game.Progress;
 using PackedLunch.Game.Scenes.Gameplay;
 using PackedLunch.Game.Scenes.Ui;
+using PackedLunch.Platform.Ads;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Input;
 using PackedLunch.Platform.Scenes;
@@ -20,15 +21,23 @@ namespace PackedLunch.Game.Tests.Gameplay;
 /// </summary>
 internal sealed class GameplayHarness
 {
-    public GameplayHarness(int levelCount = 16, Func<int, (bool Timed, float Time)>? timing = null, int? designerLevel = null)
+    /// <param name="ads">The ad service, made for the harness's reachability; one that records its calls when null.</param>
+    public GameplayHarness(
+        int levelCount = 16,
+        Func<int, (bool Timed, float Time)>? timing = null,
+        int? designerLevel = null,
+        Func<IReachability, ILog, IAdMediation>? ads = null,
+        bool online = false)
     {
         Log = new RecordingLog();
-        Reachability = new FixedReachability { Current = NetworkReachability.NotReachable };
+        Reachability = new FixedReachability { Current = online ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable };
         Engine = new Engine(new PlatformServices
         {
             Log = Log,
             Reachability = Reachability,
             PlatformCode = designerLevel is null ? PlatformServices.DesktopPlayerPlatform : PlatformServices.DesignerPlatform,
+            Ads = ads?.Invoke(Reachability, Log) ?? new RecordingAdMediation(),
+            AdAccount = new AdAccount { SdkKey = "test-key" },
         });
         Engine.Screen.Size = new Vector2(1080, 1920);
         Engine.Scenes.Add(new SceneDefinition(gameManager.MainMenuScene, () => new SceneObject("MenuStandIn")));

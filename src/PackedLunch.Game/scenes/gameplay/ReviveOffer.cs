@@ -9,11 +9,15 @@ namespace PackedLunch.Game.Scenes.Gameplay;
 /// <summary>The three small notices of the time-over popup's watch-a-video offer.</summary>
 internal static class ReviveOffer
 {
+    private static readonly Vector2 PanelSize = new(860, 640);
+    private static readonly Vector2 ButtonSize = new(290, 112);
+    private const float ButtonSpacing = 330f;
+
     public static void Build(SceneObject slot, gameManager controller)
     {
         controller.PermissionForAd = Notice(slot, "PermissionForAd", "ui/Video", "Watch a short video?",
             ("Yes", "ui/ButtonGreen", () => ClickThen(controller, controller.WatchVideo_yes)), ("No", "ui/ButtonRed", controller.WatchVideo_No));
-        controller.CheckInternet = Notice(slot, "CheckInternet", "ui/NoInternet", "No internet connection.",
+        controller.CheckInternet = Notice(slot, "CheckInternet", "ui/NoInternet", "No video right now. Please check your internet connection.",
             ("OK", "ui/ButtonBlue", controller.Ok_CheckInternet));
         controller.youAreRewarded = Notice(slot, "youAreRewarded", "ui/Gift", "Thanks for watching!",
             ("OK", "ui/ButtonGreen", controller.ok_RewardedPannel));
@@ -30,16 +34,17 @@ internal static class ReviveOffer
     {
         var holder = UiFactory.FullScreen(name, slot);
         UiFactory.Shade("Shade", holder, new Vector4(0, 0, 0, 0.45f));
-        var panel = UiFactory.Rect("Panel", holder, Vector2.Zero, new Vector2(860, 640));
+        var panel = UiFactory.Rect("Panel", holder, Vector2.Zero, PanelSize);
         panel.AddComponent<Image>().SpriteId = "ui/PanelSmall";
-        UiFactory.Picture("Icon", panel, icon, new Vector2(0, 170), new Vector2(200, 200));
-        UiFactory.Label("Message", panel, message, 50, new Vector2(0, 0), new Vector2(780, 100));
-        var spacing = 380f;
-        var left = -spacing * (buttons.Length - 1) / 2f;
+        UiFactory.Picture("Icon", panel, icon, new Vector2(0, 150), new Vector2(180, 180));
+        UiFactory.Label("Message", panel, message, 48, new Vector2(0, 10), new Vector2(700, 100));
+
+        // The buttons stand on the panel's inner card, clear of its frame.
+        var left = -ButtonSpacing * (buttons.Length - 1) / 2f;
         for (var i = 0; i < buttons.Length; i++)
         {
             var (label, sprite, click) = buttons[i];
-            UiFactory.Button(label, panel, sprite, label, new Vector2(left + (i * spacing), -190), new Vector2(340, 130), click);
+            UiFactory.Button(label, panel, sprite, label, new Vector2(left + (i * ButtonSpacing), -145), ButtonSize, click);
         }
 
         holder.SetActive(false);

@@ -25,6 +25,8 @@ internal sealed class ShowingAdvert(OverlayKind kind, AdInfo? info, float length
     /// <summary>A rewarded video counts down to its end, an interstitial to its close control.</summary>
     public float SecondsLeft => MathF.Max(0f, (Kind == OverlayKind.Rewarded ? length : closeAfter) - Elapsed);
 
+    public float CloseIn => MathF.Max(0f, closeAfter - Elapsed);
+
     public float Progress => length > 0f ? MathF.Min(1f, Elapsed / length) : 1f;
 
     /// <summary>Moves the screen on; true in the step in which a rewarded video reaches its end.</summary>

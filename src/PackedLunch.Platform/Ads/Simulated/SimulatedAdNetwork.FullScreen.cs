@@ -11,7 +11,7 @@ public sealed partial class SimulatedAdNetwork
 
     public AdOverlayView? Overlay => _showing is not { } s
         ? null
-        : new AdOverlayView(s.Kind, s.Info?.CreativeId ?? "", s.SecondsLeft, s.CloseShown, s.RewardEarned, s.Progress,
+        : new AdOverlayView(s.Kind, s.Info?.CreativeId ?? "", s.SecondsLeft, s.CloseIn, s.CloseShown, s.RewardEarned, s.Progress,
             s.Kind == OverlayKind.MediationDebugger ? DebuggerLines() : []);
 
     /// <summary>Seconds of play before the frequency cap lets another interstitial show; 0 when it would show now.</summary>
