@@ -122,7 +122,7 @@ public sealed class Engine
         var ads = Services.Ads;
         if (ads.CoversGame)
         {
-            ads.Step(new AdFrame(Clock.Capped(realDeltaSeconds), Input.Pending, Screen.Size, GameRuns: false));
+            ads.Step(new AdFrame(Clock.Capped(realDeltaSeconds), Input.BeginCoveredFrame(), Screen.Size, GameRuns: false));
             return;
         }
 

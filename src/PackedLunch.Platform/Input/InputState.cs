@@ -62,6 +62,21 @@ public sealed class InputState
         _next = Current;
     }
 
+    /// <summary>
+    /// A frame while something covers the game (a full-window advert): the input is taken as
+    /// usual, but only for what covers the game. The game's own frames stand still, so when it
+    /// comes back it compares the input of then with its last frame before the cover.
+    /// </summary>
+    internal InputFrame BeginCoveredFrame()
+    {
+        if (_events.Count > 0)
+        {
+            _next = TakeEvents(_next);
+        }
+
+        return _next;
+    }
+
     private InputFrame TakeEvents(InputFrame state)
     {
         var primaryChanged = false;

@@ -1,4 +1,6 @@
 using PackedLunch.Platform.Ads;
+using PackedLunch.Platform.Input;
+using PackedLunch.Platform.UI;
 using static PackedLunch.Platform.Tests.Ads.SimulatedNetworkLoadTests;
 
 namespace PackedLunch.Platform.Tests.Ads;
@@ -53,9 +55,9 @@ public class SimulatedNetworkShowTests
         rig.Network.ShowInterstitial(Unit);
         rig.Run(2.1f);
         var network = rig.Network;
-        var close = PackedLunch.Platform.UI.Canvas.CanvasToScreen(AdLayout.Close.Center, NetworkRig.ViewSize);
-        var away = PackedLunch.Platform.UI.Canvas.CanvasToScreen(AdLayout.Creative.Center, NetworkRig.ViewSize);
-        foreach (var frame in new[] { new Input.InputFrame(close, true), new Input.InputFrame(away, true), new Input.InputFrame(away, false) })
+        var close = Canvas.CanvasToScreen(AdLayout.Close.Center, NetworkRig.ViewSize);
+        var away = Canvas.CanvasToScreen(AdLayout.Creative.Center, NetworkRig.ViewSize);
+        foreach (var frame in new[] { new InputFrame(close, true), new InputFrame(away, true), new InputFrame(away, false) })
         {
             network.Step(new AdFrame(NetworkRig.Frame, frame, NetworkRig.ViewSize, GameRuns: false));
         }

@@ -1,9 +1,11 @@
 using System.Numerics;
 using PackedLunch.Platform.Ads;
+using PackedLunch.Platform.Ads.Simulated;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Input;
 using PackedLunch.Platform.Routines;
 using PackedLunch.Platform.Scenes;
+using PackedLunch.Platform.Services;
 using PackedLunch.Platform.UI;
 
 namespace PackedLunch.Platform.Tests.Core;
@@ -112,6 +114,37 @@ public class AdvertCoverTests
         Tap(onBanner);
         Assert.Equal(2, clicks);
         Assert.Equal(1, _ads.Count("banner clicked"));
+    }
+
+    [Fact]
+    public void A_quick_click_from_the_window_closes_the_advert_and_the_game_sees_none_of_it()
+    {
+        var network = new SimulatedAdNetwork(new SimulatedNetworkOptions { InitializeSeconds = 0f, LoadSecondsMin = 0f, LoadSecondsMax = 0f, FillRate = 1, InterstitialCloseSeconds = 0.5f },
+            new FixedReachability(NetworkReachability.ReachableViaLocalAreaNetwork), new RecordingLog());
+        var engine = new Engine(new PlatformServices { Ads = network });
+        engine.Screen.Size = Canvas.ReferenceSize;
+        network.SetSdkKey("key");
+        network.InitializeSdk();
+        engine.StepFrames(2);
+        network.LoadInterstitial("unit");
+        engine.StepFrames(2);
+        network.ShowInterstitial("unit");
+        engine.StepFrames(40);
+
+        // Press and release come between two frames, as a quick click through the window's events does.
+        var close = Canvas.CanvasToScreen(AdLayout.Close.Center, engine.Screen.Size);
+        engine.Input.Push(InputEvent.Moved(close));
+        engine.Input.Push(InputEvent.Primary(true, close));
+        engine.Input.Push(InputEvent.Primary(false, close));
+        var frame = engine.Clock.Frame;
+        engine.StepFrames(1);
+        Assert.True(network.CoversGame);
+        engine.StepFrames(1);
+        Assert.False(network.CoversGame);
+        Assert.Equal(frame, engine.Clock.Frame);
+
+        engine.StepFrames(1);
+        Assert.False(engine.Input.PrimaryPressedThisFrame || engine.Input.PrimaryReleasedThisFrame || engine.Input.PrimaryHeld);
     }
 
     private void Tap(Vector2 screen)
