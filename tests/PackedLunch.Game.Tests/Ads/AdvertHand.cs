@@ -1,5 +1,6 @@
 using System.Numerics;
 using PackedLunch.Platform.Ads;
+using PackedLunch.Platform.Ads.Simulated;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Input;
 using PackedLunch.Platform.UI;
@@ -9,6 +10,20 @@ namespace PackedLunch.Game.Tests.Ads;
 /// <summary>A test's hand on a full-window advert: waits for what it wants to see, then taps the close control.</summary>
 internal static class AdvertHand
 {
+    /// <summary>A simulated network of short delays whose loads always fill, for tests that play through adverts.</summary>
+    public static readonly SimulatedNetworkOptions QuickNetwork = new()
+    {
+        InitializeSeconds = 0.5f,
+        LoadSecondsMin = 0.5f,
+        LoadSecondsMax = 0.5f,
+        FillRate = 1,
+        InterstitialCloseSeconds = 1f,
+        RewardedSeconds = 2f,
+        RewardedCloseSeconds = 1f,
+        InterstitialCapSeconds = 60f,
+        RewardedCreatives = ["ads/RewardedTreats"],
+    };
+
     /// <summary>Steps until the close control shows (and, when asked, the reward is earned), then taps it. False when nothing covered the game.</summary>
     public static bool Close(Engine engine, bool waitForReward = false, int maxFrames = 60 * 30)
     {

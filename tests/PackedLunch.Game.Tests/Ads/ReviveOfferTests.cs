@@ -11,22 +11,10 @@ namespace PackedLunch.Game.Tests.Ads;
 /// <summary>The time-over popup's watch-a-video offer, played through the pointer against an ad service.</summary>
 public class ReviveOfferTests
 {
-    private static readonly SimulatedNetworkOptions Quick = new()
-    {
-        InitializeSeconds = 0.5f,
-        LoadSecondsMin = 0.5f,
-        LoadSecondsMax = 0.5f,
-        FillRate = 1,
-        InterstitialCloseSeconds = 1f,
-        RewardedSeconds = 2f,
-        RewardedCloseSeconds = 1f,
-        RewardedCreatives = ["ads/RewardedTreats"],
-    };
-
     /// <summary>A timed level of two seconds left to run out, the interstitial that the time-over asks for closed, and the popup's buttons in.</summary>
     private static GameplayHarness TimedOut(Func<IReachability, ILog, IAdMediation>? ads = null, bool online = true)
     {
-        var game = new GameplayHarness(timing: _ => (true, 2f), ads: ads ?? ((r, log) => new SimulatedAdNetwork(Quick, r, log)), online: online)
+        var game = new GameplayHarness(timing: _ => (true, 2f), ads: ads ?? ((r, log) => new SimulatedAdNetwork(AdvertHand.QuickNetwork, r, log)), online: online)
             .ChooseLevel(1).Enter();
         game.Seconds(2.5f);
         AdvertHand.Close(game.Engine);

@@ -7,20 +7,10 @@ namespace PackedLunch.Game.Tests.Ads;
 /// <summary>The ads controller over the simulated network, across scenes, as a run plays them.</summary>
 public class SimulatedNetworkPlayTests
 {
-    private static readonly SimulatedNetworkOptions Quick = new()
-    {
-        InitializeSeconds = 0.5f,
-        LoadSecondsMin = 0.5f,
-        LoadSecondsMax = 0.5f,
-        FillRate = 1,
-        InterstitialCloseSeconds = 1f,
-        InterstitialCapSeconds = 60f,
-    };
-
     [Fact]
     public void The_frequency_cap_holds_across_scenes()
     {
-        var rig = new AdsRig(sdk: (r, log) => new SimulatedAdNetwork(Quick, r, log));
+        var rig = new AdsRig(sdk: (r, log) => new SimulatedAdNetwork(AdvertHand.QuickNetwork, r, log));
         rig.Seconds(1.2f);
         rig.Ads.ShowInterstitial();
         Assert.True(AdvertHand.Close(rig.Engine));
@@ -42,7 +32,7 @@ public class SimulatedNetworkPlayTests
     [Fact]
     public void Neither_the_key_nor_an_ad_unit_ever_reaches_the_log()
     {
-        var shaky = Quick with { FillRate = 0.3, ShowFailRate = 0.3, InterstitialCapSeconds = 0f };
+        var shaky = AdvertHand.QuickNetwork with { FillRate = 0.3, ShowFailRate = 0.3, InterstitialCapSeconds = 0f };
         var rig = new AdsRig(online: false, configure: a => a.TestMode = true, sdk: (r, log) => new SimulatedAdNetwork(shaky, r, log));
         rig.Seconds(6f);
         rig.Online = true;
