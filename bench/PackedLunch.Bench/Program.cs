@@ -2,12 +2,16 @@ using System.Globalization;
 using PackedLunch.Bench;
 using PackedLunch.Desktop.Tests.Smoke;
 
-// Two figures: the engine's frame step for a busy scene, headless; and the game's start-up to its first frame.
+// Three figures: the engine's frame step for a busy scene, headless; the making of every sound clip;
+// and the game's start-up to its first frame.
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
 Console.WriteLine($"Frame step, headless: {FrameStepBench.Objects:N0} sprite objects, each with a behaviour that moves it every frame");
 var (median, mean, p95) = FrameStepBench.Run();
 Console.WriteLine($"  {FrameStepBench.MeasuredFrames:N0} frames after {FrameStepBench.WarmUpFrames} warm-up: median {median:0.0} us, mean {mean:0.0} us, 95th percentile {p95:0.0} us per frame");
+
+var (synthMs, soundSeconds) = SoundBench.Run();
+Console.WriteLine($"Sound synthesis: every clip ({soundSeconds:0.0} s of sound) in {synthMs:0} ms, median of {SoundBench.Runs}, on one core");
 
 using var display = new XDisplay();
 if (display.SkipReason is not null)

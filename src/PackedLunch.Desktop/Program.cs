@@ -1,3 +1,4 @@
+using PackedLunch.Desktop.Audio;
 using PackedLunch.Desktop.CommandLine;
 using PackedLunch.Desktop.Hosting;
 using PackedLunch.Desktop.Publishing;
@@ -41,6 +42,12 @@ try
         }
 
         return 0;
+    }
+
+    if (options.SoundsDirectory is { } folder)
+    {
+        doing = $"write the sounds to {folder}";
+        return SoundReport.Write(folder, Console.Out);
     }
 
     if (options.CheckLevelFiles is { } files)

@@ -22,6 +22,8 @@ internal static class HelpText
           --write-desktop-files DIR
                                  write the application icons and the Linux desktop entry
                                  into DIR, then exit (the publish step does this)
+          --write-sounds DIR     write every sound clip as a WAV file into DIR, print each
+                                 clip's length, peak, loudness and loop seam, then exit
           --check-levels [FILE...]
                                  check the given level files (or the shipped ones), then exit
                                  with 0 when they are all sound

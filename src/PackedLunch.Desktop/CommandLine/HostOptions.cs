@@ -31,6 +31,9 @@ internal sealed record HostOptions
     /// <summary>Write the contact sheet of every sprite here, then exit.</summary>
     public string? ArtSheetPath { get; init; }
 
+    /// <summary>Write every sound clip as a WAV file into this folder, report each clip's shape, then exit.</summary>
+    public string? SoundsDirectory { get; init; }
+
     /// <summary>Check these level files (empty: the shipped ones), then exit; null when not asked.</summary>
     public IReadOnlyList<string>? CheckLevelFiles { get; init; }
 

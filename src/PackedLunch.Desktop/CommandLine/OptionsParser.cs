@@ -73,6 +73,9 @@ internal static class OptionsParser
                 case "--write-desktop-files":
                     options = options with { DesktopFilesFolder = TakePath(args, ref i, arg, "DIR", ref error) };
                     break;
+                case "--write-sounds":
+                    options = options with { SoundsDirectory = TakePath(args, ref i, arg, "DIR", ref error) };
+                    break;
                 case "--check-levels":
                     options = options with { CheckLevelFiles = TakeFiles(args, ref i, ref error) };
                     break;
@@ -100,9 +103,10 @@ internal static class OptionsParser
             return "--offline and --online cannot be used together.";
         }
 
-        if (options.ArtSheetPath is not null && options.CheckLevelFiles is not null)
+        var alone = new[] { "--art-sheet", "--write-desktop-files", "--write-sounds", "--check-levels" }.Where(seen.Contains).ToArray();
+        if (alone.Length > 1)
         {
-            return "--art-sheet and --check-levels each run on their own; give one of them.";
+            return $"{string.Join(" and ", alone)} each run on their own; give one of them.";
         }
 
         if (options.ScreenshotPath is { } shot)

@@ -27,7 +27,7 @@ public static class SoundLibrary
     }
 
     /// <summary>Makes every clip afresh, bypassing the cached set.</summary>
-    internal static IReadOnlyList<SoundClip> Synthesize() =>
+    public static IReadOnlyList<SoundClip> Synthesize() =>
     [
         PackingSounds.Tap(),
         PackingSounds.Place(),

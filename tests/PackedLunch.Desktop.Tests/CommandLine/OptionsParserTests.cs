@@ -13,6 +13,7 @@ public class OptionsParserTests
         { "--frames 120 --screenshot out/shot.png", new HostOptions { Frames = 120, ScreenshotPath = "out/shot.png" } },
         { "--headless --frames 600 --level 3 --autoplay", new HostOptions { Headless = true, Frames = 600, Level = 3, Autoplay = true } },
         { "--art-sheet sheet.png", new HostOptions { ArtSheetPath = "sheet.png" } },
+        { "--write-sounds out/wavs", new HostOptions { SoundsDirectory = "out/wavs" } },
         { "--showcase --frames 3", new HostOptions { Showcase = true, Frames = 3 } },
         { "--frames 5 --help --bogus", new HostOptions { ShowHelp = true } },
         { "-h", new HostOptions { ShowHelp = true } },
@@ -58,6 +59,8 @@ public class OptionsParserTests
     [InlineData("--screenshot a.png --frames 3 --headless", "cannot be used with --headless")]
     [InlineData("--screenshot a.jpg --frames 3", "does not end in .png")]
     [InlineData("--art-sheet a.png --check-levels", "each run on their own")]
+    [InlineData("--write-sounds wavs --art-sheet a.png", "--art-sheet and --write-sounds each run on their own")]
+    [InlineData("--write-sounds", "--write-sounds needs a DIR")]
     public void Refuses_bad_command_lines_with_a_reason(string commandLine, string reason)
     {
         var result = OptionsParser.Parse(Split(commandLine));

@@ -35,6 +35,20 @@ public sealed class DesktopSmokeTests(XDisplay display) : IClassFixture<XDisplay
     }
 
     [Fact]
+    public void The_sound_report_writes_every_clip_as_a_wav_and_finds_none_clipping()
+    {
+        var folder = Path.Combine(_scratch, "wavs");
+
+        var (exitCode, output, errors) = GameProcess.Run(["--write-sounds", folder], display: "");
+
+        Assert.True(exitCode == 0, $"exit {exitCode}\n{output}\n{errors}");
+        var written = Directory.GetFiles(folder, "*.wav").Select(Path.GetFileNameWithoutExtension).Order().ToArray();
+        Assert.Equal(PackedLunch.Game.Sound.SoundLibrary.All.Select(c => c.Id).Order(), written);
+        Assert.All(written, id => Assert.Contains(output.Split('\n'), line => line.StartsWith(id + " ", StringComparison.Ordinal) && line.Contains("no clipping")));
+        Assert.Equal(2, output.Split('\n').Count(line => line.Contains("seam ")));
+    }
+
+    [Fact]
     public void A_bad_command_line_exits_with_2_and_says_why()
     {
         var (exitCode, _, errors) = GameProcess.Run(["--frames", "many"]);

@@ -1,17 +1,17 @@
+using PackedLunch.Game.Sound;
+
 namespace PackedLunch.Game.Tests.Sound;
 
-/// <summary>The measurements the sound tests make on a clip's samples.</summary>
+/// <summary>The measurements the sound tests make on a clip's samples, beside those the game's report makes.</summary>
 internal static class ClipMeasures
 {
-    public static float Peak(ReadOnlySpan<float> samples)
-    {
-        float peak = 0;
-        foreach (float s in samples)
-        {
-            peak = Math.Max(peak, Math.Abs(s));
-        }
-        return peak;
-    }
+    public static float Peak(ReadOnlySpan<float> samples) => SoundMeasures.Peak(samples);
+
+    public static double Rms(ReadOnlySpan<float> samples) => SoundMeasures.Rms(samples);
+
+    public static float Kink(float beforePrevious, float previous, float sample) => SoundMeasures.Kink(beforePrevious, previous, sample);
+
+    public static float KinkPercentile999(float[] s) => SoundMeasures.KinkPercentile999(s);
 
     public static double Mean(ReadOnlySpan<float> samples)
     {
@@ -23,16 +23,6 @@ internal static class ClipMeasures
         return sum / samples.Length;
     }
 
-    public static double Rms(ReadOnlySpan<float> samples)
-    {
-        double sum = 0;
-        foreach (float s in samples)
-        {
-            sum += (double)s * s;
-        }
-        return Math.Sqrt(sum / samples.Length);
-    }
-
     /// <summary>Index of the first sample that reaches <paramref name="fraction"/> of the clip's peak.</summary>
     public static int Onset(float[] samples, float fraction)
     {
@@ -41,21 +31,17 @@ internal static class ClipMeasures
     }
 
     /// <summary>
-    /// How far a sample strays from the straight line through the two before it. Smooth audio
-    /// keeps this small; a step in the waveform, as at a badly joined loop, stands out.
+    /// Normalised correlation of the loop with itself moved on by <paramref name="lag"/> samples,
+    /// wrapping round: near 1 when the music repeats itself with that period.
     /// </summary>
-    public static float Kink(float beforePrevious, float previous, float sample) =>
-        Math.Abs(sample - 2 * previous + beforePrevious);
-
-    /// <summary>The kink that only one sample in a thousand of the clip exceeds, the joins between its own samples.</summary>
-    public static float KinkPercentile999(float[] s)
+    public static double SelfSimilarity(float[] s, int lag)
     {
-        var kinks = new float[s.Length - 2];
-        for (int i = 2; i < s.Length; i++)
+        double sum = 0, energy = 0;
+        for (int i = 0; i < s.Length; i++)
         {
-            kinks[i - 2] = Kink(s[i - 2], s[i - 1], s[i]);
+            sum += (double)s[i] * s[(i + lag) % s.Length];
+            energy += (double)s[i] * s[i];
         }
-        Array.Sort(kinks);
-        return kinks[(int)(kinks.Length * 0.999)];
+        return sum / energy;
     }
 }

@@ -60,4 +60,18 @@ public class ScoreTests
     {
         Assert.Throws<FormatException>(() => Score.Hits("x.-.", 0.25));
     }
+
+    [Theory]
+    [InlineData("C5:0.5 | E4+G4:1@0.5 r:2 F#3:0.25", 1, "C6:0.5 | E5+G5:1@0.5 r:2 F#4:0.25")]
+    [InlineData("Bb4:1 D5:0.5", -2, "Bb2:1 D3:0.5")]
+    public void Octave_moves_every_pitch_and_leaves_lengths_and_rests_alone(string line, int shift, string expected)
+    {
+        Assert.Equal(expected, Score.Octave(line, shift));
+    }
+
+    [Fact]
+    public void Octave_refuses_to_leave_the_written_octaves()
+    {
+        Assert.Throws<FormatException>(() => Score.Octave("C9:1", 1));
+    }
 }

@@ -17,8 +17,8 @@ public class SoundLibraryTests
         { "levelComplete", false, 1.6, 2.5 },
         { "levelFail", false, 1.4, 2.2 },
         { "pop", false, 0.08, 0.18 },
-        { "musicMenu", true, 16, 24 },
-        { "musicGameplay", true, 16, 24 },
+        { "musicMenu", true, 45, 90 },
+        { "musicGameplay", true, 45, 90 },
     };
 
     public static TheoryData<string> OneShots => Ids(loop: false);
@@ -123,6 +123,22 @@ public class SoundLibraryTests
         double overall = ClipMeasures.Rms(s);
         Assert.True(ClipMeasures.Rms(s.AsSpan(s.Length - window)) > 0.25 * overall, "the loop fades out before its end");
         Assert.True(ClipMeasures.Rms(s.AsSpan(0, window)) > 0.25 * overall, "the loop fades in at its start");
+    }
+
+    [Theory]
+    [InlineData("musicMenu", 92)]
+    [InlineData("musicGameplay", 112)]
+    public void A_track_does_not_repeat_itself_within_thirty_seconds(string id, double bpm)
+    {
+        var s = SoundLibrary.Get(id).Samples;
+        double bar = Rate * 4 * 60 / bpm;
+
+        // A short loop padded out to length would match itself almost exactly, one period on.
+        for (int bars = 1; bars * bar < Rate * 30; bars++)
+        {
+            double similarity = ClipMeasures.SelfSimilarity(s, (int)Math.Round(bars * bar));
+            Assert.True(similarity < 0.8, $"{bars} bars on, the track matches itself at {similarity:0.00}");
+        }
     }
 
     [Fact]

@@ -68,7 +68,7 @@ internal static class Mastering
     /// <summary>Scales to full scale, softly limits above <paramref name="knee"/>, then scales to <paramref name="peak"/>.</summary>
     private static void Level(float[] samples, float peak, float knee)
     {
-        float raw = PeakOf(samples);
+        float raw = SoundMeasures.Peak(samples);
         if (raw <= 0)
         {
             return;
@@ -78,7 +78,7 @@ internal static class Mastering
         {
             samples[i] = SoftLimit(samples[i] * toFull, knee);
         }
-        float toPeak = peak / PeakOf(samples);
+        float toPeak = peak / SoundMeasures.Peak(samples);
         for (int i = 0; i < samples.Length; i++)
         {
             samples[i] *= toPeak;
@@ -96,15 +96,5 @@ internal static class Mastering
         float room = 1 - knee;
         float bent = knee + room * MathF.Tanh((magnitude - knee) / room);
         return MathF.CopySign(bent, x);
-    }
-
-    public static float PeakOf(ReadOnlySpan<float> samples)
-    {
-        float peak = 0;
-        foreach (float s in samples)
-        {
-            peak = Math.Max(peak, Math.Abs(s));
-        }
-        return peak;
     }
 }

@@ -60,6 +60,31 @@ internal static class Score
         return notes;
     }
 
+    /// <summary>
+    /// The line moved by whole octaves: each pitch's octave number changes, lengths, rests,
+    /// velocities and bar lines stay as they are. "C5:0.5 E4+G4:1" up one is "C6:0.5 E5+G5:1".
+    /// </summary>
+    public static string Octave(string text, int shift)
+    {
+        var tokens = text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(token =>
+        {
+            int colon = token.IndexOf(':');
+            if (colon <= 0 || token.StartsWith("r:", StringComparison.Ordinal))
+            {
+                return token;
+            }
+            var pitches = token[..colon].Split('+').Select(p =>
+            {
+                int octave = p[^1] - '0' + shift;
+                return octave is >= 0 and <= 9
+                    ? p[..^1] + (char)('0' + octave)
+                    : throw new FormatException($"'{p}' moved by {shift} octaves leaves the octaves 0 to 9.");
+            });
+            return string.Join('+', pitches) + token[colon..];
+        });
+        return string.Join(' ', tokens);
+    }
+
     /// <summary>The same line text <paramref name="count"/> times over, for repeated bars.</summary>
     public static string Repeat(string text, int count) => string.Join(" ", Enumerable.Repeat(text, count));
 
