@@ -20,6 +20,9 @@ internal sealed class AudioAdapter : IDisposable
     /// <summary>Enough for a burst of clicks and pops; past it the oldest one-shot gives way.</summary>
     public const int MaxOneShots = 24;
 
+    /// <summary>How long quitting waits for the device to close.</summary>
+    public static readonly TimeSpan CloseTimeout = TimeSpan.FromSeconds(2);
+
     private readonly IAudioDevice _device;
     private readonly ILog _log;
     private readonly Dictionary<AudioSource, AudioVoice> _channels = [];
@@ -127,6 +130,11 @@ internal sealed class AudioAdapter : IDisposable
         }
     }
 
+    /// <summary>
+    /// Releases every voice, then the device. A device whose server went away can block in its
+    /// close for good, so the closing runs on a thread of its own and is left behind after
+    /// <see cref="CloseTimeout"/>: quitting the game must never hang on its sound.
+    /// </summary>
     public void Dispose()
     {
         if (Silent)
@@ -134,6 +142,17 @@ internal sealed class AudioAdapter : IDisposable
             return;
         }
 
+        Silent = true;
+        var closing = new Thread(CloseDevice) { IsBackground = true, Name = "Sound device close" };
+        closing.Start();
+        if (!closing.Join(CloseTimeout))
+        {
+            _log.Write("The sound device did not close (it may have gone away); the game leaves it behind.");
+        }
+    }
+
+    private void CloseDevice()
+    {
         foreach (var voice in AllVoices().ToArray())
         {
             Release(voice);
@@ -142,7 +161,6 @@ internal sealed class AudioAdapter : IDisposable
         _channels.Clear();
         _oneShots.Clear();
         _device.Close();
-        Silent = true;
     }
 
     private IEnumerable<AudioVoice> AllVoices() => _channels.Values.Concat(_oneShots);

@@ -1,3 +1,5 @@
+using PackedLunch.Desktop.Audio;
+
 namespace PackedLunch.Desktop.Tests.Audio;
 
 public class AudioAdapterTests
@@ -270,5 +272,25 @@ public class AudioAdapterTests
 
         Assert.Equal(["Stop 1", "Release 1", "Stop 2", "Release 2", "Close"], rig.Device.TakeCalls());
         Assert.True(rig.Adapter.Silent);
+    }
+
+    [Fact]
+    public void A_device_that_hangs_in_its_close_is_left_behind_so_quitting_goes_on()
+    {
+        var rig = new AudioRig();
+        rig.Source("music").Play();
+        rig.Frame();
+        using var hang = new ManualResetEventSlim(false);
+        rig.Device.CloseBlocks = hang;
+
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        rig.Adapter.Dispose();
+
+        Assert.InRange(clock.Elapsed, AudioAdapter.CloseTimeout * 0.9, AudioAdapter.CloseTimeout * 3);
+        Assert.True(rig.Adapter.Silent);
+        Assert.Single(rig.Log.Lines, l => l.Contains("did not close", StringComparison.Ordinal));
+        rig.Source("click").Play();
+        Assert.DoesNotContain(rig.Frame(), call => call.StartsWith("Play", StringComparison.Ordinal));
+        hang.Set();
     }
 }

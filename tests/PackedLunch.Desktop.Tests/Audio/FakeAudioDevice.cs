@@ -38,7 +38,14 @@ internal sealed class FakeAudioDevice(bool available = true) : IAudioDevice
         return available;
     }
 
-    public void Close() => Calls.Add("Close");
+    /// <summary>While set and not signalled, closing hangs, as a device whose server has gone can.</summary>
+    public ManualResetEventSlim? CloseBlocks { get; set; }
+
+    public void Close()
+    {
+        CloseBlocks?.Wait();
+        Calls.Add("Close");
+    }
 
     public bool Load(SoundClip clip)
     {

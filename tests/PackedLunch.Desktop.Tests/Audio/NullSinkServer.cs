@@ -48,20 +48,30 @@ internal sealed class NullSinkServer : IDisposable
     public int RecordedBytes { get; private set; }
 
     /// <summary>Stops the recorder and returns the loudest sample it heard, 0 to 32767.</summary>
-    public int StopRecordingAndMeasurePeak()
+    public int StopRecordingAndMeasurePeak() => (int)Math.Round(StopRecording().Select(Math.Abs).DefaultIfEmpty(0).Max() * 32768);
+
+    /// <summary>Stops the recorder and returns what it heard, as samples in [-1, 1] at 44100 Hz.</summary>
+    public float[] StopRecording()
     {
         ProcessTools.Stop(_recorder);
         _recorder = null;
         _recording?.Wait(TimeSpan.FromSeconds(5));
         var bytes = _samples.ToArray();
         RecordedBytes = bytes.Length;
-        var peak = 0;
-        for (var i = 0; i + 1 < bytes.Length; i += 2)
+        var samples = new float[bytes.Length / 2];
+        for (var i = 0; i < samples.Length; i++)
         {
-            peak = Math.Max(peak, Math.Abs((int)BitConverter.ToInt16(bytes, i)));
+            samples[i] = BitConverter.ToInt16(bytes, 2 * i) / 32768f;
         }
 
-        return peak;
+        return samples;
+    }
+
+    /// <summary>Stops the sound server while the recorder and any player are still connected, as a device that goes away.</summary>
+    public void StopServer()
+    {
+        ProcessTools.Stop(_server);
+        _server = null;
     }
 
     public void Dispose()

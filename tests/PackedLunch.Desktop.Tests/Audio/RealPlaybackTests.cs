@@ -7,6 +7,7 @@ using Raylib_cs;
 
 namespace PackedLunch.Desktop.Tests.Audio;
 
+[Collection(SoundDevice.Collection)]
 public sealed class RealPlaybackTests
 {
     [SkippableFact]

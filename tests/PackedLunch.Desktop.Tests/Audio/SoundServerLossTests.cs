@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using PackedLunch.Desktop.Tests.Smoke;
+using PackedLunch.Desktop.Tests.Support;
+
+namespace PackedLunch.Desktop.Tests.Audio;
+
+/// <summary>The game in its window loses its sound server while the music plays, and must play on and quit as asked.</summary>
+public sealed class SoundServerLossTests(XDisplay display) : IClassFixture<XDisplay>, IDisposable
+{
+    private readonly string _scratch = Directory.CreateTempSubdirectory("packedlunch-soundloss-").FullName;
+
+    [SkippableFact]
+    public void A_sound_server_that_goes_away_mid_game_neither_crashes_nor_hangs_the_game()
+    {
+        Skip.If(display.SkipReason is not null, display.SkipReason);
+        using var server = new NullSinkServer();
+        Skip.If(server.SkipReason is not null, server.SkipReason);
+        var start = new ProcessStartInfo(ProcessTools.DotnetHost())
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var arg in new[] { GameProcess.GameDll, "--frames", "360", "--profile", Path.Combine(_scratch, "profile") })
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        start.Environment["DISPLAY"] = display.Name;
+        start.Environment["PULSE_SERVER"] = $"unix:{server.Socket}";
+        using var game = Process.Start(start)!;
+        var output = new List<string>();
+        var soundsReady = new ManualResetEventSlim(false);
+        game.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data is { } line)
+            {
+                lock (output)
+                {
+                    output.Add(line);
+                }
+
+                if (line.Contains("sounds ready", StringComparison.Ordinal))
+                {
+                    soundsReady.Set();
+                }
+            }
+        };
+        game.BeginOutputReadLine();
+        var errors = game.StandardError.ReadToEndAsync();
+
+        var heardSounds = soundsReady.Wait(TimeSpan.FromSeconds(60));
+        Thread.Sleep(500);
+        server.StopServer();
+        var exited = game.WaitForExit(GameProcess.Limit);
+        if (!exited)
+        {
+            game.Kill(entireProcessTree: true);
+        }
+
+        game.WaitForExit();
+        var said = string.Join("\n", output) + "\n" + errors.Result;
+        Assert.True(heardSounds, said);
+        Assert.True(exited, "the game did not quit after its sound server went away\n" + said);
+        Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}\n{said}");
+    }
+
+    public void Dispose() => Directory.Delete(_scratch, recursive: true);
+}
