@@ -3,6 +3,8 @@ using System.Numerics;
 using PackedLunch.Desktop.Audio;
 using PackedLunch.Game;
 using PackedLunch.Game.Gameplay;
+using PackedLunch.Game.Progress;
+using PackedLunch.Game.Scenes.Gameplay;
 using PackedLunch.Game.Sound;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Services;
@@ -31,7 +33,7 @@ public sealed class GameRunPlaybackTests
 
         // The server's sink takes a moment to wake, so the menu plays long enough to be heard well into its track.
         Play(engine, adapter, seconds: 3);
-        GameApp.EnterLevelAsTheMapWould(1);
+        EnterLevelOneAsTheMapDoes(engine);
         Play(engine, adapter, seconds: 1.5);
         var pause = engine.Scenes.Find("PauseButton")!.GetComponent<Button>()!;
         Assert.True(pause.Click());
@@ -64,7 +66,17 @@ public sealed class GameRunPlaybackTests
         Assert.True(adapter.Open(), string.Join("\n", log.Lines));
         adapter.AddClips(clips);
         Assert.True(GameApp.Install(engine, new GameOptions()));
+
+        // Straight to the menu: the splash before it would only add its five seconds.
+        engine.Scenes.Load(gameManager.MainMenuScene);
         return (engine, adapter, log);
+    }
+
+    private static void EnterLevelOneAsTheMapDoes(Engine engine)
+    {
+        LevelProgress.Unlock(0);
+        Prefs.Set(PrefKeys.Level_Number, 1);
+        engine.Scenes.Load(GameplayScene.Name);
     }
 
     /// <summary>Frames of 1/60 s in real time, each handed to the sound device as the window's loop does.</summary>

@@ -19,9 +19,9 @@ internal static class SettingsPanelBuilder
 
     private static readonly Row[] Rows =
     [
-        new("MusicToggle", "Music", "ui/IconMusic", 230),
-        new("SoundToggle", "Sound", "ui/IconSound", 40),
-        new("VibrationToggle", "Vibration", "ui/IconVibration", -150),
+        new("MusicToggle", "Music", "ui/IconMusic", 250),
+        new("SoundToggle", "Sound", "ui/IconSound", 60),
+        new("VibrationToggle", "Vibration", "ui/IconVibration", -130),
     ];
 
     public static void Build(SceneObject root, SoundsManager manager)
@@ -48,7 +48,7 @@ internal static class SettingsPanelBuilder
             toggle.OnValueChanged(_ => manager.ButtonSound?.Play());
         }
 
-        UiFactory.Button("OK", panel, "ui/ButtonGreen", "OK", new Vector2(0, -350), new Vector2(400, 150), manager.SettingsPanelOk);
+        UiFactory.Button("OK", panel, "ui/ButtonGreen", "OK", new Vector2(0, -340), new Vector2(400, 150), manager.SettingsPanelOk);
         manager.Settings = settings;
         settings.SetActive(false);
     }
