@@ -15,6 +15,8 @@ internal static class HelpText
           --frames N             quit after N frames
           --screenshot FILE      with --frames: save the last frame as a PNG, then quit
           --headless             no window, no sound: run frames of 1/60 s as fast as possible
+          --fixed-step           in the window, every frame moves the game on by exactly
+                                 1/60 s, so a frame number always shows the same picture
           --level N              designer mode: play level N (1 is the first level)
           --autoplay             let the bot play through the pointer
           --showcase             open the engine's showcase scene instead of the game

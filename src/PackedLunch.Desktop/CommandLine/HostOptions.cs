@@ -20,6 +20,9 @@ internal sealed record HostOptions
 
     public bool Headless { get; init; }
 
+    /// <summary>In the window, every frame moves the game on by exactly 1/60 s, however long it took: the same frame number always shows the same picture.</summary>
+    public bool FixedStep { get; init; }
+
     /// <summary>Level number (1-based) to play in the designer's mode.</summary>
     public int? Level { get; init; }
 

@@ -58,6 +58,9 @@ internal static class OptionsParser
                 case "--headless":
                     options = options with { Headless = true };
                     break;
+                case "--fixed-step":
+                    options = options with { FixedStep = true };
+                    break;
                 case "--level":
                     options = options with { Level = TakeNumber(args, ref i, arg, 1, MaxLevel, ref error) };
                     break;

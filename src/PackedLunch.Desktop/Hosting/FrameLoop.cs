@@ -49,7 +49,7 @@ internal sealed class FrameLoop(
             var view = window.BeginFrame(engine, playerInput: !options.Autoplay);
             engine.Screen.Size = view.Size;
 
-            var delta = Raylib.GetFrameTime();
+            var delta = options.FixedStep ? HeadlessHost.FrameSeconds : Raylib.GetFrameTime();
             engine.Step(delta);
             window.EndFrame(engine);
             shake.Advance(delta);

@@ -11,6 +11,7 @@ public class OptionsParserTests
         { "--profile /tmp/p --offline", new HostOptions { ProfileDirectory = "/tmp/p", Online = false } },
         { "--online", new HostOptions { Online = true } },
         { "--frames 120 --screenshot out/shot.png", new HostOptions { Frames = 120, ScreenshotPath = "out/shot.png" } },
+        { "--fixed-step --frames 90 --screenshot a.png", new HostOptions { FixedStep = true, Frames = 90, ScreenshotPath = "a.png" } },
         { "--headless --frames 600 --level 3 --autoplay", new HostOptions { Headless = true, Frames = 600, Level = 3, Autoplay = true } },
         { "--art-sheet sheet.png", new HostOptions { ArtSheetPath = "sheet.png" } },
         { "--write-sounds out/wavs", new HostOptions { SoundsDirectory = "out/wavs" } },
