@@ -19,6 +19,8 @@ internal static class UiButtons
         Sprites.Ui("ui/ToggleOff", 200, 100, c => PaintToggle(c, on: false)),
         Sprites.Ui("ui/BarFrame", 800, 70, PaintBarFrame),
         Sprites.Ui("ui/BarFill", 780, 50, PaintBarFill),
+        Sprites.Ui("ui/ScrollTrack", 560, 48, PaintScrollTrack),
+        Sprites.Ui("ui/ScrollHandle", 200, 48, PaintScrollHandle),
     ];
 
     private static SpritePainting Button(string id, SKColor colour) =>
@@ -110,5 +112,25 @@ internal static class UiButtons
         canvas.InnerShadow(bar, 0, -4, 3, colour.Darken(0.4f).Fade(0.5f));
         canvas.Gloss(bar, 0.42f, 0.55f, 0.97f);
         canvas.Stroke(bar, colour.Darken(0.35f), 3f);
+    }
+
+    /// <summary>The groove a scroll bar's handle slides in: recessed, in the sticker tray's blue.</summary>
+    private static void PaintScrollTrack(SKCanvas canvas)
+    {
+        var colour = Palette.Sky;
+        using var groove = Shapes.Pill(new SKRect(4, 8, 556, 42));
+        canvas.FillVertical(groove, colour.Darken(0.2f).Fade(0.55f), colour.Darken(0.05f).Fade(0.45f));
+        canvas.InnerShadow(groove, 0, 5, 4, colour.Darken(0.6f).Fade(0.6f));
+        canvas.Stroke(groove, SKColors.White.Fade(0.85f), 3f);
+    }
+
+    private static void PaintScrollHandle(SKCanvas canvas)
+    {
+        using var knob = Shapes.Pill(new SKRect(4, 4, 196, 38));
+        canvas.Candy(knob, Palette.Orange, 6f, 3f, glossAlpha: 0.5f);
+        foreach (var x in new[] { 88f, 100f, 112f })
+        {
+            canvas.Line(x, 14, x, 28, Palette.Orange.Darken(0.4f).Fade(0.8f), 3f);
+        }
     }
 }

@@ -122,8 +122,10 @@ public sealed class PackingPlanner : IBotPlanner
 
             _stickerChosen = plan;
             var pick = buttons[Math.Abs(bot.LevelNumber() - 1) % buttons.Length].Owner.GetComponent<RectTransform>();
-            bot.Enqueue([new WaitUntil(StandsStill(() => pick), "the sticker panel has slid in")]);
-            bot.Enqueue(BotMoves.Tap(() => pick, bot.Pointer, "a sticker"));
+            bot.Enqueue([
+                new WaitUntil(StandsStill(() => pick), "the sticker panel has slid in"),
+                BringIntoView(bot, pick),
+            ]);
             return true;
         }
 
@@ -140,6 +142,43 @@ public sealed class PackingPlanner : IBotPlanner
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Taps the sticker once its page shows in the carousel's window; until then swipes the pages
+    /// a little over half a page towards it, as a player would, and looks again once they settle.
+    /// </summary>
+    private static BotStep BringIntoView(AutoplayBot bot, RectTransform? pick) => new Do(
+        () =>
+        {
+            if (pick is null || ScrollWindowAbove(pick.Owner) is not { } window || window.ContainsCanvasPoint(pick.CanvasCenter))
+            {
+                bot.Enqueue(BotMoves.Tap(() => pick, bot.Pointer, "a sticker"));
+                return;
+            }
+
+            var towards = MathF.Sign(pick.CanvasCenter.X - window.CanvasCenter.X);
+            var reach = new Vector2(window.Size.X * 0.3f * towards, 0f);
+            var screen = bot.Pointer.Engine.Screen.Size;
+            bot.Enqueue(BotMoves.Swipe(
+                () => Canvas.CanvasToScreen(window.CanvasCenter + reach, screen),
+                () => Canvas.CanvasToScreen(window.CanvasCenter - reach, screen),
+                "the sticker pages"));
+            bot.Enqueue([new WaitUntil(StandsStill(() => pick), "the sticker pages have settled"), BringIntoView(bot, pick)]);
+        },
+        "bring the chosen sticker's page into view");
+
+    private static RectTransform? ScrollWindowAbove(SceneObject obj)
+    {
+        for (var o = obj.Parent; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<ScrollRect>() is not null)
+            {
+                return o.GetComponent<RectTransform>();
+            }
+        }
+
+        return null;
     }
 
     // The panel slides in with an elastic overshoot; a tap is aimed only once it has stopped.

@@ -95,6 +95,16 @@ public static class BotMoves
         yield return new PointerAt(() => null, down: false, what);
     }
 
+    /// <summary>Presses at one screen point, moves to another in even steps, and lets go: a swipe across the UI.</summary>
+    public static IEnumerable<BotStep> Swipe(Func<Vector2?> from, Func<Vector2?> to, string what)
+    {
+        yield return new PointerAt(from, down: false, what);
+        yield return new PointerAt(from, down: true, what);
+        yield return new DragTo(to, DragFrames, () => false, $"swipe {what}");
+        yield return new WaitFrames(2);
+        yield return new PointerAt(() => null, down: false, what);
+    }
+
     /// <summary>Hover, press and release over a UI button, one frame each, so it clicks.</summary>
     public static IEnumerable<BotStep> Tap(Func<RectTransform?> button, BotPointer pointer, string what)
     {

@@ -6,15 +6,25 @@ using PackedLunch.Platform.UI;
 namespace PackedLunch.Game.Levels;
 
 /// <summary>
-/// The sticker stage's UI: the chooser (one button per sticker, button n choosing sticker n)
-/// and the tick button that confirms. Both start hidden; the chooser fills the panel it is
-/// given, and the tick sits on the panel's top-right corner so it hides with the chooser.
+/// The sticker stage's UI: a carousel of sticker pages (three stickers a page) in a scroll view
+/// with its scroll bar, button n choosing sticker n, and the tick button that confirms. Swiping
+/// the pages or dragging the bar scrolls them; on release the carousel eases to the nearest page
+/// and pulls it larger. Both start hidden; the chooser fills the panel it is given, and the tick
+/// sits on the panel's top-right corner so it hides with the chooser.
 /// </summary>
 internal static class StickerChooserBuilder
 {
-    private const float ButtonSize = 150f;
-    private const float MaxSpacing = 165f;
-    private const float RowWidth = 960f;
+    public const int StickersPerPage = 3;
+
+    // Sizes as the page in focus shows them; a page is laid out smaller by the scale the carousel
+    // settles it at, so that in focus it stands at these sizes.
+    private const float ShownButton = 210f;
+    private const float ShownSpacing = 300f;
+    private const float RestScale = 0.7f;
+    private static readonly Vector2 Window = new(1000f, 380f);
+    private static readonly Vector2 WindowAt = new(0f, 64f);
+    private static readonly Vector2 BarSize = new(560f, 48f);
+    private static readonly Vector2 BarAt = new(0f, -184f);
     private const float TickSize = 170f;
 
     public static (SceneObject Chooser, List<Button> Buttons, Button Tick) Build(
@@ -22,19 +32,33 @@ internal static class StickerChooserBuilder
     {
         var chooser = new SceneObject($"Stickers (level {level.Number})", panel);
         chooser.AddComponent<RectTransform>().Stretch();
-        var backdrop = chooser.AddComponent<Image>();
-        backdrop.SpriteId = "ui/StickerTray";
+        chooser.AddComponent<Image>().SpriteId = "ui/StickerTray";
 
-        var count = level.Stickers.Count;
-        var spacing = Math.Min(MaxSpacing, RowWidth / Math.Max(1, count));
-        var buttons = new List<Button>(count);
-        for (var i = 0; i < count; i++)
+        var pages = level.Stickers.Select((sticker, index) => (sticker, index)).Chunk(StickersPerPage).ToArray();
+        var (view, content) = ScrollView(chooser, pages.Length);
+        var focus = pages.Length > 1 ? TraySwipe.FocusScale(pages.Length) : 1f;
+        var buttons = new List<Button>(level.Stickers.Count);
+        for (var p = 0; p < pages.Length; p++)
         {
-            var x = (i - ((count - 1) / 2f)) * spacing;
-            var button = Control($"Sticker {i}", chooser, level.Stickers[i].Sprite, new Vector2(x, -10f), ButtonSize, new Vector2(0.5f, 0.5f));
-            var number = i;
-            button.OnClick(() => handler.StickerHandling(number));
-            buttons.Add(button);
+            var page = Rect($"Page {p}", content.Owner, new Vector2((Window.X / 2f) + (p * Window.X), 0f), Window / focus, new Vector2(0f, 0.5f));
+            page.Owner.LocalScale = new Vector3(pages.Length < 2 ? 1f : p == 0 ? focus : RestScale);
+            var onPage = pages[p];
+            for (var k = 0; k < onPage.Length; k++)
+            {
+                var (sticker, number) = onPage[k];
+                var x = (k - ((onPage.Length - 1) / 2f)) * ShownSpacing / focus;
+                var button = Control($"Sticker {number}", page.Owner, sticker.Sprite, new Vector2(x, 0f), ShownButton / focus, new Vector2(0.5f, 0.5f));
+                button.OnClick(() => handler.StickerHandling(number));
+                buttons.Add(button);
+            }
+        }
+
+        var swipe = content.Owner.AddComponent<TraySwipe>();
+        if (pages.Length > 1)
+        {
+            var bar = Bar(chooser, pages.Length);
+            view.HorizontalScrollbar = bar;
+            swipe.scrollbar = bar.Owner;
         }
 
         var tick = Control("TickButton", chooser, "ui/IconTick", new Vector2(-TickSize * 0.7f, 0f), TickSize, new Vector2(1f, 1f));
@@ -44,17 +68,46 @@ internal static class StickerChooserBuilder
         return (chooser, buttons, tick);
     }
 
-    private static Button Control(string name, SceneObject parent, string sprite, Vector2 at, float size, Vector2 anchor)
+    /// <summary>The window the pages scroll behind; its see-through picture takes the swipes between stickers.</summary>
+    private static (ScrollRect View, RectTransform Content) ScrollView(SceneObject chooser, int pages)
     {
-        var obj = new SceneObject(name, parent);
-        var rect = obj.AddComponent<RectTransform>();
+        var window = Rect("Pages", chooser, WindowAt, Window, new Vector2(0.5f, 0.5f));
+        window.Owner.AddComponent<Image>().Color = Vector4.Zero;
+        var view = window.Owner.AddComponent<ScrollRect>();
+        var content = Rect("Content", window.Owner, Vector2.Zero, new Vector2(Window.X * pages, Window.Y), new Vector2(0f, 0.5f));
+        view.Content = content;
+        view.Place();
+        return (view, content);
+    }
+
+    private static Scrollbar Bar(SceneObject chooser, int pages)
+    {
+        var track = Rect("Scrollbar", chooser, BarAt, BarSize, new Vector2(0.5f, 0.5f));
+        track.Owner.AddComponent<Image>().SpriteId = "ui/ScrollTrack";
+        var bar = track.Owner.AddComponent<Scrollbar>();
+        var handle = Rect("Handle", track.Owner, Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0.5f));
+        handle.Owner.AddComponent<Image>().SpriteId = "ui/ScrollHandle";
+        bar.HandleSize = 1f / pages;
+        bar.Handle = handle;
+        return bar;
+    }
+
+    private static RectTransform Rect(string name, SceneObject parent, Vector2 at, Vector2 size, Vector2 anchor)
+    {
+        var rect = new SceneObject(name, parent).AddComponent<RectTransform>();
         rect.AnchorMin = rect.AnchorMax = anchor;
         rect.Pivot = new Vector2(0.5f, 0.5f);
         rect.AnchoredPosition = at;
-        rect.SizeDelta = new Vector2(size, size);
-        var image = obj.AddComponent<Image>();
+        rect.SizeDelta = size;
+        return rect;
+    }
+
+    private static Button Control(string name, SceneObject parent, string sprite, Vector2 at, float size, Vector2 anchor)
+    {
+        var rect = Rect(name, parent, at, new Vector2(size, size), anchor);
+        var image = rect.Owner.AddComponent<Image>();
         image.SpriteId = sprite;
         image.PreserveAspect = true;
-        return obj.AddComponent<Button>();
+        return rect.Owner.AddComponent<Button>();
     }
 }

@@ -69,7 +69,7 @@ public class SpriteLibraryTests
     [InlineData("ui/SplashBackground", 1080, 1920, 1f)]
     [InlineData("menu/Meadow", 563, 1000, 50f)]
     [InlineData("ui/TitleRibbon", 820, 200, 1f)]
-    [InlineData("ui/StickerTray", 1040, 420, 1f)]
+    [InlineData("ui/StickerTray", 1080, 600, 1f)]
     [InlineData("ui/ButtonGreen", 420, 150, 1f)]
     [InlineData("ui/ButtonOrange", 420, 150, 1f)]
     [InlineData("ui/ButtonRed", 420, 150, 1f)]

@@ -42,7 +42,8 @@ public static class GameplayScene
         var popups = controllerObject.AddComponent<PopUpsTweening>();
 
         var stickerCanvas = UiFactory.Canvas("StickerCanvas", 5);
-        var stickerPanel = UiFactory.Rect("StickersPanel", stickerCanvas, new Vector2(0, -620), new Vector2(1080, 520), UiFactory.Bottom);
+        // Tall enough to hide the empty lid tray's top edge behind it once it has risen.
+        var stickerPanel = UiFactory.Rect("StickersPanel", stickerCanvas, new Vector2(0, -700), new Vector2(1080, 600), UiFactory.Bottom);
         popups.StickersPanle = stickerPanel.GetComponent<RectTransform>();
 
         var levelParent = new SceneObject("LevelParent");
