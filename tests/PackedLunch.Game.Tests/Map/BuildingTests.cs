@@ -23,6 +23,27 @@ public class BuildingTests
         Assert.Equal([(true, true), (true, true), (false, false), (false, false)], states);
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(2, 3)]
+    [InlineData(15, 16)]
+    public void The_halo_breathes_behind_the_newest_open_level(int opened, int newest)
+    {
+        var map = new MapHarness();
+        for (var i = 1; i <= opened; i++)
+        {
+            Prefs.Set(PrefKeys.LevelUnlock(0, i), 1);
+        }
+
+        map.Open();
+        var halo = map.Engine.Scenes.Find("Halo")!;
+        map.Seconds(0.5f);
+
+        Assert.True(halo.ActiveInHierarchy);
+        Assert.Equal(map.Button(newest).Owner.GetComponent<RectTransform>()!.CanvasCenter, halo.GetComponent<RectTransform>()!.CanvasCenter);
+        Assert.True(halo.LocalScale.X > 1.05f);
+    }
+
     [Fact]
     public void Pressing_an_open_building_chooses_its_level()
     {

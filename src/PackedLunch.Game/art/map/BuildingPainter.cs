@@ -96,7 +96,7 @@ internal static class BuildingPainter
             canvas.Stroke(box, style.Awning.Darken(0.5f), 2f);
             for (var k = 0; k < 4; k++)
             {
-                MeadowPainter.Flower(canvas, pane.Left - 1 + (k * 14), pane.Bottom + 4, 3.2f, k % 2 == 0 ? new SKColor(0xFF, 0x7F, 0xA8) : SKColors.White);
+                TownPainter.Flower(canvas, pane.Left - 1 + (k * 14), pane.Bottom + 4, 3.2f, k % 2 == 0 ? new SKColor(0xFF, 0x7F, 0xA8) : SKColors.White);
             }
         }
     }

@@ -7,7 +7,7 @@ public static class MapArtIds
 {
     public const string Meadow = "map/Meadow";
     public const string Hedge = "map/Hedge";
-    public const string Cloud = "map/Cloud";
+    public const string Halo = "map/Halo";
 
     /// <summary>The picture of the town's building number <paramref name="index"/> (0 to 15).</summary>
     public static string Building(int index) => string.Create(CultureInfo.InvariantCulture, $"map/Building{index + 1:00}");

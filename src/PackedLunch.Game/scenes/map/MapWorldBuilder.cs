@@ -1,8 +1,10 @@
 using System.Numerics;
+using PackedLunch.Game.Frontend;
 using PackedLunch.Game.Progress;
 using PackedLunch.Game.Scenes.Ui;
 using PackedLunch.Platform.Rendering;
 using PackedLunch.Platform.Scenes;
+using PackedLunch.Platform.Tweening;
 using PackedLunch.Platform.UI;
 
 namespace PackedLunch.Game.Scenes.Map;
@@ -18,6 +20,7 @@ internal static class MapWorldBuilder
 
     private static readonly Vector2 ButtonSize = new(156, 156);
     private static readonly Vector2 BuildingSize = new(300, 330);
+    private static readonly Vector2 HaloSize = new(250, 250);
 
     public sealed record MapWorld(SceneObject Background, IReadOnlyList<BuildingUnlocking> Buildings);
 
@@ -35,6 +38,7 @@ internal static class MapWorldBuilder
         hedgeSprite.SortingLayerName = SortingLayers.Background;
         hedgeSprite.SortingOrder = 1;
 
+        AddClouds();
         var canvasObject = new SceneObject("TownCanvas")
         {
             LocalPosition = new Vector3(center, 0f),
@@ -45,11 +49,15 @@ internal static class MapWorldBuilder
         canvasObject.AddComponent<RectTransform>().SizeDelta = new Vector2(MapLayout.Width, MapLayout.Height) * CanvasUnitsPerWorldUnit;
 
         var buildingsParent = UiFactory.FullScreen("Buildings", canvasObject);
+        var marks = UiFactory.FullScreen("Marks", canvasObject);
         var levels = UiFactory.FullScreen("Levels", canvasObject);
         controller.LevelBtnsContainer = [levels];
         controller.levelButton = new Button?[MapLayout.Stops.Count];
 
         var buttons = MapLayout.Stops.Select(stop => LevelButton(levels, controller, stop)).ToArray();
+        var halo = marks.AddComponent<NewestLevelHalo>();
+        halo.Levels = levels;
+        halo.Halo = UiFactory.Picture("Halo", marks, MapArtIds.Halo, Vector2.Zero, HaloSize).Rect;
 
         // Farther buildings (higher up the meadow) are drawn first, so nearer ones stand in front.
         var buildings = MapLayout.Stops
@@ -57,6 +65,25 @@ internal static class MapWorldBuilder
             .Select(stop => Building(buildingsParent, controller, stop, buttons[stop.Level - 1]))
             .ToArray();
         return new MapWorld(background, buildings);
+    }
+
+    /// <summary>Clouds drifting slowly to one side and back in the sky above the meadow.</summary>
+    private static void AddClouds()
+    {
+        for (var i = 0; i < 9; i++)
+        {
+            var from = new Vector3(MapLayout.Left + 1.8f + (i * 5.1f), MapLayout.Top + 0.85f + (i % 3 * 0.45f), 0f);
+            var cloud = new SceneObject($"Cloud {i}") { LocalPosition = from, LocalScale = new Vector3(i % 2 == 0 ? 0.8f : 0.65f) };
+            var sprite = cloud.AddComponent<SpriteRenderer>();
+            sprite.SpriteId = i % 3 == 0 ? "menu/Cloud" : "menu/CloudSmall";
+            sprite.SortingLayerName = SortingLayers.Background;
+            sprite.SortingOrder = 2;
+            var drift = cloud.AddComponent<TweenPresetController>();
+            drift._tweenPresetType = TweenPresetType.MovementTwoWay;
+            drift._targetLocation = from + new Vector3(i % 2 == 0 ? 1.6f : -1.3f, 0f, 0f);
+            drift._moveDuration = 10f + (i % 4 * 1.5f);
+            drift._moveEase = Ease.InOutSine;
+        }
     }
 
     private static Vector2 OnCanvas(Vector2 world) => (world - MapLayout.Center) * CanvasUnitsPerWorldUnit;

@@ -8,7 +8,7 @@ namespace PackedLunch.Game.Art.Map;
 /// What fills the gaps between the buildings: below the road a pond, a picnic, a flower bed by
 /// turns; above it clumps of trees; a bush or two beside the stops. The river's gaps stay clear.
 /// </summary>
-internal static class MeadowDecor
+internal static class TownDecor
 {
     private const float U = MapLayout.PixelsPerUnit;
     private static readonly SKColor Leaf = new(0x4E, 0xB0, 0x48);
@@ -36,28 +36,28 @@ internal static class MeadowDecor
                 switch (highStop.Level / 2 % 3)
                 {
                     case 0:
-                        Pond(canvas, MeadowPainter.Px(below));
+                        Pond(canvas, TownPainter.Px(below));
                         break;
                     case 1:
-                        Picnic(canvas, MeadowPainter.Px(below), random);
+                        Picnic(canvas, TownPainter.Px(below), random);
                         break;
                     default:
-                        FlowerBed(canvas, MeadowPainter.Px(below), random);
+                        FlowerBed(canvas, TownPainter.Px(below), random);
                         break;
                 }
             }
 
             if (MathF.Abs(above.X - MapLayout.RiverX) > 1.4f && lowStop.Level % 4 != 1)
             {
-                Trees(canvas, MeadowPainter.Px(above), random);
+                Trees(canvas, TownPainter.Px(above), random);
             }
         }
 
         // Bushes by the road where the map begins and ends.
-        Bush(canvas, MeadowPainter.Px(new Vector2(MapLayout.Left + 0.8f, 2.6f)), 1f);
-        Tree(canvas, MeadowPainter.Px(new Vector2(MapLayout.Left + 1.1f, 4.2f)), 0.9f);
-        Bush(canvas, MeadowPainter.Px(new Vector2(MapLayout.Right - 0.7f, -4.6f)), 0.9f);
-        Tree(canvas, MeadowPainter.Px(new Vector2(MapLayout.Right - 1.0f, 3.3f)), 1f);
+        Bush(canvas, TownPainter.Px(new Vector2(MapLayout.Left + 0.8f, 2.6f)), 1f);
+        Tree(canvas, TownPainter.Px(new Vector2(MapLayout.Left + 1.1f, 4.2f)), 0.9f);
+        Bush(canvas, TownPainter.Px(new Vector2(MapLayout.Right - 0.7f, -4.6f)), 0.9f);
+        Tree(canvas, TownPainter.Px(new Vector2(MapLayout.Right - 1.0f, 3.3f)), 1f);
     }
 
     private static void Pond(SKCanvas canvas, SKPoint at)
@@ -83,7 +83,7 @@ internal static class MeadowDecor
             canvas.Stroke(pad, Leaf.Darken(0.4f), 1.5f);
         }
 
-        MeadowPainter.Flower(canvas, at.X + (0.35f * U), at.Y - (0.07f * U), 3.5f, new SKColor(0xFF, 0xB3, 0xCB));
+        TownPainter.Flower(canvas, at.X + (0.35f * U), at.Y - (0.07f * U), 3.5f, new SKColor(0xFF, 0xB3, 0xCB));
 
         // Reeds on one bank.
         using var reed = PaintKit.StrokePaint(Leaf.Darken(0.2f), 2.5f);
@@ -153,7 +153,7 @@ internal static class MeadowDecor
             var y = at.Y + (MathF.Sin(a) * r * 0.3f * U);
             using var stem = PaintKit.StrokePaint(Leaf.Darken(0.2f), 2f);
             canvas.DrawLine(x, y + 4, x, y - 4, stem);
-            MeadowPainter.Flower(canvas, x, y - 5, 4.2f, colours[random.Next(colours.Length)]);
+            TownPainter.Flower(canvas, x, y - 5, 4.2f, colours[random.Next(colours.Length)]);
         }
     }
 

@@ -10,7 +10,7 @@ namespace PackedLunch.Game.Art.Map;
 /// a wooden bridge over the river, and ponds, picnics, flower beds and trees in the gaps the
 /// buildings leave. Everything is placed from the map's layout, so road and buttons always meet.
 /// </summary>
-internal static class MeadowPainter
+internal static class TownPainter
 {
     private const float U = MapLayout.PixelsPerUnit;
     private static readonly float W = MapLayout.Width * U;
@@ -39,7 +39,7 @@ internal static class MeadowPainter
         var road = FoodCurve(MapLayout.Road.Select(Px).ToArray());
         PaintRoad(canvas, road, random);
         PaintBridge(canvas, road, river);
-        MeadowDecor.Paint(canvas, random);
+        TownDecor.Paint(canvas, random);
     }
 
     private static SKPoint[] FoodCurve(SKPoint[] points) => Food.FoodPaintKit.SampleCurve(20, points);
@@ -50,10 +50,14 @@ internal static class MeadowPainter
         sky.AddRect(new SKRect(0, 0, W, 200));
         canvas.FillVertical(sky, SkyTop, SkyLow);
         var random = new Random(5);
-        for (float x = 90; x < W; x += 330 + (float)random.NextDouble() * 160)
+        for (float x = 60; x < W; x += 330 + ((float)random.NextDouble() * 160))
         {
-            var y = 34 + ((float)random.NextDouble() * 44);
-            HedgePainter.Cloud(canvas, x, y, 0.55f + ((float)random.NextDouble() * 0.35f));
+            var size = 0.5f + ((float)random.NextDouble() * 0.3f);
+            canvas.Save();
+            canvas.Translate(x, 4 + ((float)random.NextDouble() * 40));
+            canvas.Scale(size * 0.5f);
+            SkyPainter.Cloud(300, 150, 3, random.Next(100))(canvas);
+            canvas.Restore();
         }
     }
 
