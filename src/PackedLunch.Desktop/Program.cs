@@ -4,6 +4,7 @@ using PackedLunch.Desktop.Hosting;
 using PackedLunch.Desktop.Publishing;
 using PackedLunch.Game.Art;
 using PackedLunch.Platform.Services;
+using PackedLunch.Platform.Storage;
 
 // Exit codes: 0 done, 1 failed (also when the game quits saying so, as a bot that could not finish does), 2 bad command line.
 var timer = new StartupTimer();
@@ -56,8 +57,17 @@ try
         return GameHooks.CheckLevels(files, Console.Out);
     }
 
+    // Two copies on one profile would write over each other's progress and log; the second one stops here.
+    var profile = ProfileChoice.Folder(options);
+    using var profileLock = ProfileLock.TryTake(profile, log, out var inUse);
+    if (inUse)
+    {
+        Console.Error.WriteLine($"PackedLunch: the profile {profile} is in use by another copy of the game; close it first or start this one with --profile DIR.");
+        return 1;
+    }
+
     // The game's log also goes to a file in the profile folder, while the console prints it as ever.
-    using var fileLog = FileLog.Open(ProfileChoice.Folder(options), log);
+    using var fileLog = FileLog.Open(profile, log);
     ILog gameLog = fileLog is null ? log : new CompositeLog(log, fileLog);
     try
     {

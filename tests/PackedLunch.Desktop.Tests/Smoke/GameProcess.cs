@@ -11,8 +11,25 @@ internal static class GameProcess
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "PackedLunch.dll");
 
     /// <param name="environment">Variables to set for the game; a null value removes the variable.</param>
+    /// <param name="gameDll">A copy of the game to run instead of the built one.</param>
     public static (int ExitCode, string Output, string Errors) Run(
-        IEnumerable<string> args, string? display = null, IReadOnlyDictionary<string, string?>? environment = null)
+        IEnumerable<string> args, string? display = null, IReadOnlyDictionary<string, string?>? environment = null, string? gameDll = null)
+    {
+        using var process = Start(args, display, environment, gameDll);
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game ran past {Limit.TotalSeconds} s. Output so far:\n{output.Result}");
+        }
+
+        return (process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>Starts the game with its output redirected, and returns at once.</summary>
+    public static Process Start(
+        IEnumerable<string> args, string? display = null, IReadOnlyDictionary<string, string?>? environment = null, string? gameDll = null)
     {
         var start = new ProcessStartInfo(ProcessTools.DotnetHost())
         {
@@ -20,7 +37,7 @@ internal static class GameProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(GameDll);
+        start.ArgumentList.Add(gameDll ?? GameDll);
         foreach (var arg in args)
         {
             start.ArgumentList.Add(arg);
@@ -43,15 +60,6 @@ internal static class GameProcess
             }
         }
 
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Limit))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game ran past {Limit.TotalSeconds} s. Output so far:\n{output.Result}");
-        }
-
-        return (process.ExitCode, output.Result, errors.Result);
+        return Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
     }
 }
