@@ -15,6 +15,7 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
 
     private readonly PreferencePaths _paths;
     private readonly ILog _log;
+    private readonly ISaveSteps _steps;
     private readonly Lock _gate = new();
     private readonly Dictionary<string, int> _values;
     private readonly HashSet<string> _reportedFailures = new(StringComparer.Ordinal);
@@ -27,13 +28,14 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
     {
     }
 
-    internal JsonFilePreferenceStore(string directory, ILog log, TimeProvider time)
+    internal JsonFilePreferenceStore(string directory, ILog log, TimeProvider time, ISaveSteps? steps = null)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(directory);
         ArgumentNullException.ThrowIfNull(log);
         ArgumentNullException.ThrowIfNull(time);
         _paths = PreferencePaths.In(directory);
         _log = log;
+        _steps = steps ?? DiskSaveSteps.Instance;
         _values = PreferenceFileRecovery.Load(_paths, log, time);
     }
 
@@ -98,7 +100,7 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
     private void Save()
     {
         var content = PreferenceFileFormat.Serialize(_values);
-        if (PreferenceFileWriter.TrySave(_paths, content, out var failure))
+        if (PreferenceFileWriter.TrySave(_paths, content, _steps, out var failure))
         {
             _unsaved = false;
             return;

@@ -11,29 +11,28 @@ internal sealed record SaveFailure(string Step, Exception Error);
 /// </summary>
 internal static class PreferenceFileWriter
 {
-    public static bool TrySave(PreferencePaths paths, byte[] content, out SaveFailure? failure)
+    public static bool TrySave(PreferencePaths paths, byte[] content, ISaveSteps steps, out SaveFailure? failure)
     {
         var step = "creating the folder";
         try
         {
             // Recreating the folder lets saving recover if the profile folder was removed during play.
-            Directory.CreateDirectory(paths.Directory);
+            steps.CreateFolder(paths.Directory);
 
             step = "writing the temporary file";
-            WriteToDisk(paths.Temporary, content);
+            steps.WriteNew(paths.Temporary, content);
 
             step = "replacing the preferences file";
-            if (File.Exists(paths.Main))
+            if (steps.Exists(paths.Main))
             {
-                // Hard-links (or copies) the current file to the backup, then renames the new one over it.
-                File.Replace(paths.Temporary, paths.Main, paths.Backup, ignoreMetadataErrors: true);
+                steps.Replace(paths.Temporary, paths.Main, paths.Backup);
             }
             else
             {
-                File.Move(paths.Temporary, paths.Main, overwrite: true);
+                steps.Move(paths.Temporary, paths.Main);
             }
 
-            DirectorySync.Flush(paths.Directory);
+            steps.FlushFolder(paths.Directory);
             failure = null;
             return true;
         }
@@ -55,15 +54,5 @@ internal static class PreferenceFileWriter
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
         }
-    }
-
-    private static void WriteToDisk(string path, byte[] content)
-    {
-        // Whatever stands in the temporary file's place goes first, and the file is then made anew:
-        // opening a named pipe or a link left there for writing would wait on it or write elsewhere.
-        File.Delete(path);
-        using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 1);
-        stream.Write(content);
-        stream.Flush(flushToDisk: true);
     }
 }

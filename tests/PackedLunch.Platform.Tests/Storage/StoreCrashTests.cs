@@ -10,24 +10,30 @@ namespace PackedLunch.Platform.Tests.StorageTests;
 /// Kills a process that is busy saving preferences, hundreds of times at random moments, and checks
 /// that every value it had acknowledged is read back from an intact store.
 /// </summary>
+[Trait("Category", "FaultSuite")]
 public sealed class StoreCrashTests(ITestOutputHelper output)
 {
     private const int Lanes = 4;
-    private const int KillsPerLane = 75;
+
+    // PACKEDLUNCH_KILLS_PER_LANE runs longer; PACKEDLUNCH_KILL_SEED repeats the schedule of kills of the seed a run printed.
+    private static readonly int KillsPerLane = FromEnvironment("PACKEDLUNCH_KILLS_PER_LANE") ?? 75;
     private const int MostAcksPerRun = 30;
     private const string UnicodeKey = "größe-ключ";
 
     [Fact]
     public async Task KilledWriterNeverLosesAnAcknowledgedValue()
     {
-        var seed = Random.Shared.Next();
-        output.WriteLine($"seed {seed}");
+        var seed = FromEnvironment("PACKEDLUNCH_KILL_SEED") ?? Random.Shared.Next();
+        output.WriteLine($"seed {seed} (PACKEDLUNCH_KILL_SEED={seed} repeats the same schedule of kills)");
         var clock = Stopwatch.StartNew();
 
         await Task.WhenAll(Enumerable.Range(0, Lanes).Select(lane => Task.Run(() => RunLane(seed + lane))));
 
         output.WriteLine($"{Lanes * KillsPerLane} kills in {clock.Elapsed.TotalSeconds:F1} s");
     }
+
+    private static int? FromEnvironment(string name) =>
+        int.TryParse(Environment.GetEnvironmentVariable(name), NumberStyles.None, CultureInfo.InvariantCulture, out var value) ? value : null;
 
     private static async Task RunLane(int seed)
     {

@@ -1,0 +1,18 @@
+using CsCheck;
+
+namespace PackedLunch.Platform.Tests.FaultSuites;
+
+/// <summary>
+/// How long a fault suite runs. CI runs the default count; CsCheck's own environment variables
+/// run it longer or replay a failure: CsCheck_Iter (a count), CsCheck_Time (seconds) and
+/// CsCheck_Seed (the seed a failure printed).
+/// </summary>
+internal static class FaultSuiteRuns
+{
+    public const string Category = "FaultSuite";
+
+    public static long Iterations(long inCi) =>
+        Environment.GetEnvironmentVariable("CsCheck_Iter") is { Length: > 0 } ? Check.Iter : inCi;
+
+    public static int Time => Check.Time;
+}
