@@ -12,12 +12,12 @@ internal static class UnbuiltLevelNoticeBuilder
 
     public static void Build(SceneObject canvas, gameManager controller)
     {
-        var (slot, panel) = PopupBuilder.Dialog(canvas, "UnbuiltLevelDialog", "Level Missing", "ui/Panel", new Vector2(900, 1000), Vector2.Zero, Palette.Dim);
+        var (slot, panel) = PopupBuilder.Dialog(canvas, "UnbuiltLevelDialog", "Level Unavailable", "ui/Panel", new Vector2(900, 1000), Vector2.Zero, Palette.Dim);
         // On the canvas, which is always active, so the notice is found while its dialog is hidden.
         var notice = canvas.AddComponent<UnbuiltLevelNotice>();
         notice.Dialog = slot;
         notice.Message = UiFactory.Label("Message", panel, "", 50, new Vector2(0, 230), new Vector2(780, 160));
-        notice.Detail = UiFactory.Label("Detail", panel, "", 32, new Vector2(0, 40), new Vector2(760, 200), Faded);
+        notice.Detail = UiFactory.Label("Detail", panel, "", 38, new Vector2(0, 40), new Vector2(780, 200), Faded);
         UiFactory.Label("Advice", panel, "Reinstalling the game brings its levels back.", 38, new Vector2(0, -130), new Vector2(760, 110));
         UiFactory.Button("Menu", panel, "ui/ButtonOrange", "Menu", new Vector2(0, -320), new Vector2(360, 128), controller.Menu);
     }
