@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
+using PackedLunch.Tests.Shared;
 
 namespace PackedLunch.Desktop.Tests.Smoke;
 
@@ -59,7 +59,7 @@ public sealed class HostileRunTests : IDisposable
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "named pipes and /dev/zero are checked on Linux");
         var fifo = Path.Combine(_scratch, "level_02.json");
-        Assert.Equal(0, mkfifo(fifo, 0b110_110_110));
+        SpecialFiles.MakeFifo(fifo);
         var good = Path.Combine(Path.GetDirectoryName(GameProcess.GameDll)!, "levels", "level_03.json");
 
         var (code, output, _) = GameProcess.Run(["--check-levels", fifo, "/dev/zero", good]);
@@ -75,7 +75,7 @@ public sealed class HostileRunTests : IDisposable
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "named pipes are made here on Linux");
         var profile = Directory.CreateDirectory(Path.Combine(_scratch, "profile")).FullName;
-        Assert.Equal(0, mkfifo(Path.Combine(profile, "preferences.json"), 0b110_110_110));
+        SpecialFiles.MakeFifo(Path.Combine(profile, "preferences.json"));
 
         var (code, output, errors) = GameProcess.Run(["--headless", "--frames", "30", "--profile", profile], display: "");
 
@@ -96,7 +96,4 @@ public sealed class HostileRunTests : IDisposable
             Assert.Fail($"the first copy did not start: {(game.HasExited ? game.StandardError.ReadToEnd() : "no output")}");
         }
     }
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int mkfifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
 }

@@ -1,6 +1,6 @@
-using System.Runtime.InteropServices;
 using System.Text;
 using PackedLunch.Game.Levels;
+using PackedLunch.Tests.Shared;
 
 namespace PackedLunch.Game.Tests.Levels;
 
@@ -68,7 +68,7 @@ public class DamagedLevelFileTests
         switch (what)
         {
             case "named pipe":
-                Assert.Equal(0, mkfifo(path, 0b110_110_110));
+                SpecialFiles.MakeFifo(path);
                 break;
             case "endless device":
                 path = "/dev/zero";
@@ -81,11 +81,10 @@ public class DamagedLevelFileTests
                 break;
         }
 
-        var check = Task.Run(() => LevelValidator.CheckFile(path, "level_01.json"));
+        var check = SpecialFiles.WithinSeconds(() => LevelValidator.CheckFile(path, "level_01.json"), $"checking a {what}");
 
-        Assert.True(check.Wait(TimeSpan.FromSeconds(10)), $"checking a {what} hung");
-        Assert.Null(check.Result.Level);
-        Assert.Equal($"level_01.json: {rule}, not a regular file", Assert.Single(check.Result.Problems).ToString());
+        Assert.Null(check.Level);
+        Assert.Equal($"level_01.json: {rule}, not a regular file", Assert.Single(check.Problems).ToString());
     }
 
     [Fact]
@@ -138,7 +137,4 @@ public class DamagedLevelFileTests
         var end = text.IndexOf('"', at + 1) + 1;
         return [.. Encoding.UTF8.GetBytes(text[..at]), .. with, .. Encoding.UTF8.GetBytes(text[end..])];
     }
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int mkfifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
 }

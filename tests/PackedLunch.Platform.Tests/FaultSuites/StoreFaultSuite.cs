@@ -2,6 +2,7 @@ using CsCheck;
 using PackedLunch.Platform.Services;
 using PackedLunch.Platform.Storage;
 using PackedLunch.Platform.Tests.StorageTests;
+using PackedLunch.Tests.Shared;
 using Xunit.Abstractions;
 
 namespace PackedLunch.Platform.Tests.FaultSuites;

@@ -1,5 +1,6 @@
 using PackedLunch.Platform.Files;
 using PackedLunch.Platform.Tests.StorageTests;
+using PackedLunch.Tests.Shared;
 
 namespace PackedLunch.Platform.Tests.Files;
 

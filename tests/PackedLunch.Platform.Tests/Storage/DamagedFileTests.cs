@@ -1,8 +1,8 @@
 using System.Text;
 using PackedLunch.Platform.Services;
 using PackedLunch.Platform.Storage;
-using PackedLunch.Platform.Tests.Files;
 using PackedLunch.Platform.Tests.ServicesTests;
+using PackedLunch.Tests.Shared;
 
 namespace PackedLunch.Platform.Tests.StorageTests;
 

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace PackedLunch.Platform.Tests.Files;
+namespace PackedLunch.Tests.Shared;
 
 /// <summary>Makes the things a hostile user can leave where a file is expected: named pipes and links to devices.</summary>
 internal static class SpecialFiles

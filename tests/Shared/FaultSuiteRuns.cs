@@ -1,6 +1,6 @@
 using CsCheck;
 
-namespace PackedLunch.Platform.Tests.FaultSuites;
+namespace PackedLunch.Tests.Shared;
 
 /// <summary>
 /// How long a fault suite runs. CI runs the default count; CsCheck's own environment variables
