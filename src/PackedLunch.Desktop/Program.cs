@@ -2,7 +2,6 @@ using PackedLunch.Desktop.Audio;
 using PackedLunch.Desktop.CommandLine;
 using PackedLunch.Desktop.Hosting;
 using PackedLunch.Desktop.Publishing;
-using PackedLunch.Game.Art;
 using PackedLunch.Platform.Services;
 using PackedLunch.Platform.Storage;
 
@@ -29,8 +28,8 @@ try
     if (options.ArtSheetPath is { } sheet)
     {
         doing = $"write the art sheet to {sheet}";
-        ArtSheet.Write(sheet);
-        log.Write($"Art sheet of {SpriteLibrary.All.Count} sprites written to {sheet}");
+        var count = GameHooks.WriteArtSheet(sheet);
+        log.Write($"Art sheet of {count} sprites written to {sheet}");
         return 0;
     }
 
@@ -48,7 +47,7 @@ try
     if (options.SoundsDirectory is { } folder)
     {
         doing = $"write the sounds to {folder}";
-        return SoundReport.Write(folder, Console.Out);
+        return GameHooks.WriteSounds(folder, Console.Out);
     }
 
     if (options.CheckLevelFiles is { } files)

@@ -1,4 +1,3 @@
-using PackedLunch.Game.Sound;
 using PackedLunch.Platform.Audio;
 using PackedLunch.Platform.Services;
 

@@ -1,4 +1,4 @@
-using PackedLunch.Game.Sound;
+using PackedLunch.Platform.Audio;
 
 namespace PackedLunch.Desktop.Audio;
 

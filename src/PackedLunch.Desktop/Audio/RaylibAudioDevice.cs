@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices;
-using PackedLunch.Game.Sound;
+using PackedLunch.Platform.Audio;
 using Raylib_cs;
 
 namespace PackedLunch.Desktop.Audio;

@@ -1,6 +1,3 @@
-using PackedLunch.Desktop.Hosting;
-using PackedLunch.Game;
-
 namespace PackedLunch.Desktop.CommandLine;
 
 /// <summary>What the command line asked of the executable, checked and ready to use.</summary>
@@ -44,14 +41,4 @@ internal sealed record HostOptions
     public string? DesktopFilesFolder { get; init; }
 
     public bool ShowHelp { get; init; }
-
-    /// <summary>The part of the options that the game itself reads, with the game's fixed links.</summary>
-    public GameOptions ToGameOptions() => new()
-    {
-        Level = Level,
-        Autoplay = Autoplay,
-        Headless = Headless,
-        PrivacyPolicyUrl = GameSettings.PrivacyPolicyUrl,
-        StoreWebPrefix = GameSettings.StoreWebPrefix,
-    };
 }

@@ -3,7 +3,7 @@ using PackedLunch.Desktop.Audio;
 using PackedLunch.Desktop.CommandLine;
 using PackedLunch.Desktop.Rendering;
 using PackedLunch.Desktop.Window;
-using PackedLunch.Game.Sound;
+using PackedLunch.Platform.Audio;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Services;
 using Raylib_cs;

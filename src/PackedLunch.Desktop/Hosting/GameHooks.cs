@@ -1,22 +1,79 @@
+using PackedLunch.Desktop.CommandLine;
 using PackedLunch.Game;
 using PackedLunch.Game.Ads;
+using PackedLunch.Game.Art;
 using PackedLunch.Game.Levels;
+using PackedLunch.Game.Sound;
+using PackedLunch.Platform.Ads;
 using PackedLunch.Platform.Ads.Simulated;
+using PackedLunch.Platform.Audio;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Rendering;
 
 namespace PackedLunch.Desktop.Hosting;
 
-/// <summary>The host's only ways into the game: install its scenes, size its sprites, check its levels.</summary>
+/// <summary>
+/// The host's only way into the game. Everything else the host touches is the engine's: it gets
+/// the game's sprites and sounds here as the engine's plain data (<see cref="SpriteArt"/>,
+/// <see cref="RasterizedSprite"/>, <see cref="SoundClip"/>), and never a game type.
+/// </summary>
 internal static class GameHooks
 {
     /// <summary>Registers the game's scenes and loads the first; false when the game cannot start (it says why in the log).</summary>
-    public static bool Install(Engine engine, GameOptions options) => GameApp.Install(engine, options);
+    public static bool Install(Engine engine, HostOptions options) => GameApp.Install(engine, GameOptionsOf(options));
 
     public static void RegisterSprites(SpriteCatalog catalog) => GameApp.RegisterSprites(catalog);
 
     /// <summary>The simulated network's options with the game's house adverts as its pictures.</summary>
     public static SimulatedNetworkOptions WithHouseAdverts(SimulatedNetworkOptions options) => HouseAdverts.ServedBy(options);
 
+    /// <summary>The words a house advert shows over its picture and where, or null for a picture with none.</summary>
+    public static (string Headline, CanvasBox HeadlineBox, string Action, CanvasBox ActionBox)? AdvertWords(string creativeId, CanvasBox shownIn, bool banner)
+    {
+        if (HouseAdverts.Find(creativeId) is not { } advert)
+        {
+            return null;
+        }
+
+        var (headline, action) = HouseAdverts.TextBoxes(shownIn, banner);
+        return (advert.Headline, headline, advert.Action, action);
+    }
+
     public static int CheckLevels(IReadOnlyList<string> files, TextWriter output) => LevelCheck.Run(files, output);
+
+    /// <summary>Every sprite of the game, ready to be painted at any scale.</summary>
+    public static IReadOnlyList<SpriteArt> Sprites() =>
+        SpriteLibrary.All.Select(p => new SpriteArt(p.Id, p.Width, p.Height, scale => SpriteRasterizer.Rasterize(p, scale))).ToArray();
+
+    /// <summary>Writes the contact sheet of every sprite; returns how many it shows.</summary>
+    public static int WriteArtSheet(string pngPath)
+    {
+        ArtSheet.Write(pngPath);
+        return SpriteLibrary.All.Count;
+    }
+
+    public static RasterizedSprite AppIcon(int size) => DesktopPictures.AppIcon(size);
+
+    public static byte[] AppIconPng(int size) => DesktopPictures.AppIconPng(size);
+
+    public static RasterizedSprite ClosedHandCursor(int size) => DesktopPictures.ClosedHandCursor(size);
+
+    /// <summary>Where the closed hand's cursor points, as a share of its size.</summary>
+    public const float CursorHotSpot = DesktopPictures.CursorHotSpot;
+
+    /// <summary>Every sound clip of the game, synthesised on first use (slow: call it off the main thread).</summary>
+    public static IReadOnlyList<SoundClip> Sounds() => SoundLibrary.All;
+
+    /// <summary>Writes every clip as a WAV file into <paramref name="folder"/> and reports each; 1 when one clips.</summary>
+    public static int WriteSounds(string folder, TextWriter output) => SoundReport.Write(folder, output);
+
+    /// <summary>The part of the options that the game itself reads, with the game's fixed links.</summary>
+    private static GameOptions GameOptionsOf(HostOptions options) => new()
+    {
+        Level = options.Level,
+        Autoplay = options.Autoplay,
+        Headless = options.Headless,
+        PrivacyPolicyUrl = GameSettings.PrivacyPolicyUrl,
+        StoreWebPrefix = GameSettings.StoreWebPrefix,
+    };
 }

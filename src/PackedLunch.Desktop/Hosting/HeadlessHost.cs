@@ -21,7 +21,7 @@ internal static class HeadlessHost
         {
             ShowcaseScene.Install(engine);
         }
-        else if (!GameHooks.Install(engine, options.ToGameOptions()))
+        else if (!GameHooks.Install(engine, options))
         {
             // The game said why in the log (a level that does not ship, say): a bad command line.
             return 2;

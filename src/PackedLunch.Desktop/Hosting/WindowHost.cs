@@ -5,8 +5,6 @@ using PackedLunch.Desktop.Rendering;
 using PackedLunch.Desktop.Showcase;
 using PackedLunch.Desktop.Window;
 using PackedLunch.Desktop.Window.Native;
-using PackedLunch.Game.Art;
-using PackedLunch.Game.Sound;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Services;
 using Raylib_cs;
@@ -32,7 +30,7 @@ internal static class WindowHost
             return DisplayCheck.ExitCode;
         }
 
-        var painting = Task.Run(() => Timed(() => TextureCache.Paint(SpriteLibrary.All)));
+        var painting = Task.Run(() => Timed(() => TextureCache.Paint(GameHooks.Sprites())));
 
         RaylibTrace.Install(log);
 
@@ -76,7 +74,7 @@ internal static class WindowHost
         {
             fonts = FontCache.FromFolder(FontCache.FontsFolder);
             var openingAudio = Stopwatch.StartNew();
-            var sounds = audio.Open() ? Task.Run(() => SoundLibrary.All) : null;
+            var sounds = audio.Open() ? Task.Run(GameHooks.Sounds) : null;
             timer.Step("audio device", openingAudio.Elapsed);
             var (sprites, paintTook) = painting.Result;
             timer.Step($"{sprites.Length} sprites painted", paintTook);
@@ -88,7 +86,7 @@ internal static class WindowHost
             {
                 ShowcaseScene.Install(engine);
             }
-            else if (!GameHooks.Install(engine, options.ToGameOptions()))
+            else if (!GameHooks.Install(engine, options))
             {
                 // The game said why in the log (a level that does not ship, say): a bad command line.
                 return 2;

@@ -1,5 +1,5 @@
 using System.Buffers.Binary;
-using PackedLunch.Game.Art;
+using PackedLunch.Desktop.Hosting;
 
 namespace PackedLunch.Desktop.Publishing;
 
@@ -35,7 +35,7 @@ internal static class DesktopFiles
     {
         Directory.CreateDirectory(folder);
         var written = new List<string>();
-        var pngs = IconSizes.ToDictionary(size => size, DesktopPictures.AppIconPng);
+        var pngs = IconSizes.ToDictionary(size => size, GameHooks.AppIconPng);
         var iconFolder = Path.Combine(folder, "icons");
         Directory.CreateDirectory(iconFolder);
         foreach (var (size, png) in pngs)

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using PackedLunch.Game.Ads;
+using PackedLunch.Desktop.Hosting;
 using PackedLunch.Platform.Ads;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.UI;
@@ -95,14 +95,13 @@ internal sealed class AdPass(SpriteTextures textures, TextDrawer texts)
 
     private void Words(string creativeId, CanvasBox shownIn, bool banner, ViewMapping view)
     {
-        if (HouseAdverts.Find(creativeId) is not { } advert)
+        if (GameHooks.AdvertWords(creativeId, shownIn, banner) is not { } words)
         {
             return;
         }
 
-        var (headline, action) = HouseAdverts.TextBoxes(shownIn, banner);
-        texts.Draw(new TextLook(advert.Headline, banner ? 34f : 60f, White, OutlineWidth: banner ? 2.5f : 4f, OutlineColor: Ink), headline, view);
-        texts.Draw(new TextLook(advert.Action, banner ? 34f : 62f, White, OutlineWidth: banner ? 2.5f : 4f, OutlineColor: Ink), action, view);
+        texts.Draw(new TextLook(words.Headline, banner ? 34f : 60f, White, OutlineWidth: banner ? 2.5f : 4f, OutlineColor: Ink), words.HeadlineBox, view);
+        texts.Draw(new TextLook(words.Action, banner ? 34f : 62f, White, OutlineWidth: banner ? 2.5f : 4f, OutlineColor: Ink), words.ActionBox, view);
     }
 
     private void Picture(string spriteId, CanvasBox box, ViewMapping view)

@@ -1,5 +1,5 @@
+using PackedLunch.Desktop.Hosting;
 using PackedLunch.Desktop.Window;
-using PackedLunch.Game.Art;
 using PackedLunch.Platform.Services;
 
 namespace PackedLunch.Desktop.Rendering;
@@ -26,7 +26,7 @@ internal sealed class ArtDensity
         _textures = textures;
         _log = log;
         _scale = scale;
-        _painting = Task.Run(() => TextureCache.Paint(SpriteLibrary.All, scale));
+        _painting = Task.Run(() => TextureCache.Paint(GameHooks.Sprites(), scale));
     }
 
     /// <summary>

@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using PackedLunch.Game.Art;
+using PackedLunch.Platform.Rendering;
 using Raylib_cs;
 
 namespace PackedLunch.Desktop.Rendering;
@@ -28,7 +28,7 @@ internal sealed class TextureCache : IDisposable
     /// Paints the sprites on all cores, premultiplied and ready to upload. The biggest pictures
     /// start first: the slowest one then sets the pace alone instead of starting last.
     /// </summary>
-    public static MipChain[] Paint(IReadOnlyList<SpritePainting> paintings, float scale = RasterScale)
+    public static MipChain[] Paint(IReadOnlyList<SpriteArt> paintings, float scale = RasterScale)
     {
         var order = paintings.OrderByDescending(p => (long)p.Width * p.Height).ToArray();
         var painted = new MipChain[order.Length];
@@ -37,7 +37,7 @@ internal sealed class TextureCache : IDisposable
         {
             for (var i = range.Item1; i < range.Item2; i++)
             {
-                var sprite = SpriteRasterizer.Rasterize(order[i], scale);
+                var sprite = order[i].Paint(scale);
                 Premultiplied.Apply(sprite.Rgba);
                 painted[i] = MipChain.Build(sprite.Id, sprite.Width, sprite.Height, sprite.Rgba);
             }

@@ -1,6 +1,6 @@
 using System.Numerics;
+using PackedLunch.Desktop.Hosting;
 using PackedLunch.Desktop.Window.Native;
-using PackedLunch.Game.Art;
 using PackedLunch.Platform.Input;
 using Raylib_cs;
 
@@ -30,8 +30,8 @@ internal sealed class PointerCursor
 
         _hand = glfw.CreateStandardCursor(RaylibGlfw.PointingHandCursor);
         var size = (int)MathF.Round(ClosedHandSize * Math.Clamp(contentScale, 1f, 3f));
-        var picture = DesktopPictures.ClosedHandCursor(size);
-        _closedHand = glfw.CreateCursor(picture.Width, picture.Height, picture.Rgba, new Vector2(size * DesktopPictures.CursorHotSpot));
+        var picture = GameHooks.ClosedHandCursor(size);
+        _closedHand = glfw.CreateCursor(picture.Width, picture.Height, picture.Rgba, new Vector2(size * GameHooks.CursorHotSpot));
         if (_hand == 0 || _closedHand == 0)
         {
             log("The window refused a cursor picture; the standard cursors stand in.");

@@ -1,4 +1,4 @@
-using PackedLunch.Game.Art;
+using PackedLunch.Desktop.Hosting;
 using Raylib_cs;
 
 namespace PackedLunch.Desktop.Window;
@@ -10,7 +10,7 @@ internal static class WindowIcon
 
     public static unsafe void Set()
     {
-        var icon = DesktopPictures.AppIcon(Size);
+        var icon = GameHooks.AppIcon(Size);
         fixed (byte* pixels = icon.Rgba)
         {
             // raylib copies the pixels, so they need to live only for this call.

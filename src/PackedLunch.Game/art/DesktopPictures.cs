@@ -1,3 +1,4 @@
+using PackedLunch.Platform.Rendering;
 using SkiaSharp;
 
 namespace PackedLunch.Game.Art;

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using PackedLunch.Platform.Rendering;
 using SkiaSharp;
 
 namespace PackedLunch.Game.Art;

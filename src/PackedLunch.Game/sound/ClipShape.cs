@@ -1,4 +1,5 @@
 using System.Globalization;
+using PackedLunch.Platform.Audio;
 
 namespace PackedLunch.Game.Sound;
 

@@ -1,3 +1,5 @@
+using PackedLunch.Platform.Audio;
+
 namespace PackedLunch.Game.Sound;
 
 /// <summary>

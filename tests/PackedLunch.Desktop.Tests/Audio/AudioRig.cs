@@ -1,5 +1,4 @@
 using PackedLunch.Desktop.Audio;
-using PackedLunch.Game.Sound;
 using PackedLunch.Platform.Audio;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Scenes;

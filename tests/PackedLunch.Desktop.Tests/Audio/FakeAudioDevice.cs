@@ -1,5 +1,5 @@
 using PackedLunch.Desktop.Audio;
-using PackedLunch.Game.Sound;
+using PackedLunch.Platform.Audio;
 
 namespace PackedLunch.Desktop.Tests.Audio;
 

@@ -6,6 +6,7 @@ using PackedLunch.Game.Gameplay;
 using PackedLunch.Game.Progress;
 using PackedLunch.Game.Scenes.Gameplay;
 using PackedLunch.Game.Sound;
+using PackedLunch.Platform.Audio;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Services;
 using PackedLunch.Platform.UI;

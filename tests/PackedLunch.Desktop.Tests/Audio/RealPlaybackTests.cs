@@ -1,5 +1,5 @@
 using PackedLunch.Desktop.Audio;
-using PackedLunch.Game.Sound;
+using PackedLunch.Platform.Audio;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.Services;

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
+using PackedLunch.Desktop.Hosting;
 using PackedLunch.Desktop.Publishing;
-using PackedLunch.Game.Art;
 using SkiaSharp;
 
 namespace PackedLunch.Desktop.Tests.Publishing;
@@ -48,9 +48,9 @@ public sealed class DesktopFilesTests : IDisposable
     public void The_closed_hand_cursor_is_solid_under_its_hot_spot_and_clear_at_its_corners()
     {
         const int size = 32;
-        var cursor = DesktopPictures.ClosedHandCursor(size);
+        var cursor = GameHooks.ClosedHandCursor(size);
         byte AlphaAt(int x, int y) => cursor.Rgba[(((y * size) + x) * 4) + 3];
-        var hot = (int)(size * DesktopPictures.CursorHotSpot);
+        var hot = (int)(size * GameHooks.CursorHotSpot);
 
         Assert.Equal((size, size), (cursor.Width, cursor.Height));
         Assert.Equal(255, AlphaAt(hot, hot));

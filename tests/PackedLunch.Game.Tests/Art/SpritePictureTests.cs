@@ -1,4 +1,5 @@
 using PackedLunch.Game.Art;
+using PackedLunch.Platform.Rendering;
 
 namespace PackedLunch.Game.Tests.Art;
 

@@ -1,4 +1,5 @@
 using PackedLunch.Game.Sound;
+using PackedLunch.Platform.Audio;
 
 namespace PackedLunch.Game.Tests.Sound;
 

@@ -1,3 +1,5 @@
+using PackedLunch.Platform.Audio;
+
 namespace PackedLunch.Game.Sound;
 
 /// <summary>The two short tunes that end a level: a bright fanfare for a win, a drooping horn for a loss.</summary>

@@ -1,3 +1,5 @@
+using PackedLunch.Platform.Audio;
+
 namespace PackedLunch.Game.Sound;
 
 /// <summary>The sounds of handling food: picking up and letting go, dropping into a slot, the sticker.</summary>

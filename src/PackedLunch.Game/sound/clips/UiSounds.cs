@@ -1,3 +1,5 @@
+using PackedLunch.Platform.Audio;
+
 namespace PackedLunch.Game.Sound;
 
 /// <summary>The sounds of the menus: button click, the play button, buttons popping in.</summary>

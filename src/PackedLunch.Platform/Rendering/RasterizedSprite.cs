@@ -1,4 +1,4 @@
-namespace PackedLunch.Game.Art;
+namespace PackedLunch.Platform.Rendering;
 
 /// <summary>
 /// A painted sprite as raw pixels: RGBA8888, straight (unpremultiplied) alpha, rows from top to

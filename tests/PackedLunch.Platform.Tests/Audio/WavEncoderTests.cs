@@ -1,8 +1,8 @@
 using System.Buffers.Binary;
 using System.Text;
-using PackedLunch.Game.Sound;
+using PackedLunch.Platform.Audio;
 
-namespace PackedLunch.Game.Tests.Sound;
+namespace PackedLunch.Platform.Tests.Audio;
 
 public class WavEncoderTests
 {
@@ -55,9 +55,11 @@ public class WavEncoderTests
     }
 
     [Fact]
-    public void A_game_clip_decodes_back_to_its_samples_within_one_step()
+    public void A_clip_decodes_back_to_its_samples_within_one_step()
     {
-        var clip = SoundLibrary.Get("place");
+        // A decaying tone sweeps through every level from near full scale down to near silence.
+        var samples = Enumerable.Range(0, 4000).Select(i => 0.98f * MathF.Exp(-i / 800f) * MathF.Sin(i * 0.37f)).ToArray();
+        var clip = new SoundClip("tone", 22050, samples, Loop: false);
 
         var wav = WavEncoder.ToWav(clip);
 

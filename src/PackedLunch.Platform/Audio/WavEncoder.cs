@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace PackedLunch.Game.Sound;
+namespace PackedLunch.Platform.Audio;
 
 /// <summary>
 /// Encodes a clip as a 16-bit PCM mono RIFF/WAVE file in memory: the form the desktop's audio

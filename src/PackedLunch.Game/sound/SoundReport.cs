@@ -1,12 +1,11 @@
-using PackedLunch.Game.Sound;
 
-namespace PackedLunch.Desktop.Audio;
+namespace PackedLunch.Game.Sound;
 
 /// <summary>
 /// The sounds for the ear and by numbers: every clip written as a WAV file, and one line per clip
 /// with its length, peak, loudness, clipping and, for the music, how smoothly its loop joins.
 /// </summary>
-internal static class SoundReport
+public static class SoundReport
 {
     /// <summary>0 when every clip was written and none clips; 1 when one does.</summary>
     public static int Write(string folder, TextWriter output)

@@ -1,4 +1,4 @@
-namespace PackedLunch.Game.Sound;
+namespace PackedLunch.Platform.Audio;
 
 /// <summary>
 /// One synthesised sound: mono samples in [-1, 1] at <paramref name="SampleRate"/> Hz.
