@@ -54,7 +54,7 @@ internal sealed class FrameRenderer
             _world.Draw(engine, camera, mapping);
         }
 
-        _ui.Draw(engine, mapping);
+        _ui.Draw(engine, mapping, new PixelRect(view.X, view.Y, view.Width, view.Height));
         _ads.DrawBanner(engine, mapping);
         Raylib.EndScissorMode();
 

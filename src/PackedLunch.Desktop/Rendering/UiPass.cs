@@ -3,6 +3,7 @@ using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Rendering;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.UI;
+using Raylib = Raylib_cs.Raylib;
 
 namespace PackedLunch.Desktop.Rendering;
 
@@ -10,12 +11,15 @@ namespace PackedLunch.Desktop.Rendering;
 /// Draws the UI over the world: canvases by sort order, each element after its parent, its image,
 /// then its text, then any particle burst that lives on it. An element fades with every canvas
 /// group above it, and a button's image takes its pressed or disabled tint. A world-space canvas
-/// is drawn through the main camera, and an image with a jelly effect wobbles on its base.
+/// is drawn through the main camera, an image with a jelly effect wobbles on its base, and what
+/// lies under a rect mask is clipped to it.
 /// </summary>
 internal sealed class UiPass(SpriteTextures textures, TextDrawer texts)
 {
-    public void Draw(Engine engine, ViewMapping screen)
+    /// <param name="scissor">The window pixels the frame may draw in (the game view); masks narrow it.</param>
+    public void Draw(Engine engine, ViewMapping screen, PixelRect scissor)
     {
+        var clip = scissor;
         foreach (var canvas in UiTree.Canvases(engine))
         {
             if (MappingFor(engine, canvas, screen) is not { } view)
@@ -28,6 +32,13 @@ internal sealed class UiPass(SpriteTextures textures, TextDrawer texts)
                 if (obj.GetComponent<RectTransform>() is not { } rect)
                 {
                     continue;
+                }
+
+                var wanted = UiClip.For(obj, view, scissor);
+                if (wanted != clip)
+                {
+                    clip = wanted;
+                    Raylib.BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
                 }
 
                 var alpha = CanvasGroup.EffectiveAlpha(obj);
@@ -51,6 +62,11 @@ internal sealed class UiPass(SpriteTextures textures, TextDrawer texts)
                     WorldPass.DrawParticles(effect, view.CanvasToView, view.Offset, textures);
                 }
             }
+        }
+
+        if (clip != scissor)
+        {
+            Raylib.BeginScissorMode(scissor.X, scissor.Y, scissor.Width, scissor.Height);
         }
     }
 

@@ -68,11 +68,15 @@ internal static class StickerChooserBuilder
         return (chooser, buttons, tick);
     }
 
-    /// <summary>The window the pages scroll behind; its see-through picture takes the swipes between stickers.</summary>
+    /// <summary>
+    /// The window the pages scroll behind: it clips them, so a page slides out of sight at its
+    /// edges, and its see-through picture takes the swipes between stickers.
+    /// </summary>
     private static (ScrollRect View, RectTransform Content) ScrollView(SceneObject chooser, int pages)
     {
         var window = Rect("Pages", chooser, WindowAt, Window, new Vector2(0.5f, 0.5f));
         window.Owner.AddComponent<Image>().Color = Vector4.Zero;
+        window.Owner.AddComponent<RectMask>();
         var view = window.Owner.AddComponent<ScrollRect>();
         var content = Rect("Content", window.Owner, Vector2.Zero, new Vector2(Window.X * pages, Window.Y), new Vector2(0f, 0.5f));
         view.Content = content;

@@ -59,7 +59,7 @@ public static class UiTree
                     continue;
                 }
 
-                if (obj.GetComponent<RectTransform>() is { } rect && rect.ContainsCanvasPoint(point))
+                if (obj.GetComponent<RectTransform>() is { } rect && rect.ContainsCanvasPoint(point) && RectMask.Allows(obj, point))
                 {
                     top = new UiHit(obj, canvas, point);
                 }

@@ -53,4 +53,29 @@ public class ViewMappingTests
         Near(new Vector2(1.1f, -1f), shape.C.Position);
         Near(new Vector2(-1.1f + 0.1f, 0.8f), shape.A.Position); // top-left: lower and leaning
     }
+
+    [Fact]
+    public void A_rect_mask_narrows_where_its_descendants_may_draw_and_never_widens_the_view()
+    {
+        var engine = new Engine();
+        engine.Screen.Size = View;
+        var canvas = new SceneObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<RectTransform>();
+        var window = new SceneObject("Window", canvas);
+        var rect = window.AddComponent<RectTransform>();
+        rect.SizeDelta = new Vector2(1000, 400);
+        window.AddComponent<RectMask>();
+        var page = new SceneObject("Page", window);
+        page.AddComponent<RectTransform>();
+        var view = new ViewMapping(View, new Vector2(100, 0));
+        var scissor = new PixelRect(100, 0, 540, 960);
+
+        // 1000 x 400 canvas units in the middle of a 540 x 960 view offset by 100: 500 x 200 pixels.
+        Assert.Equal(new PixelRect(120, 380, 500, 200), UiClip.For(page, view, scissor));
+        Assert.Equal(scissor, UiClip.For(window, view, scissor));
+
+        rect.SizeDelta = new Vector2(3000, 400);
+        Assert.Equal(new PixelRect(100, 380, 540, 200), UiClip.For(page, view, scissor));
+    }
 }

@@ -104,6 +104,22 @@ public class ScrollViewTests
     }
 
     [Fact]
+    public void Behind_a_mask_a_button_scrolled_out_of_the_window_can_no_longer_be_pressed()
+    {
+        _view.Owner.AddComponent<RectMask>();
+        var sticker = _button.Owner.GetComponent<RectTransform>()!;
+        Assert.Same(_button.Owner, UiTree.Raycast(_engine, Canvas.CanvasToScreen(sticker.CanvasCenter, _engine.Screen.Size)));
+
+        // Half a page to the left: the sticker now sits just outside the window's left edge.
+        _bar.Value = 0.4f;
+        var outside = Canvas.CanvasToScreen(sticker.CanvasCenter, _engine.Screen.Size);
+        Assert.NotSame(_button.Owner, UiTree.Raycast(_engine, outside));
+        Frame(sticker.CanvasCenter, true);
+        Frame(sticker.CanvasCenter, false);
+        Assert.Equal(0, _clicks);
+    }
+
+    [Fact]
     public void The_strip_stops_at_its_ends()
     {
         var middle = _view.Owner.GetComponent<RectTransform>()!.CanvasCenter;

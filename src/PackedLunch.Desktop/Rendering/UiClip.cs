@@ -1,0 +1,53 @@
+using System.Numerics;
+using PackedLunch.Platform.Scenes;
+using PackedLunch.Platform.UI;
+
+namespace PackedLunch.Desktop.Rendering;
+
+/// <summary>A rectangle of whole window pixels, for the scissor.</summary>
+internal readonly record struct PixelRect(int X, int Y, int Width, int Height)
+{
+    public PixelRect Intersect(PixelRect other)
+    {
+        var left = Math.Max(X, other.X);
+        var top = Math.Max(Y, other.Y);
+        var right = Math.Min(X + Width, other.X + other.Width);
+        var bottom = Math.Min(Y + Height, other.Y + other.Height);
+        return new PixelRect(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
+    }
+}
+
+/// <summary>Where in the window a UI element may draw: the view, narrowed to every rect mask above it.</summary>
+internal static class UiClip
+{
+    public static PixelRect For(SceneObject obj, ViewMapping view, PixelRect scissor)
+    {
+        var clip = scissor;
+        foreach (var mask in RectMask.Above(obj))
+        {
+            clip = clip.Intersect(OnWindow(mask, view));
+        }
+
+        return clip;
+    }
+
+    // The mask's rectangle as the window shows it: the box round its four corners, rounded outwards.
+    private static PixelRect OnWindow(RectTransform mask, ViewMapping view)
+    {
+        var (min, max) = mask.LocalRect;
+        var matrix = mask.CanvasMatrix;
+        Span<Vector2> corners = [new(min.X, min.Y), new(min.X, max.Y), new(max.X, min.Y), new(max.X, max.Y)];
+        var low = new Vector2(float.MaxValue);
+        var high = new Vector2(float.MinValue);
+        foreach (var corner in corners)
+        {
+            var p = view.CanvasToView(Vector2.Transform(corner, matrix)) + view.Offset;
+            low = Vector2.Min(low, p);
+            high = Vector2.Max(high, p);
+        }
+
+        var x = (int)MathF.Floor(low.X);
+        var y = (int)MathF.Floor(low.Y);
+        return new PixelRect(x, y, (int)MathF.Ceiling(high.X) - x, (int)MathF.Ceiling(high.Y) - y);
+    }
+}
