@@ -25,7 +25,7 @@ public static class GameApp
     public static bool Install(Engine engine, GameOptions options)
     {
         engine.MakeCurrent();
-        if (options.Level is { } number && LevelCatalog.PathOf(number) is null)
+        if (options.Level is { } number && (number > LevelCatalog.Count || LevelCatalog.PathOf(number) is null))
         {
             engine.Services.Log.Write($"There is no level {number}; the game ships levels 1 to {LevelCatalog.Count}.");
             return false;

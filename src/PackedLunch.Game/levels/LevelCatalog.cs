@@ -26,7 +26,11 @@ public static partial class LevelCatalog
     /// <summary>The shipped files in level order.</summary>
     public static IReadOnlyList<string> Files => FilesIn(Folder);
 
-    public static int Count => Files.Count;
+    /// <summary>
+    /// How many levels the game has: the gameplay scene plays this many, the level map shows this
+    /// many stops, and the shipped folder holds one file for each. Every other count of levels reads this one.
+    /// </summary>
+    public const int Count = 16;
 
     public static IReadOnlyList<string> FilesIn(string folder)
     {

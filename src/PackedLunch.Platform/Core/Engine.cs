@@ -48,6 +48,9 @@ public sealed class Engine
     private readonly List<Camera> _cameras = [];
     private readonly List<Canvas> _canvases = [];
 
+    // Numbers for colliders and sprite renderers, counted per root so that two roots never share a count.
+    private long _lastComponentNumber;
+
     public Engine(PlatformServices? services = null, IPreferenceStore? store = null)
     {
         Services = services ?? new PlatformServices();
@@ -164,7 +167,11 @@ public sealed class Engine
         switch (component)
         {
             case BoxCollider collider:
+                collider.Id = ++_lastComponentNumber;
                 Physics.Register(collider);
+                break;
+            case SpriteRenderer renderer:
+                renderer.DrawSequence = ++_lastComponentNumber;
                 break;
             case ParticleEffect effect:
                 _particles.Add(effect);

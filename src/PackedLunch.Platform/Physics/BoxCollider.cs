@@ -6,8 +6,6 @@ namespace PackedLunch.Platform.Physics;
 /// <summary>An axis-aligned box around the object's position; it follows the object's scale.</summary>
 public sealed class BoxCollider : ToggleableComponent
 {
-    private static long _nextId;
-
     public Vector2 Size { get; set; } = Vector2.One;
 
     public Vector2 Offset { get; set; }
@@ -15,7 +13,8 @@ public sealed class BoxCollider : ToggleableComponent
     /// <summary>A trigger reports contacts; two solid colliders never do.</summary>
     public bool IsTrigger { get; set; }
 
-    internal long Id { get; } = Interlocked.Increment(ref _nextId);
+    /// <summary>Numbered by its engine root as it is added, so contacts come in the same order in every run.</summary>
+    internal long Id { get; set; }
 
     public (Vector2 Min, Vector2 Max) WorldBounds()
     {

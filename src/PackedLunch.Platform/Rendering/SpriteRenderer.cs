@@ -7,8 +7,6 @@ namespace PackedLunch.Platform.Rendering;
 /// <summary>A sprite drawn in the world at the object's position, scale and rotation.</summary>
 public sealed class SpriteRenderer : ToggleableComponent
 {
-    private static long _nextId;
-
     public string? SpriteId { get; set; }
 
     /// <summary>Tint (r, g, b, a), multiplied with the sprite's own colours.</summary>
@@ -31,7 +29,8 @@ public sealed class SpriteRenderer : ToggleableComponent
     /// </summary>
     public float SliceBorder { get; set; }
 
-    internal long DrawSequence { get; } = Interlocked.Increment(ref _nextId);
+    /// <summary>Numbered by its engine root as it is added: of two sprites on the same layer and order, the later one draws on top.</summary>
+    internal long DrawSequence { get; set; }
 
     public Vector2 BaseSize => Size ?? Engine.Current.Sprites.WorldSize(SpriteId);
 

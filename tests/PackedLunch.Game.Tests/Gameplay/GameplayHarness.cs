@@ -2,6 +2,7 @@ using System.Numerics;
 using PackedLunch.Game.Ads;
 using PackedLunch.Game.Audio;
 using PackedLunch.Game.Gameplay;
+using PackedLunch.Game.Levels;
 using PackedLunch.Game.Packing;
 using PackedLunch.Game.Progress;
 using PackedLunch.Game.Scenes.Gameplay;
@@ -23,7 +24,7 @@ internal sealed class GameplayHarness
 {
     /// <param name="ads">The ad service, made for the harness's reachability; one that records its calls when null.</param>
     public GameplayHarness(
-        int levelCount = 16,
+        int levelCount = LevelCatalog.Count,
         Func<int, (bool Timed, float Time)>? timing = null,
         int? designerLevel = null,
         Func<IReachability, ILog, IAdMediation>? ads = null,

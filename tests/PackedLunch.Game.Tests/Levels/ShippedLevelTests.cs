@@ -105,7 +105,8 @@ public class ShippedLevelTests
     {
         var levels = Shipped();
 
-        Assert.Equal(16, levels.Count);
+        Assert.Equal(16, LevelCatalog.Count);
+        Assert.Equal(Enumerable.Range(1, LevelCatalog.Count).Select(LevelCatalog.FileName), LevelCatalog.Files.Select(Path.GetFileName));
         var used = levels.SelectMany(l => l.Trays).Select(t => t.Kind).ToHashSet();
         Assert.All(FoodKinds.All, k => Assert.Contains(k.Tag, used));
         var timed = levels.Where(l => l.IfLevelConsistTime).ToArray();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PackedLunch.Game.Gameplay;
+using PackedLunch.Game.Levels;
 using PackedLunch.Game.Packing;
 using PackedLunch.Game.Progress;
 using PackedLunch.Game.Scenes.Gameplay;
@@ -28,7 +29,7 @@ internal sealed class MapHarness
         GameApp.RegisterSprites(Engine.Sprites);
         Engine.Scenes.Add(new SceneDefinition(gameManager.MainMenuScene, () => new SceneObject(MenuStandIn)));
         Engine.Scenes.Add(LevelMapScene.Definition());
-        Engine.Scenes.Add(GameplayScene.Definition(new GameplayHarness.StandInLevels(16, _ => (false, 0f))));
+        Engine.Scenes.Add(GameplayScene.Definition(new GameplayHarness.StandInLevels(LevelCatalog.Count, _ => (false, 0f))));
     }
 
     public Engine Engine { get; }

@@ -9,12 +9,10 @@ namespace PackedLunch.Game.Scenes.Gameplay;
 /// <param name="folder">Where the level files are; the folder beside the program unless a test gives its own.</param>
 public sealed class ShippedLevels(string? folder = null) : IGameplayLevels
 {
-    /// <summary>The game has sixteen levels; a level whose file is missing or broken is an empty place that says so.</summary>
-    public const int Levels = 16;
-
     private readonly HashSet<int> _reported = [];
 
-    public int Count => Levels;
+    /// <summary>Every level of the game; a level whose file is missing or broken is an empty place that says so.</summary>
+    public int Count => LevelCatalog.Count;
 
     public LevelsData Build(int levelIndex, SceneObject levelParent, SceneObject stickerPanel, Action onTick)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PackedLunch.Game.Levels;
 
 namespace PackedLunch.Game.Scenes.Map;
 
@@ -10,7 +11,7 @@ public sealed record MapStop(int Level, Vector2 Button, Vector2 BuildingBase, in
 
 /// <summary>
 /// The level map's layout in world units, shared by the painter of the landscape and the scene:
-/// the meadow's rectangle, the winding road through the sixteen stops, the river and its bridge.
+/// the meadow's rectangle, the winding road through a stop for each level, the river and its bridge.
 /// The meadow starts at the left edge of the view with the camera at the origin, so the map opens
 /// on level 1, and it is exactly as high as keeps the camera from panning up or down on a 9:16
 /// view: its limits take 1/2.8 of the height and the view's half-width, 5.625.
@@ -42,7 +43,7 @@ public static class MapLayout
     /// <summary>Stops alternate low and high along the road; a high stop's building stands above it, a low stop's below.</summary>
     public static IReadOnlyList<MapStop> Stops { get; } =
     [
-        .. Enumerable.Range(0, 16).Select(i =>
+        .. Enumerable.Range(0, LevelCatalog.Count).Select(i =>
         {
             var high = i % 2 == 1;
             var button = new Vector2(FirstStopX + (i * StopSpacing), high ? HighRoad : LowRoad);
