@@ -8,8 +8,9 @@ namespace PackedLunch.Desktop.Rendering;
 
 /// <summary>
 /// Draws one frame of what the engine holds into the game view: the camera's background, the
-/// world, the UI, then the advert banner. Nothing of the game is drawn outside the view, so the
-/// bars stay clean even while the view shakes; only a full-window advert, drawn last, covers them.
+/// world, the UI, the advert banner, then the keyboard focus over them all. Nothing of the game is
+/// drawn outside the view, so the bars stay clean even while the view shakes; only a full-window
+/// advert, drawn last, covers them (and the focus).
 /// </summary>
 internal sealed class FrameRenderer
 {
@@ -56,6 +57,7 @@ internal sealed class FrameRenderer
 
         _ui.Draw(engine, mapping, new PixelRect(view.X, view.Y, view.Width, view.Height));
         _ads.DrawBanner(engine, mapping);
+        FocusRingPass.Draw(engine, mapping);
         Raylib.EndScissorMode();
 
         // The full-window advert stands still: no shake.

@@ -60,11 +60,17 @@ internal sealed unsafe class CallbackWindowEvents : IWindowEvents
             ((delegate* unmanaged[Cdecl]<nint, int, int, int, int, void>)_raylibKey)(window, key, scancode, action, mods);
         }
 
-        // Held keys repeat; a repeat is neither a new press nor a release.
-        if (action is RaylibGlfw.Press or RaylibGlfw.Release)
+        // Held keys repeat; a repeat is neither a new press nor a release, and only moving the focus uses it.
+        var kind = action switch
         {
-            var kind = action == RaylibGlfw.Press ? WindowEventKind.KeyDown : WindowEventKind.KeyUp;
-            Heard.Add(new WindowEvent(kind, Raylib.GetMousePosition(), (KeyboardKey)key, (mods & RaylibGlfw.ModAlt) != 0));
+            RaylibGlfw.Press => WindowEventKind.KeyDown,
+            RaylibGlfw.Release => WindowEventKind.KeyUp,
+            RaylibGlfw.Repeat => WindowEventKind.KeyRepeat,
+            _ => (WindowEventKind?)null,
+        };
+        if (kind is { } heard)
+        {
+            Heard.Add(new WindowEvent(heard, Raylib.GetMousePosition(), (KeyboardKey)key, (mods & RaylibGlfw.ModAlt) != 0, (mods & RaylibGlfw.ModShift) != 0));
         }
     }
 }

@@ -32,12 +32,13 @@ internal sealed class PolledWindowEvents : IWindowEvents
         }
 
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         foreach (var key in Watched)
         {
             var down = Raylib.IsKeyDown(key);
             foreach (var change in KeyChanges(_keyDown[key], _presses.GetValueOrDefault(key), down))
             {
-                into.Add(new WindowEvent(change ? WindowEventKind.KeyDown : WindowEventKind.KeyUp, pointer, key, alt));
+                into.Add(new WindowEvent(change ? WindowEventKind.KeyDown : WindowEventKind.KeyUp, pointer, key, alt, shift));
             }
 
             _keyDown[key] = down;

@@ -9,13 +9,16 @@ internal enum WindowEventKind
     ButtonUp,
     KeyDown,
     KeyUp,
+
+    /// <summary>A held key repeating.</summary>
+    KeyRepeat,
 }
 
 /// <summary>
 /// One mouse-button or key change the window reported, with the pointer where it was then (window
-/// coordinates) and whether Alt was held. Only the left button is reported.
+/// coordinates) and whether Alt or Shift was held. Only the left button is reported.
 /// </summary>
-internal readonly record struct WindowEvent(WindowEventKind Kind, Vector2 Pointer, KeyboardKey Key = KeyboardKey.Null, bool Alt = false);
+internal readonly record struct WindowEvent(WindowEventKind Kind, Vector2 Pointer, KeyboardKey Key = KeyboardKey.Null, bool Alt = false, bool Shift = false);
 
 /// <summary>Where the window's button and key changes come from, taken once a frame.</summary>
 internal interface IWindowEvents

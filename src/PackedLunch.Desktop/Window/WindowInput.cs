@@ -6,7 +6,8 @@ namespace PackedLunch.Desktop.Window;
 /// <summary>
 /// Turns what the window reported this frame into the engine's input events, in order: the left
 /// button as the primary pointer button and Escape as the back key, each at the pointer's place in
-/// the game view, then where the pointer is now. Says how many times fullscreen was asked for.
+/// the game view, the keys that move the keyboard focus and press with it, then where the pointer
+/// is now. Says how many times fullscreen was asked for.
 /// </summary>
 internal static class WindowInput
 {
@@ -34,6 +35,13 @@ internal static class WindowInput
                     break;
                 case WindowEventKind.KeyDown or WindowEventKind.KeyUp when e.Key == WindowKeys.Back:
                     input.Push(InputEvent.Back(e.Kind == WindowEventKind.KeyDown));
+                    break;
+                default:
+                    if (WindowKeys.NavigationOf(e) is { } key)
+                    {
+                        input.Push(InputEvent.Pressed(key, e.Shift));
+                    }
+
                     break;
             }
         }

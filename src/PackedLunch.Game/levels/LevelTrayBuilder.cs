@@ -81,8 +81,11 @@ internal static class LevelTrayBuilder
         collider.Enabled = false;
         var tap = item.AddComponent<AudioSource>();
         tap.ClipId = SoundIds.Tap;
+        var miss = item.AddComponent<AudioSource>();
+        miss.ClipId = SoundIds.Nudge;
         var drag = item.AddComponent<DragObjects>();
         drag.TapSound = tap;
+        drag.WrongDropSound = miss;
         drag.Enabled = false;
         return item;
     }

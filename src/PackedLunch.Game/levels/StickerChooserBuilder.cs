@@ -49,6 +49,7 @@ internal static class StickerChooserBuilder
                 var x = (k - ((onPage.Length - 1) / 2f)) * ShownSpacing / focus;
                 var button = Control($"Sticker {number}", page.Owner, sticker.Sprite, new Vector2(x, 0f), ShownButton / focus, new Vector2(0.5f, 0.5f));
                 button.OnClick(() => handler.StickerHandling(number));
+                button.FocusFirst = number == 0;
                 buttons.Add(button);
             }
         }
@@ -63,6 +64,7 @@ internal static class StickerChooserBuilder
 
         var tick = Control("TickButton", chooser, "ui/IconTick", new Vector2(-TickSize * 0.7f, 0f), TickSize, new Vector2(1f, 1f));
         tick.OnClick(onTick);
+        tick.FocusFirst = true;
         tick.Owner.SetActive(false);
         chooser.SetActive(false);
         return (chooser, buttons, tick);

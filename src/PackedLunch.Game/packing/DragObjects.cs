@@ -2,10 +2,12 @@ using System.Numerics;
 using PackedLunch.Game.Gameplay;
 using PackedLunch.Platform.Audio;
 using PackedLunch.Platform.Input;
+using PackedLunch.Platform.Keyboard;
 using PackedLunch.Platform.Physics;
 using PackedLunch.Platform.Rendering;
 using PackedLunch.Platform.Routines;
 using PackedLunch.Platform.Scenes;
+using PackedLunch.Platform.Tweening;
 
 namespace PackedLunch.Game.Packing;
 
@@ -14,11 +16,17 @@ namespace PackedLunch.Game.Packing;
 /// everything and its collider is a trigger, so slots hear it touch them; let go, it glides
 /// back to where it rested. All pointer input is ignored while the game is paused; an item let
 /// go during a pause glides home as soon as play goes on, instead of floating where it was held.
+/// Let go on a slot that does not take it, it gives a little shake and a soft sound on its way
+/// home: a hint, never a penalty. The keyboard carries it through the same press, drag and
+/// release, onto the free slots of its kind.
 /// </summary>
-public class DragObjects : Behaviour
+public class DragObjects : Behaviour, IKeyboardCarried
 {
     private const float GlideRate = 10f;
     private const float OrderRestoreSeconds = 0.25f;
+    private const float NudgeDegrees = 12f;
+    private const float NudgeSeconds = 0.45f;
+    private const int NudgeSwings = 3;
 
     public Vector3 offset;
     public bool check;
@@ -27,9 +35,16 @@ public class DragObjects : Behaviour
     public int targetOrder = 30;
     public AudioSource? TapSound;
 
+    /// <summary>The soft sound of a drop that missed.</summary>
+    public AudioSource? WrongDropSound;
+
     // Pressed and not let go yet; and let go while the game was paused, so the release is still owed.
     private bool held;
     private bool releasedWhilePaused;
+    private double nudgedUntil;
+
+    /// <summary>Pressed and not let go yet.</summary>
+    public bool IsHeld => held;
 
     private SpriteRenderer? Sprite => GetComponent<SpriteRenderer>();
 
@@ -121,9 +136,54 @@ public class DragObjects : Behaviour
         if (Collider is { } collider)
         {
             collider.IsTrigger = false;
+            if (OverASlot(collider))
+            {
+                Nudge();
+            }
         }
 
         StartRoutine(DelayToChangeOrder());
+    }
+
+    /// <summary>The free slots of the item's kind: where the keyboard may put it down.</summary>
+    public IEnumerable<SceneObject> DropTargets()
+    {
+        if (LevelHandler.instance is not { } plan)
+        {
+            return [];
+        }
+
+        return plan.Owner.SelfAndDescendants().Where(o => o.Tag == Tag && o != Owner && o.ActiveInHierarchy
+            && o.GetComponent<CollisionDetection>() is { IsPlaced: false }
+            && o.GetComponent<BoxCollider>() is { Enabled: true });
+    }
+
+    /// <summary>Asked to be picked up with no free slot of its kind: the same shake as a drop that missed.</summary>
+    public void Refuse() => Nudge();
+
+    // Let go over a slot, the item was not taken there: the slot is of another kind, or full.
+    private static bool OverASlot(BoxCollider item) =>
+        LevelHandler.instance is { } plan
+        && plan.Owner.SelfAndDescendants().Any(o => o.ActiveInHierarchy
+            && o.GetComponent<CollisionDetection>() is not null
+            && o.GetComponent<BoxCollider>() is { } slot && slot.Overlaps(item));
+
+    // A small swing about its middle while it glides home; a second one waits for the first to end,
+    // so the item always comes to rest upright.
+    private void Nudge()
+    {
+        var now = Engine.Clock.Time;
+        if (now < nudgedUntil)
+        {
+            return;
+        }
+
+        nudgedUntil = now + NudgeSeconds;
+        Owner.TweenPunchRotation(NudgeDegrees, NudgeSeconds, NudgeSwings);
+        if (SoundEffects.On)
+        {
+            WrongDropSound?.Play();
+        }
     }
 
     // Covers a fixed share of the remaining way each frame, so the item slows as it nears home.

@@ -5,6 +5,7 @@ public static class SoundIds
 {
     public const string Tap = "tap";
     public const string Place = "place";
+    public const string Nudge = "nudge";
     public const string Sticker = "sticker";
     public const string Click = "click";
     public const string Play = "play";

@@ -33,6 +33,7 @@ public static class SoundLibrary
     [
         PackingSounds.Tap(),
         PackingSounds.Place(),
+        PackingSounds.Nudge(),
         PackingSounds.Sticker(),
         UiSounds.Click(),
         UiSounds.Play(),

@@ -1,6 +1,7 @@
 using PackedLunch.Platform.Ads;
 using PackedLunch.Platform.Audio;
 using PackedLunch.Platform.Input;
+using PackedLunch.Platform.Keyboard;
 using PackedLunch.Platform.Physics;
 using PackedLunch.Platform.Rendering;
 using PackedLunch.Platform.Routines;
@@ -25,6 +26,8 @@ namespace PackedLunch.Platform.Core;
 /// <item>Start: enabled behaviours that have not started, in creation order.</item>
 /// <item>Focus: when the host reported the window's focus changed, every started behaviour hears it.</item>
 /// <item>Physics: trigger contacts that began since the last step.</item>
+/// <item>Keyboard: the focus moves, presses a control, or picks up, moves and puts down an object
+/// through that object's own pointer handlers; a press of the pointer hides the focus.</item>
 /// <item>Pointer: press, drag and release; a press on the advert banner is the banner's, else UI
 /// first, then world colliders.</item>
 /// <item>Update: every started, enabled behaviour.</item>
@@ -63,6 +66,7 @@ public sealed class Engine
         Physics = new TriggerContacts();
         Input = new InputState();
         Pointer = new PointerRouter(this);
+        Keyboard = new KeyboardFocus(this);
         _current = this;
     }
 
@@ -89,6 +93,9 @@ public sealed class Engine
     public InputState Input { get; }
 
     public PointerRouter Pointer { get; }
+
+    /// <summary>The keyboard's focus, for play without the pointer.</summary>
+    public KeyboardFocus Keyboard { get; }
 
     public AudioListener Audio { get; } = new();
 
@@ -141,6 +148,7 @@ public sealed class Engine
         }
 
         Physics.Step();
+        Keyboard.Step();
         Pointer.Step();
         Lifecycle.RunUpdates();
         Routines.Step();

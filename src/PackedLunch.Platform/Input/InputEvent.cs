@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace PackedLunch.Platform.Input;
 
-/// <summary>What changed: the pointer moved, the primary button or the back key went down or up.</summary>
+/// <summary>What changed: the pointer moved, the primary button or the back key went down or up, a navigation key was pressed.</summary>
 public enum InputEventKind
 {
     PointerMoved,
@@ -10,14 +10,15 @@ public enum InputEventKind
     PrimaryUp,
     BackDown,
     BackUp,
+    KeyPressed,
 }
 
 /// <summary>
 /// One thing the window reported, in the order it happened. Button events carry the pointer's
 /// position at that moment (screen pixels of the game view, y down), so a quick click lands where
-/// it was made even when the pointer has moved on by the next frame.
+/// it was made even when the pointer has moved on by the next frame. A key press carries its key.
 /// </summary>
-public readonly record struct InputEvent(InputEventKind Kind, Vector2 Pointer = default)
+public readonly record struct InputEvent(InputEventKind Kind, Vector2 Pointer = default, KeyPress Key = default)
 {
     public static InputEvent Moved(Vector2 pointer) => new(InputEventKind.PointerMoved, pointer);
 
@@ -25,4 +26,6 @@ public readonly record struct InputEvent(InputEventKind Kind, Vector2 Pointer = 
         new(down ? InputEventKind.PrimaryDown : InputEventKind.PrimaryUp, pointer);
 
     public static InputEvent Back(bool down) => new(down ? InputEventKind.BackDown : InputEventKind.BackUp);
+
+    public static InputEvent Pressed(NavigationKey key, bool shift = false) => new(InputEventKind.KeyPressed, Key: new KeyPress(key, shift));
 }

@@ -6,14 +6,16 @@ namespace PackedLunch.Platform.Input;
 /// Current and previous input frames, and what changed between them. The host hands input in one
 /// of two ways. <see cref="Feed"/> sets the whole state of the next frame (tests and the bot do
 /// this). <see cref="Push"/> queues what the window reported, event by event; each frame takes
-/// events in order until the primary button or the back key would change a second time, and leaves
-/// the rest for the next frame. So a press and a release that came between two frames are both
-/// seen: the press in one frame, the release in the next, however low the frame rate.
+/// events in order until the primary button or the back key would change a second time, or a
+/// second navigation key comes, and leaves the rest for the next frame. So a press and a release
+/// that came between two frames are both seen: the press in one frame, the release in the next,
+/// however low the frame rate; and two quick key presses are two frames' keys.
 /// </summary>
 public sealed class InputState
 {
     private readonly Queue<InputEvent> _events = new();
     private InputFrame _next;
+    private bool _backSwallowed;
 
     public InputFrame Current { get; private set; }
 
@@ -27,11 +29,14 @@ public sealed class InputState
 
     public bool PrimaryReleasedThisFrame => !Current.PrimaryDown && Previous.PrimaryDown;
 
-    public bool BackHeld => Current.BackDown;
+    public bool BackHeld => Current.BackDown && !_backSwallowed;
 
-    public bool BackPressedThisFrame => Current.BackDown && !Previous.BackDown;
+    public bool BackPressedThisFrame => Current.BackDown && !Previous.BackDown && !_backSwallowed;
 
-    public bool BackReleasedThisFrame => !Current.BackDown && Previous.BackDown;
+    public bool BackReleasedThisFrame => !Current.BackDown && Previous.BackDown && !_backSwallowed;
+
+    /// <summary>The navigation key pressed in this frame, if any: at most one a frame.</summary>
+    public KeyPress? KeyPressedThisFrame { get; private set; }
 
     /// <summary>True while the pointer is over a UI element that takes raycasts.</summary>
     public bool IsPointerOverUi { get; internal set; }
@@ -47,8 +52,27 @@ public sealed class InputState
 
     public InputFrame Pending => _next;
 
+    /// <summary>
+    /// Keeps the back key's current press from the game: it reads as up from now until the frame
+    /// after it is let go, so whatever answered it (putting a carried item back) is all it does.
+    /// </summary>
+    public void SwallowBack()
+    {
+        if (Current.BackDown)
+        {
+            _backSwallowed = true;
+        }
+    }
+
     internal void BeginFrame()
     {
+        // A swallowed press stays swallowed through the frame of its release.
+        if (_backSwallowed && !Current.BackDown)
+        {
+            _backSwallowed = false;
+        }
+
+        KeyPressedThisFrame = null;
         Previous = Current;
         if (_events.Count == 0)
         {
@@ -119,6 +143,14 @@ public sealed class InputState
                         state = state with { BackDown = backDown };
                     }
 
+                    break;
+                case InputEventKind.KeyPressed:
+                    if (KeyPressedThisFrame is not null)
+                    {
+                        return state;
+                    }
+
+                    KeyPressedThisFrame = input.Key;
                     break;
             }
 

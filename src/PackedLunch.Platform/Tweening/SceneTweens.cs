@@ -34,6 +34,17 @@ public static class SceneTweens
     public static Tween TweenPunchScale(this SceneObject obj, Vector3 strength, float duration, int vibrato = 10, float elasticity = 1f) =>
         Start(Tween.Punch(() => obj.LocalScale, v => obj.LocalScale = v, strength, duration, vibrato, elasticity, SceneTweenSteps.Alive(obj)));
 
+    /// <summary>Swings the object about z by up to <paramref name="degrees"/> and back to where it stood.</summary>
+    public static Tween TweenPunchRotation(this SceneObject obj, float degrees, float duration, int vibrato = 10, float elasticity = 1f) =>
+        Start(Tween.Punch(
+            () => new Vector3(obj.LocalRotationZ, 0f, 0f),
+            v => obj.LocalRotationZ = v.X,
+            new Vector3(degrees, 0f, 0f),
+            duration,
+            vibrato,
+            elasticity,
+            SceneTweenSteps.Alive(obj)));
+
     public static Tween TweenAnchoredPosition(this RectTransform rect, Vector2 target, float duration) =>
         Start(Tween.To(() => rect.AnchoredPosition, v => rect.AnchoredPosition = v, target, duration, SceneTweenSteps.Alive(rect.Owner)));
 

@@ -57,6 +57,9 @@ public sealed class Scrollbar : Selectable
         }
     }
 
+    /// <summary>How far one press of an arrow key moves the value.</summary>
+    public float KeyStep { get; set; } = 0.1f;
+
     public Scrollbar OnValueChanged(Action<float> operation)
     {
         _onChanged.Add(operation);
@@ -64,6 +67,16 @@ public sealed class Scrollbar : Selectable
     }
 
     internal override void PointerDown(Vector2 canvasPoint) => PointerDrag(canvasPoint);
+
+    internal override bool Step(int direction)
+    {
+        if (CanInteract)
+        {
+            Value += direction * KeyStep;
+        }
+
+        return true;
+    }
 
     internal override void PointerDrag(Vector2 canvasPoint)
     {

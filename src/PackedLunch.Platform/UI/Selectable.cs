@@ -13,7 +13,16 @@ public abstract class Selectable : ToggleableComponent
     /// <summary>A control that a drag moves (a scroll bar, a scroll view); a drag that starts on a button inside one is handed to it.</summary>
     public virtual bool TakesDrag => false;
 
+    /// <summary>Where the keyboard focus goes first when this control's panel opens (the main choice of a popup).</summary>
+    public bool FocusFirst { get; set; }
+
     public bool CanInteract => Interactable && IsActiveAndEnabled && CanvasGroup.AllowsInteraction(Owner);
+
+    /// <summary>
+    /// The keyboard's left or right arrow on the focused control (<paramref name="direction"/> -1 or
+    /// 1); true when the control used it, false when the arrow should move the focus instead.
+    /// </summary>
+    internal virtual bool Step(int direction) => false;
 
     internal virtual void PointerDown(System.Numerics.Vector2 canvasPoint)
     {

@@ -12,6 +12,7 @@ public class SoundLibraryTests
     {
         { "tap", false, 0.03, 0.1 },
         { "place", false, 0.15, 0.35 },
+        { "nudge", false, 0.2, 0.35 },
         { "sticker", false, 0.3, 0.5 },
         { "click", false, 0.03, 0.08 },
         { "play", false, 0.4, 0.65 },

@@ -18,6 +18,8 @@ internal sealed unsafe class RaylibGlfw
 {
     public const int Press = 1;
     public const int Release = 0;
+    public const int Repeat = 2;
+    public const int ModShift = 0x1;
     public const int ModAlt = 0x4;
     public const int PointingHandCursor = 0x00036004;
 

@@ -56,7 +56,7 @@ internal static class PopupBuilder
         var (slot, panel) = Dialog(canvas, "PauseDialog", "Paused", "ui/PanelSmall", new Vector2(860, 640), Vector2.Zero);
         popups.PausePanel = panel.GetComponent<RectTransform>();
         UiFactory.Label("Message", panel, "Take a breather!", 50, new Vector2(0, 120), new Vector2(760, 90));
-        UiFactory.Button("Resume", panel, "ui/ButtonGreen", "Resume", new Vector2(0, -10), new Vector2(420, 150), controller.Resume);
+        UiFactory.Button("Resume", panel, "ui/ButtonGreen", "Resume", new Vector2(0, -10), new Vector2(420, 150), controller.Resume).FocusFirst = true;
         UiFactory.Button("Menu", panel, "ui/ButtonOrange", "Menu", new Vector2(-80, -175), new Vector2(340, 120), controller.Menu);
         UiFactory.Button("Settings", panel, "ui/IconSettings", null, new Vector2(200, -175), new Vector2(130, 130), controller.Setting);
         return slot;
@@ -86,7 +86,7 @@ internal static class PopupBuilder
         var stars = Stars(panel);
         UiFactory.Label("Message", panel, message, 52, new Vector2(0, 40), new Vector2(820, 100));
         PopInButtons(slot,
-            UiFactory.Button("Next", panel, "ui/ButtonGreen", nextLabel, new Vector2(0, -150), new Vector2(440, 156), controller.Next),
+            First(UiFactory.Button("Next", panel, "ui/ButtonGreen", nextLabel, new Vector2(0, -150), new Vector2(440, 156), controller.Next)),
             UiFactory.Button("Retry", panel, "ui/IconRetry", null, new Vector2(-170, -370), new Vector2(170, 170), controller.Retry),
             UiFactory.Button("Menu", panel, "ui/IconHome", null, new Vector2(170, -370), new Vector2(170, 170), controller.Menu));
         return (slot, panel, stars);
@@ -98,7 +98,7 @@ internal static class PopupBuilder
         popups.LevelFailPanel = panel.GetComponent<RectTransform>();
         UiFactory.Label("Message", panel, "Oh no! Shall we try again?", 50, new Vector2(0, 180), new Vector2(800, 100));
         PopInButtons(slot,
-            UiFactory.Button("Retry", panel, "ui/ButtonGreen", "Retry", new Vector2(0, -40), new Vector2(440, 156), controller.Retry),
+            First(UiFactory.Button("Retry", panel, "ui/ButtonGreen", "Retry", new Vector2(0, -40), new Vector2(440, 156), controller.Retry)),
             UiFactory.Button("Menu", panel, "ui/ButtonOrange", "Menu", new Vector2(0, -230), new Vector2(360, 128), controller.Menu));
         controller.LevelFailedParticles = [Drizzle(panel)];
         return slot;
@@ -112,7 +112,7 @@ internal static class PopupBuilder
         var watchVideo = UiFactory.Button("WatchVideo", panel, "ui/ButtonBlue", "Watch a video", new Vector2(0, -300), new Vector2(440, 140), controller.WatchVideo);
         controller.WatchVideoBtn = watchVideo.Owner;
         PopInButtons(slot,
-            UiFactory.Button("Retry", panel, "ui/ButtonGreen", "Retry", new Vector2(0, 60), new Vector2(440, 156), controller.Retry),
+            First(UiFactory.Button("Retry", panel, "ui/ButtonGreen", "Retry", new Vector2(0, 60), new Vector2(440, 156), controller.Retry)),
             UiFactory.Button("Menu", panel, "ui/ButtonOrange", "Menu", new Vector2(0, -120), new Vector2(360, 128), controller.Menu),
             watchVideo);
         controller.TimeOverParticles = [Drizzle(panel)];
@@ -148,6 +148,13 @@ internal static class PopupBuilder
             star.LocalScale = Vector3.Zero;
             return star;
         }).ToArray();
+    }
+
+    /// <summary>The popup's main choice, where the keyboard focus goes when it opens.</summary>
+    private static Button First(Button button)
+    {
+        button.FocusFirst = true;
+        return button;
     }
 
     private static void PopInButtons(SceneObject slot, params Button[] buttons)

@@ -44,7 +44,8 @@ internal static class ReviveOffer
         for (var i = 0; i < buttons.Length; i++)
         {
             var (label, sprite, click) = buttons[i];
-            UiFactory.Button(label, panel, sprite, label, new Vector2(left + (i * ButtonSpacing), -145), ButtonSize, click);
+            // The first choice of a notice is its main one, where the keyboard focus starts.
+            UiFactory.Button(label, panel, sprite, label, new Vector2(left + (i * ButtonSpacing), -145), ButtonSize, click).FocusFirst = i == 0;
         }
 
         holder.SetActive(false);

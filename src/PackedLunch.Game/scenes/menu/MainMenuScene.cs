@@ -79,6 +79,7 @@ public static class MainMenuScene
         var logo = UiFactory.Picture("Logo", canvas, "ui/Logo", new Vector2(0, 520), new Vector2(900, 520)).Owner;
 
         var play = UiFactory.Button("Play", canvas, "ui/PlayButton", null, new Vector2(0, -60), new Vector2(620, 230), menu.PlayBtn);
+        play.FocusFirst = true;
         var label = UiFactory.Label("Label", play.Owner, "Play", 104, new Vector2(70, 12), new Vector2(400, 180), Palette.White);
         label.OutlineWidth = 5f;
         label.OutlineColor = Palette.TextShadow;

@@ -23,7 +23,7 @@ internal static class MenuPanels
         }
 
         panel.Message("Enjoying Packed Lunch?\nTell us with five stars!", 50, new Vector2(0, -10), new Vector2(760, 150));
-        panel.Button("Rate", "ui/ButtonGreen", "Rate", new Vector2(-190, -220), new Vector2(340, 130), menu.RateUs).OnClick(tweening.PanelFadeOut);
+        panel.Button("Rate", "ui/ButtonGreen", "Rate", new Vector2(-190, -220), new Vector2(340, 130), menu.RateUs).OnClick(tweening.PanelFadeOut).FocusFirst = true;
         panel.Button("No", "ui/ButtonOrange", "No, thanks", new Vector2(190, -220), new Vector2(340, 130), menu.RateUs_No).OnClick(tweening.PanelFadeOut);
         Wire(panel, tweening, PanelTweening.RateUsPanel, tweening.RateBtns);
         menu.RateUsPanel = panel.Slot;
@@ -36,7 +36,7 @@ internal static class MenuPanels
         panel.Message(
             "Your progress and settings stay\non this device. Please read our\nprivacy policy and accept it to play.",
             44, new Vector2(0, 140), new Vector2(760, 180));
-        panel.Button("Accept", "ui/ButtonGreen", "Accept", new Vector2(-190, -40), new Vector2(340, 130), menu.PolicyAccept).OnClick(tweening.PanelFadeOut);
+        panel.Button("Accept", "ui/ButtonGreen", "Accept", new Vector2(-190, -40), new Vector2(340, 130), menu.PolicyAccept).OnClick(tweening.PanelFadeOut).FocusFirst = true;
         panel.Button("Decline", "ui/ButtonOrange", "Decline", new Vector2(190, -40), new Vector2(340, 130), menu.PolicyDecline).OnClick(tweening.PanelFadeOut);
         panel.Button("PolicyLink", "ui/ButtonBlue", "Read the policy", new Vector2(0, -210), new Vector2(480, 130), menu.OpenPrivacyUrl);
         panel.Button("Back", "ui/IconBack", null, new Vector2(0, -375), new Vector2(120, 120), menu.PrivacyToMainBack).OnClick(tweening.PanelFadeOut);
@@ -49,7 +49,8 @@ internal static class MenuPanels
         var panel = MenuPanel.Build(canvas, "ExitPanel", "Leaving?", "ui/PanelSmall", new Vector2(860, 640));
         panel.Message("Do you really want to quit?", 52, new Vector2(0, 80), new Vector2(740, 120));
         panel.Button("Yes", "ui/ButtonRed", "Yes", new Vector2(-185, -120), new Vector2(320, 130), menu.ExitYes);
-        panel.Button("No", "ui/ButtonGreen", "No", new Vector2(185, -120), new Vector2(320, 130), menu.ExitNo).OnClick(tweening.PanelFadeOut);
+        // Enter right after the back key must not quit: the prompt's focus starts on staying.
+        panel.Button("No", "ui/ButtonGreen", "No", new Vector2(185, -120), new Vector2(320, 130), menu.ExitNo).OnClick(tweening.PanelFadeOut).FocusFirst = true;
         Wire(panel, tweening, PanelTweening.ExitPanel, tweening.ExitBtns);
         menu.ExitPanel = panel.Slot;
     }

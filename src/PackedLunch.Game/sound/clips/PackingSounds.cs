@@ -2,7 +2,7 @@ using PackedLunch.Platform.Audio;
 
 namespace PackedLunch.Game.Sound;
 
-/// <summary>The sounds of handling food: picking up and letting go, dropping into a slot, the sticker.</summary>
+/// <summary>The sounds of handling food: picking up and letting go, dropping into a slot, a drop that missed, the sticker.</summary>
 internal static class PackingSounds
 {
     /// <summary>A soft knock of a plastic tub on a wooden tray: a falling knock tone, a low body and a tiny click.</summary>
@@ -45,6 +45,34 @@ internal static class PackingSounds
         var sparkle = new Bell(ring: 0.06);
         Sequencer.Play(mix, sparkle, Score.Line("C7:0.5@0.5 E7:0.5@0.42 G7:0.5@0.36"), bpm: 750, gain: 1f, startSeconds: 0.03);
         return Clip(SoundIds.Place, mix.Take(length), 0.85f);
+    }
+
+    /// <summary>
+    /// A soft, low "uh-uh": two muted wooden knocks falling a fourth, for an item let go where it
+    /// does not fit. Quieter than the tap, so it reads as a hint and never as a scolding.
+    /// </summary>
+    public static SoundClip Nudge()
+    {
+        const double length = 0.3;
+        var mix = new Mix(length);
+        MutedKnock(mix, 0.0, 392, 1.0);
+        MutedKnock(mix, 0.12, 294, 0.8);
+        return Clip(SoundIds.Nudge, mix.Take(length), 0.6f);
+    }
+
+    private static void MutedKnock(Mix mix, double startSeconds, double pitch, double gain)
+    {
+        var span = mix.Region(SampleTime.Samples(startSeconds), SampleTime.Samples(0.15));
+        var soften = new OnePoleLowPass(1100);
+        var glide = new Decay(0.015);
+        double phase = 0;
+        for (int i = 0; i < span.Length; i++)
+        {
+            double t = SampleTime.Seconds(i);
+            phase += pitch * (1 + 0.08 * glide.Next()) / SampleTime.Rate;
+            double tone = Envelope.Strike(t, 0.004, 0.04) * (Wave.Sine(phase) + 0.3 * Wave.Sine(2 * phase));
+            span[i] += (float)gain * soften.Process((float)tone) * Taper.End(i, span.Length);
+        }
     }
 
     /// <summary>A papery slap with a little thump, then a quick glittering run up the major chord.</summary>

@@ -1,0 +1,308 @@
+using PackedLunch.Platform.Core;
+using PackedLunch.Platform.Input;
+using PackedLunch.Platform.Scenes;
+using PackedLunch.Platform.UI;
+
+namespace PackedLunch.Platform.Keyboard;
+
+/// <summary>
+/// Play without the pointer. Tab and Shift+Tab walk every reachable target in reading order (the
+/// world's carriable objects first, then the UI's controls), the arrows move the focus the way
+/// they point, Enter or Space presses the focused control or picks the focused object up. While an
+/// object is carried, Tab and the arrows choose among its drop targets, Enter puts it down there
+/// and the back key puts it back (that press of the back key does nothing else).
+/// <para>
+/// The first key pressed only shows where the focus is. When the focus has nothing left to be on
+/// (its control hid, its object was taken, a popup covered it) it moves to the first carriable
+/// object, else to a control marked <see cref="Selectable.FocusFirst"/> (one that has just come
+/// first, then one on the topmost canvas), else to the first control of the topmost canvas. A
+/// focus the player did not choose, or that has just pressed a control, also moves there when new
+/// targets come. A press of the pointer hides the focus and puts a carried object back: the
+/// pointer has taken over.
+/// </para>
+/// </summary>
+public sealed class KeyboardFocus
+{
+    /// <summary>How long a control pressed from the keyboard shows its pressed look, in real seconds.</summary>
+    private const float PressedLookSeconds = 0.12f;
+
+    private readonly Engine _engine;
+    private HashSet<SceneObject> _seen = new(ReferenceEqualityComparer.Instance);
+    private SceneObject? _focused;
+    private bool _chosenByPlayer;
+    private KeyboardCarry? _carry;
+    private Selectable? _pressedLook;
+    private double _pressedLookUntil;
+
+    internal KeyboardFocus(Engine engine) => _engine = engine;
+
+    /// <summary>True once a navigation key was pressed, until the pointer is pressed.</summary>
+    public bool IsShowing { get; private set; }
+
+    /// <summary>What the focus is on while it shows.</summary>
+    public SceneObject? Focused => IsShowing ? _focused : null;
+
+    /// <summary>The object the keyboard is carrying, if any.</summary>
+    public SceneObject? Carried => _carry?.Item;
+
+    /// <summary>Where Enter would put the carried object down.</summary>
+    public SceneObject? DropTarget => _carry?.Target;
+
+    /// <summary>The rings the host draws to show the focus, boxes taken as things stand now.</summary>
+    public IReadOnlyList<FocusRing> Rings()
+    {
+        if (!IsShowing)
+        {
+            return [];
+        }
+
+        var rings = new List<FocusRing>(2);
+        if (_carry is { } carry)
+        {
+            Add(rings, carry.Item, FocusRingKind.Carried);
+            Add(rings, carry.Target, FocusRingKind.DropTarget);
+        }
+        else
+        {
+            Add(rings, _focused, FocusRingKind.Focus);
+        }
+
+        return rings;
+    }
+
+    internal void Step()
+    {
+        var input = _engine.Input;
+        EndPressedLook();
+        if (input.PrimaryPressedThisFrame)
+        {
+            PutBack();
+            IsShowing = false;
+            _focused = null;
+            _seen.Clear();
+            return;
+        }
+
+        var key = input.KeyPressedThisFrame;
+        if (_carry is not null)
+        {
+            StepCarry(key);
+            return;
+        }
+
+        if (key is null && !IsShowing)
+        {
+            return;
+        }
+
+        var targets = FocusTargets.Reachable(_engine);
+        Settle(targets);
+        if (key is not { } press)
+        {
+            return;
+        }
+
+        if (IsShowing)
+        {
+            Act(press, targets);
+        }
+
+        IsShowing = true;
+    }
+
+    // Keeps the focus on its target while that can be reached; otherwise, or when the focus is not
+    // the player's choice and something new came, it goes where it is most wanted.
+    private void Settle(List<FocusTarget> targets)
+    {
+        var lost = Find(targets, _focused) is null;
+        var fresh = targets.FindAll(t => !_seen.Contains(t.Object));
+        if (lost || (fresh.Count > 0 && !_chosenByPlayer))
+        {
+            var wanted = Wanted(targets, fresh)?.Object;
+            if (lost || wanted != _focused)
+            {
+                _focused = wanted;
+                _chosenByPlayer = false;
+            }
+        }
+
+        _seen = new HashSet<SceneObject>(targets.Select(t => t.Object), ReferenceEqualityComparer.Instance);
+    }
+
+    // The first carriable object; else a control marked to be first, one that has just come before
+    // one that was there, the topmost canvas first; else the first control of the topmost canvas.
+    private static FocusTarget? Wanted(List<FocusTarget> targets, List<FocusTarget> fresh)
+    {
+        if (targets.Find(t => t.IsWorld) is { } carriable)
+        {
+            return carriable;
+        }
+
+        return MarkedFirst(fresh) ?? MarkedFirst(targets) ?? targets.OrderByDescending(t => t.Layer).FirstOrDefault();
+    }
+
+    private static FocusTarget? MarkedFirst(List<FocusTarget> targets) =>
+        targets.Where(t => t.Control is { FocusFirst: true }).OrderByDescending(t => t.Layer).FirstOrDefault();
+
+    private void Act(KeyPress press, List<FocusTarget> targets)
+    {
+        var current = Find(targets, _focused);
+        switch (press.Key)
+        {
+            case NavigationKey.Tab:
+                Choose(FocusOrder.Next(targets, current, press.Shift ? -1 : 1));
+                break;
+            case NavigationKey.Submit when current?.Control is { } control:
+                Press(control);
+                break;
+            case NavigationKey.Submit when current is not null:
+                PickUp(current);
+                break;
+            case NavigationKey.Submit:
+                break;
+            case NavigationKey.Left or NavigationKey.Right when current?.Control is { } control
+                && control.Step(press.Key == NavigationKey.Left ? -1 : 1):
+                break;
+            default:
+                Choose(current is null ? Wanted(targets, []) : FocusOrder.Toward(current.Box, press.Key, targets));
+                break;
+        }
+    }
+
+    private void Choose(FocusTarget? target)
+    {
+        if (target is not null)
+        {
+            _focused = target.Object;
+            _chosenByPlayer = true;
+        }
+    }
+
+    // After a press the focus may follow what the press opened (the tick that a sticker brings).
+    private void Press(Selectable control)
+    {
+        _chosenByPlayer = false;
+        control.IsPressed = true;
+        _pressedLook = control;
+        _pressedLookUntil = _engine.Clock.UnscaledTime + PressedLookSeconds;
+        control.PointerClick();
+    }
+
+    private void EndPressedLook()
+    {
+        if (_pressedLook is { } control && _engine.Clock.UnscaledTime >= _pressedLookUntil)
+        {
+            control.IsPressed = false;
+            _pressedLook = null;
+        }
+    }
+
+    private void PickUp(FocusTarget target)
+    {
+        var carriers = FocusTargets.Carriers(target.Object).ToList();
+        var drops = DropTargets(carriers);
+        if (drops.Count == 0)
+        {
+            foreach (var carrier in carriers)
+            {
+                carrier.Refuse();
+            }
+
+            return;
+        }
+
+        _carry = KeyboardCarry.PickUp(_engine, target.Object);
+        _carry.Target = FocusOrder.Nearest(drops, target.Box.Center)?.Object;
+    }
+
+    private void StepCarry(KeyPress? key)
+    {
+        var carry = _carry!;
+        var input = _engine.Input;
+        if (carry.IsOver)
+        {
+            _carry = null;
+            return;
+        }
+
+        if (input.BackPressedThisFrame)
+        {
+            input.SwallowBack();
+            PutBack();
+            return;
+        }
+
+        // A popup over the object (the pause dialog) takes it out of the player's hand.
+        if (FocusTargets.BoxOf(_engine, carry.Item) is not { } box || !FocusTargets.WorldTakesPointerAt(_engine, box.Center))
+        {
+            PutBack();
+            return;
+        }
+
+        if (carry.Hold())
+        {
+            PutBack();
+            return;
+        }
+
+        if (carry.IsPuttingDown)
+        {
+            return;
+        }
+
+        var drops = DropTargets(carry.Carriers);
+        var target = Find(drops, carry.Target);
+        if (target is null)
+        {
+            target = FocusOrder.Nearest(drops, box.Center);
+            carry.Target = target?.Object;
+        }
+
+        switch (key?.Key)
+        {
+            case NavigationKey.Tab:
+                carry.Target = FocusOrder.Next(drops, target, key.Value.Shift ? -1 : 1)?.Object ?? carry.Target;
+                break;
+            case NavigationKey.Up or NavigationKey.Down or NavigationKey.Left or NavigationKey.Right:
+                carry.Target = FocusOrder.Toward((target ?? new FocusTarget(carry.Item, null, box, FocusTarget.WorldLayer)).Box, key.Value.Key, drops)?.Object
+                    ?? carry.Target;
+                break;
+            case NavigationKey.Submit:
+                carry.PutDown();
+                break;
+        }
+    }
+
+    private void PutBack()
+    {
+        _carry?.PutBack();
+        _carry = null;
+    }
+
+    // Where the carriers may put the object down now, in reading order, on the view.
+    private List<FocusTarget> DropTargets(IEnumerable<IKeyboardCarried> carriers)
+    {
+        var drops = new List<FocusTarget>();
+        var seen = new HashSet<SceneObject>(ReferenceEqualityComparer.Instance);
+        foreach (var obj in carriers.SelectMany(c => c.DropTargets()))
+        {
+            if (seen.Add(obj) && FocusTargets.BoxOf(_engine, obj) is { } box && FocusTargets.OnView(_engine, box))
+            {
+                drops.Add(new FocusTarget(obj, null, box, FocusTarget.WorldLayer));
+            }
+        }
+
+        return FocusOrder.Reading(drops);
+    }
+
+    private void Add(List<FocusRing> rings, SceneObject? obj, FocusRingKind kind)
+    {
+        if (obj is not null && FocusTargets.BoxOf(_engine, obj) is { } box)
+        {
+            rings.Add(new FocusRing(box, kind));
+        }
+    }
+
+    private static FocusTarget? Find(List<FocusTarget> targets, SceneObject? obj) =>
+        obj is null ? null : targets.Find(t => ReferenceEquals(t.Object, obj));
+}
