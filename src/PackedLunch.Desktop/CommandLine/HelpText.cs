@@ -34,6 +34,8 @@ internal static class HelpText
         In the window: drag with the mouse, Escape is the back key (it pauses a level,
         resumes it on the pause dialog, and in the menu opens the exit prompt), F11 or
         Alt+Enter toggles fullscreen.
+        Without the mouse: Tab and the arrows move the focus ring, Enter or Space presses or
+        picks up an item, the arrows choose its slot, Enter puts it down, Escape puts it back.
         Exit codes: 0 done, 1 failed, 2 bad command line.
         """;
 

@@ -15,10 +15,10 @@ namespace PackedLunch.Platform.Keyboard;
 /// The first key pressed only shows where the focus is. When the focus has nothing left to be on
 /// (its control hid, its object was taken, a popup covered it) it moves to the first carriable
 /// object, else to a control marked <see cref="Selectable.FocusFirst"/> (one that has just come
-/// first, then one on the topmost canvas), else to the first control of the topmost canvas. A
-/// focus the player did not choose, or that has just pressed a control, also moves there when new
-/// targets come. A press of the pointer hides the focus and puts a carried object back: the
-/// pointer has taken over.
+/// first, then one on the topmost canvas), else to the first control of the topmost canvas; but
+/// when it was on an object, it rather waits for the next object or a marked control. A focus the
+/// player did not choose, or that has just pressed a control, also moves when new targets come. A
+/// press of the pointer hides the focus and puts a carried object back: the pointer has taken over.
 /// </para>
 /// </summary>
 public sealed class KeyboardFocus
@@ -30,6 +30,7 @@ public sealed class KeyboardFocus
     private HashSet<SceneObject> _seen = new(ReferenceEqualityComparer.Instance);
     private SceneObject? _focused;
     private bool _chosenByPlayer;
+    private bool _awaitingPlay;
     private KeyboardCarry? _carry;
     private Selectable? _pressedLook;
     private double _pressedLookUntil;
@@ -40,7 +41,7 @@ public sealed class KeyboardFocus
     public bool IsShowing { get; private set; }
 
     /// <summary>What the focus is on while it shows.</summary>
-    public SceneObject? Focused => IsShowing ? _focused : null;
+    public SceneObject? Focused => IsShowing && _focused is { IsDestroyed: false } focused ? focused : null;
 
     /// <summary>The object the keyboard is carrying, if any.</summary>
     public SceneObject? Carried => _carry?.Item;
@@ -79,8 +80,15 @@ public sealed class KeyboardFocus
             PutBack();
             IsShowing = false;
             _focused = null;
+            _awaitingPlay = false;
             _seen.Clear();
             return;
+        }
+
+        // Taken by its target, or switched off: the focus goes on from here this very frame.
+        if (_carry is { IsOver: true })
+        {
+            _carry = null;
         }
 
         var key = input.KeyPressedThisFrame;
@@ -116,9 +124,14 @@ public sealed class KeyboardFocus
     {
         var lost = Find(targets, _focused) is null;
         var fresh = targets.FindAll(t => !_seen.Contains(t.Object));
+        if (lost && _focused is { } gone && gone.GetComponent<RectTransform>() is null)
+        {
+            _awaitingPlay = true;
+        }
+
         if (lost || (fresh.Count > 0 && !_chosenByPlayer))
         {
-            var wanted = Wanted(targets, fresh)?.Object;
+            var wanted = Wanted(targets, fresh, anyControl: !_awaitingPlay)?.Object;
             if (lost || wanted != _focused)
             {
                 _focused = wanted;
@@ -126,19 +139,24 @@ public sealed class KeyboardFocus
             }
         }
 
+        _awaitingPlay &= _focused is null;
         _seen = new HashSet<SceneObject>(targets.Select(t => t.Object), ReferenceEqualityComparer.Instance);
     }
 
     // The first carriable object; else a control marked to be first, one that has just come before
     // one that was there, the topmost canvas first; else the first control of the topmost canvas.
-    private static FocusTarget? Wanted(List<FocusTarget> targets, List<FocusTarget> fresh)
+    // Once an object has left the player's reach (taken, or its tray gone), the focus waits for the
+    // next one or for a marked control, rather than landing on whatever control is left (the pause
+    // button during a tray change, where a hurried Enter would pause the game).
+    private static FocusTarget? Wanted(List<FocusTarget> targets, List<FocusTarget> fresh, bool anyControl)
     {
         if (targets.Find(t => t.IsWorld) is { } carriable)
         {
             return carriable;
         }
 
-        return MarkedFirst(fresh) ?? MarkedFirst(targets) ?? targets.OrderByDescending(t => t.Layer).FirstOrDefault();
+        return MarkedFirst(fresh) ?? MarkedFirst(targets)
+            ?? (anyControl ? targets.OrderByDescending(t => t.Layer).FirstOrDefault() : null);
     }
 
     private static FocusTarget? MarkedFirst(List<FocusTarget> targets) =>
@@ -164,7 +182,7 @@ public sealed class KeyboardFocus
                 && control.Step(press.Key == NavigationKey.Left ? -1 : 1):
                 break;
             default:
-                Choose(current is null ? Wanted(targets, []) : FocusOrder.Toward(current.Box, press.Key, targets));
+                Choose(current is null ? Wanted(targets, [], anyControl: true) : FocusOrder.Toward(current.Box, press.Key, targets));
                 break;
         }
     }
@@ -219,12 +237,6 @@ public sealed class KeyboardFocus
     {
         var carry = _carry!;
         var input = _engine.Input;
-        if (carry.IsOver)
-        {
-            _carry = null;
-            return;
-        }
-
         if (input.BackPressedThisFrame)
         {
             input.SwallowBack();

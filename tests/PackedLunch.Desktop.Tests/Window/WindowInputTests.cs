@@ -65,6 +65,46 @@ public class WindowInputTests
         Assert.Equal(toggles, WindowKeys.TogglesFullscreen(new WindowEvent(kind, Vector2.Zero, key, alt)));
     }
 
+    [Theory]
+    [InlineData(KeyboardKey.Tab, 'D', false, NavigationKey.Tab)]
+    [InlineData(KeyboardKey.Tab, 'R', false, NavigationKey.Tab)]
+    [InlineData(KeyboardKey.Left, 'R', false, NavigationKey.Left)]
+    [InlineData(KeyboardKey.Down, 'D', false, NavigationKey.Down)]
+    [InlineData(KeyboardKey.Space, 'D', false, NavigationKey.Submit)]
+    [InlineData(KeyboardKey.KpEnter, 'D', false, NavigationKey.Submit)]
+    [InlineData(KeyboardKey.Enter, 'R', false, null)]
+    [InlineData(KeyboardKey.Enter, 'D', true, null)]
+    [InlineData(KeyboardKey.Tab, 'U', false, null)]
+    [InlineData(KeyboardKey.Escape, 'D', false, null)]
+    public void The_keys_of_play_without_the_mouse_press_once_and_only_tab_and_the_arrows_repeat(KeyboardKey key, char change, bool alt, NavigationKey? expected)
+    {
+        var kind = change switch { 'D' => WindowEventKind.KeyDown, 'R' => WindowEventKind.KeyRepeat, _ => WindowEventKind.KeyUp };
+        Assert.Equal(expected, WindowKeys.NavigationOf(new WindowEvent(kind, Vector2.Zero, key, alt)));
+    }
+
+    [Fact]
+    public void Shift_tab_and_enter_reach_the_engine_as_key_presses_in_order_and_alt_enter_only_switches_fullscreen()
+    {
+        var engine = new Engine();
+        WindowEvent[] events =
+        [
+            new(WindowEventKind.KeyDown, Vector2.Zero, KeyboardKey.Tab, Shift: true),
+            new(WindowEventKind.KeyUp, Vector2.Zero, KeyboardKey.Tab),
+            new(WindowEventKind.KeyDown, Vector2.Zero, KeyboardKey.Enter, Alt: true),
+            new(WindowEventKind.KeyDown, Vector2.Zero, KeyboardKey.Enter),
+        ];
+
+        var toggles = WindowInput.Forward(events, Vector2.Zero, Pillarbox, engine.Input, toEngine: true);
+
+        Assert.Equal(1, toggles);
+        engine.StepFrames(1);
+        Assert.Equal(new KeyPress(NavigationKey.Tab, Shift: true), engine.Input.KeyPressedThisFrame);
+        engine.StepFrames(1);
+        Assert.Equal(new KeyPress(NavigationKey.Submit), engine.Input.KeyPressedThisFrame);
+        engine.StepFrames(1);
+        Assert.Null(engine.Input.KeyPressedThisFrame);
+    }
+
     // A key's presses queued since the last frame, with its state then and now, become every down and up in order.
     [Theory]
     [InlineData(false, 0, false, "")]

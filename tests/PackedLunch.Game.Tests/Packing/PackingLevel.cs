@@ -13,6 +13,7 @@ namespace PackedLunch.Game.Tests.Packing;
 /// <summary>
 /// A tiny level built headless: a camera, a plan, trays of items below the box and slots in it.
 /// One world unit is 64 screen pixels, so pointer positions convert to world points exactly.
+/// The slots lie under the level object, as in a shipped level.
 /// Items and slots are one unit square; the current tray rests at (0, -6), the others wait at (12, -6).
 /// </summary>
 internal sealed class PackingLevel
@@ -80,7 +81,7 @@ internal sealed class PackingLevel
 
     public CollisionDetection AddSlot(string tag, Vector3 at)
     {
-        var slot = new SceneObject($"{tag}Slot") { Tag = tag, LocalPosition = at };
+        var slot = new SceneObject($"{tag}Slot", Plan.Owner) { Tag = tag, LocalPosition = at };
         slot.AddComponent<SpriteRenderer>().Color = new Vector4(0.3f, 0.3f, 0.3f, 0.6f);
         slot.AddComponent<BoxCollider>();
         var detection = slot.AddComponent<CollisionDetection>();
@@ -132,6 +133,7 @@ internal sealed class PackingLevel
         item.AddComponent<BoxCollider>().Enabled = false;
         var drag = item.AddComponent<DragObjects>();
         drag.TapSound = item.AddComponent<AudioSource>();
+        drag.WrongDropSound = item.AddComponent<AudioSource>();
         drag.Enabled = false;
         return item;
     }

@@ -34,7 +34,7 @@ public class InputQueueTests
         public override void OnFocusChanged(bool hasFocus) => Events.Add(hasFocus ? "focus" : "blur");
     }
 
-    // P is the primary button, B the back key; + is down, - is up.
+    // P is the primary button, B the back key; + is down, - is up. T is a press of Tab, S of Enter.
     public static TheoryData<string, string[]> Sequences => new()
     {
         { "P+ P-", ["P+", "P-"] },
@@ -43,17 +43,26 @@ public class InputQueueTests
         { "P+ B+ P- B-", ["P+ B+", "P- B-"] },
         { "B+ B- P+", ["B+", "P+ B-"] },
         { "P- P+ P+ P-", ["P+", "P-"] },
+        { "T T S", ["T", "T", "S"] },
+        { "P+ T P- S", ["P+ T", "P- S"] },
+        { "T B+ B- T", ["B+ T", "B- T"] },
         { "", [""] },
     };
 
     [Theory]
     [MemberData(nameof(Sequences))]
-    public void Every_press_and_release_pushed_between_two_frames_is_seen_in_order(string pushed, string[] frames)
+    public void Every_press_release_and_key_pushed_between_two_frames_is_seen_in_order(string pushed, string[] frames)
     {
         foreach (var token in pushed.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
-            var down = token[1] == '+';
-            _engine.Input.Push(token[0] == 'P' ? InputEvent.Primary(down, B) : InputEvent.Back(down));
+            var down = token.Length > 1 && token[1] == '+';
+            _engine.Input.Push(token[0] switch
+            {
+                'P' => InputEvent.Primary(down, B),
+                'B' => InputEvent.Back(down),
+                'T' => InputEvent.Pressed(NavigationKey.Tab),
+                _ => InputEvent.Pressed(NavigationKey.Submit),
+            });
         }
 
         var seen = new List<string>();
@@ -200,6 +209,11 @@ public class InputQueueTests
         if (input.BackReleasedThisFrame)
         {
             parts.Add("B-");
+        }
+
+        if (input.KeyPressedThisFrame is { } key)
+        {
+            parts.Add(key.Key == NavigationKey.Tab ? "T" : "S");
         }
 
         return string.Join(' ', parts);
