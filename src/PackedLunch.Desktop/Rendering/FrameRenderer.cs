@@ -10,7 +10,7 @@ namespace PackedLunch.Desktop.Rendering;
 /// Draws one frame of what the engine holds into the game view: the camera's background, the
 /// world, the UI, the advert banner, then the keyboard focus over them all. Nothing of the game is
 /// drawn outside the view, so the bars stay clean even while the view shakes; only a full-window
-/// advert, drawn last, covers them (and the focus).
+/// advert, drawn last, covers them, with the focus on its close control.
 /// </summary>
 internal sealed class FrameRenderer
 {
@@ -57,11 +57,22 @@ internal sealed class FrameRenderer
 
         _ui.Draw(engine, mapping, new PixelRect(view.X, view.Y, view.Width, view.Height));
         _ads.DrawBanner(engine, mapping);
-        FocusRingPass.Draw(engine, mapping);
+        var covered = engine.Services.Ads.CoversGame;
+        if (!covered)
+        {
+            FocusRingPass.Draw(engine, mapping);
+        }
+
         Raylib.EndScissorMode();
 
-        // The full-window advert stands still: no shake.
-        _ads.DrawOverlay(engine, new ViewMapping(view.Size, view.Origin), new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        // The full-window advert stands still: no shake. The keyboard then rings its close control.
+        var still = new ViewMapping(view.Size, view.Origin);
+        _ads.DrawOverlay(engine, still, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        if (covered)
+        {
+            FocusRingPass.Draw(engine, still);
+        }
+
         Raylib.EndBlendMode();
     }
 }

@@ -95,6 +95,9 @@ internal static class StickerChooserBuilder
         handle.Owner.AddComponent<Image>().SpriteId = "ui/ScrollHandle";
         bar.HandleSize = 1f / pages;
         bar.Handle = handle;
+
+        // One press of an arrow on the focused bar turns one page.
+        bar.KeyStep = 1f / (pages - 1);
         return bar;
     }
 

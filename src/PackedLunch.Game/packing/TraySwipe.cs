@@ -8,7 +8,9 @@ namespace PackedLunch.Game.Packing;
 /// Turns the children of its object into a snapping carousel driven by a scroll bar. The scroll
 /// range is cut into one stop per child; while the pointer is held anywhere the carousel only
 /// remembers the bar's value, and once it is up the bar eases towards the stop whose band holds
-/// the remembered value. Every frame the child in focus is pulled larger and every child is
+/// the remembered value. A value that something else gives the bar while the pointer is up (the
+/// keyboard scrolling a sticker into sight, or sliding the bar) is remembered the same way, so the
+/// carousel settles where the player sent it rather than going back. Every frame the child in focus is pulled larger and every child is
 /// pulled smaller, so the one in focus settles larger than the rest.
 /// </summary>
 public class TraySwipe : Behaviour
@@ -20,6 +22,7 @@ public class TraySwipe : Behaviour
     public SceneObject? scrollbar;
     private float[] pos = [];
     private float scroll_pos;
+    private float? leftAt;
 
     /// <summary>The value remembered in the last frame the pointer was held.</summary>
     public float ScrollPosition => scroll_pos;
@@ -45,7 +48,8 @@ public class TraySwipe : Behaviour
         }
 
         var bar = scrollbar?.GetComponent<Scrollbar>();
-        if (Engine.Input.PrimaryHeld)
+        var movedElsewhere = bar is not null && leftAt is { } left && bar.Value != left;
+        if (Engine.Input.PrimaryHeld || movedElsewhere)
         {
             if (bar is not null)
             {
@@ -62,6 +66,8 @@ public class TraySwipe : Behaviour
                 }
             }
         }
+
+        leftAt = bar?.Value;
 
         for (var i = 0; i < n; i++)
         {

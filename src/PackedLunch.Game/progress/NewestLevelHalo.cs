@@ -7,7 +7,8 @@ namespace PackedLunch.Game.Progress;
 
 /// <summary>
 /// Shows the player where to go on: a glowing halo that breathes behind the newest open level's
-/// button. Like the buildings it reads the buttons once, after the level selection has set them.
+/// button, where the keyboard focus also starts. Like the buildings it reads the buttons once,
+/// after the level selection has set them.
 /// </summary>
 public class NewestLevelHalo : Behaviour
 {
@@ -34,6 +35,7 @@ public class NewestLevelHalo : Behaviour
             return;
         }
 
+        newest.GetComponent<Button>()!.FocusFirst = true;
         Halo.AnchoredPosition = button.AnchoredPosition;
         Halo.Owner.SetActive(true);
         Halo.Owner.TweenScale(new Vector3(Breath), BreathSeconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);

@@ -18,7 +18,7 @@ namespace PackedLunch.Platform.Core;
 /// <list type="number">
 /// <item>Before the step: whatever acts from outside the game (<see cref="BeforeStep"/>) feeds its input.</item>
 /// <item>Covered: while a full-window advert covers the game, the frame is the advert's alone and ends
-/// here. The game stands still under it (no clock, no input, no behaviours), as it does on a phone,
+/// here (Enter, Space or the back key press its close control once it shows). The game stands still under it (no clock, no input, no behaviours), as it does on a phone,
 /// and resumes where it was.</item>
 /// <item>Clock: real delta capped at 1/3 s, scaled by the time scale.</item>
 /// <item>Scene switch: a load asked for in the previous frame happens now.</item>
@@ -132,7 +132,7 @@ public sealed class Engine
         var ads = Services.Ads;
         if (ads.CoversGame)
         {
-            ads.Step(new AdFrame(Clock.Capped(realDeltaSeconds), Input.BeginCoveredFrame(), Screen.Size, GameRuns: false));
+            ads.Step(new AdFrame(Clock.Capped(realDeltaSeconds), Keyboard.OverAdvert(Input.BeginCoveredFrame(), ads.Overlay), Screen.Size, GameRuns: false));
             return;
         }
 

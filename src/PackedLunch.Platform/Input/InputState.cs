@@ -93,6 +93,7 @@ public sealed class InputState
     /// </summary>
     internal InputFrame BeginCoveredFrame()
     {
+        KeyPressedThisFrame = null;
         if (_events.Count > 0)
         {
             _next = TakeEvents(_next);

@@ -9,9 +9,11 @@ namespace PackedLunch.Platform.Keyboard;
 /// <summary>
 /// What the keyboard can reach now, by the pointer's own rules: a UI control that can be pressed,
 /// can be seen and is what a press at its centre would land on (so a shade over the game, or a
-/// panel over another, hides what lies under it); and a world object that the keyboard can carry,
-/// whose centre no UI covers. In Tab order: the world's objects, then the UI's controls, each in
-/// reading order.
+/// panel over another, hides what lies under it), or that lies on the strip of a scroll view
+/// reached so; and a world object that the keyboard can carry, whose centre no UI covers. What
+/// stands in the world beyond the view counts when the camera can be brought to it. In Tab order:
+/// the world's objects, then the UI's controls, each in reading order (controls given a Tab index
+/// first, by it).
 /// </summary>
 internal static class FocusTargets
 {
@@ -22,7 +24,29 @@ internal static class FocusTargets
     private const float FaintestSeen = 0.02f;
 
     public static List<FocusTarget> Reachable(Engine engine) =>
-        [.. FocusOrder.Reading(WorldTargets(engine)), .. FocusOrder.Reading(UiTargets(engine))];
+        [.. FocusOrder.Reading(WorldTargets(engine)), .. FocusOrder.Reading(UiTargets(engine)).OrderBy(t => t.Control!.TabIndex ?? int.MaxValue)];
+
+    /// <summary>The behaviour that moves the main camera, when there is one.</summary>
+    public static IKeyboardView? View(Engine engine) =>
+        engine.MainCamera?.Owner.GetComponents<Behaviour>().Where(b => b.IsActiveAndEnabled && b.Started).OfType<IKeyboardView>().FirstOrDefault();
+
+    /// <summary>The world point shown at a point of the view (which may lie beyond its edges).</summary>
+    public static Vector3? WorldAt(Engine engine, Vector2 screen) => engine.MainCamera?.ScreenToWorld(screen);
+
+    /// <summary>True when the box is wholly on the view, a margin in from its edges.</summary>
+    public static bool WellInView(Engine engine, ScreenBox box)
+    {
+        var margin = engine.Screen.Size * 0.04f;
+        return box.Min.X >= margin.X && box.Min.Y >= margin.Y
+            && box.Max.X <= engine.Screen.Size.X - margin.X && box.Max.Y <= engine.Screen.Size.Y - margin.Y;
+    }
+
+    /// <summary>True when the box of a world object is on the view, or the camera can be brought to it.</summary>
+    public static bool InSight(Engine engine, ScreenBox box) => OnView(engine, box) || ViewCanBring(engine, box);
+
+    // Off the view, but where the camera can be brought.
+    private static bool ViewCanBring(Engine engine, ScreenBox box) =>
+        Seen(box) && View(engine) is { } view && WorldAt(engine, box.Center) is { } world && view.CanShow(world);
 
     /// <summary>The behaviours of the object that let the keyboard carry it, once they have started.</summary>
     public static IEnumerable<IKeyboardCarried> Carriers(SceneObject obj) =>
@@ -36,42 +60,84 @@ internal static class FocusTargets
             return null;
         }
 
-        return obj.GetComponent<RectTransform>() is { IsCanvasRoot: false } rect ? UiBox(engine, rect) : WorldBox(engine, obj);
+        return obj.GetComponent<RectTransform>() is { IsCanvasRoot: false } rect ? UiBox(rect) : WorldBox(engine, obj);
     }
 
     /// <summary>True when the box can be seen on the view.</summary>
     public static bool OnView(Engine engine, ScreenBox box)
     {
-        var size = box.Size;
         var center = box.Center;
         var screen = engine.Screen.Size;
-        return size.X >= SmallestSeen && size.Y >= SmallestSeen
-            && center.X >= 0f && center.Y >= 0f && center.X <= screen.X && center.Y <= screen.Y;
+        return Seen(box) && center.X >= 0f && center.Y >= 0f && center.X <= screen.X && center.Y <= screen.Y;
     }
 
     /// <summary>True when no UI that takes the pointer lies over the point, so a press there reaches the world.</summary>
-    public static bool WorldTakesPointerAt(Engine engine, Vector2 screen) => UiAt(engine, screen) is null;
+    public static bool WorldTakesPointerAt(Engine engine, Vector2 screen) => !UnderBanner(engine, screen) && UiAt(engine, screen) is null;
+
+    // The advert banner lies over the game: a press there is the banner's.
+    private static bool UnderBanner(Engine engine, Vector2 screen) =>
+        engine.Services.Ads.HitsBanner(Canvas.ScreenToCanvas(screen, engine.Screen.Size));
 
     private static IEnumerable<FocusTarget> UiTargets(Engine engine)
     {
+        var openViews = new Dictionary<ScrollRect, bool>();
         foreach (var canvas in UiTree.Canvases(engine))
         {
             foreach (var obj in UiTree.InDrawOrder(canvas))
             {
-                if (obj.GetComponent<Selectable>() is not { CanInteract: true } control
+                if (obj.GetComponent<Selectable>() is not { CanInteract: true, KeyboardSkips: false } control
+                    || control is ScrollRect
                     || CanvasGroup.EffectiveAlpha(obj) < FaintestSeen
-                    || obj.GetComponent<RectTransform>() is not { } rect)
+                    || obj.GetComponent<RectTransform>() is not { } rect
+                    || UiBox(rect) is not { } box)
                 {
                     continue;
                 }
 
-                var box = UiBox(engine, rect);
-                if (OnView(engine, box) && UiTree.HandlerOf(UiAt(engine, box.Center)) == control)
+                // A control on a scroll view's strip is reached while the view is: the keyboard scrolls it into sight.
+                // One standing in the world beyond the view is reached where the camera can be brought to it.
+                var reached = ScrollRect.Around(obj) is { } view
+                    ? Seen(box) && IsOpen(engine, view, openViews)
+                    : OnView(engine, box) ? Pressable(engine, box, control) : canvas.IsWorldSpace && ViewCanBring(engine, box);
+                if (reached)
                 {
                     yield return new FocusTarget(obj, control, box, canvas.SortOrder);
                 }
             }
         }
+    }
+
+    private static bool Seen(ScreenBox box) => box.Size.X >= SmallestSeen && box.Size.Y >= SmallestSeen;
+
+    // What a press at the box's centre would land on is the control itself.
+    private static bool Pressable(Engine engine, ScreenBox box, Selectable control) =>
+        !UnderBanner(engine, box.Center) && UiTree.HandlerOf(UiAt(engine, box.Center)) == control;
+
+    // A scroll view is open to the keyboard when it takes input and a press at its window's centre lands within it.
+    private static bool IsOpen(Engine engine, ScrollRect view, Dictionary<ScrollRect, bool> known)
+    {
+        if (!known.TryGetValue(view, out var open))
+        {
+            open = view.CanInteract && view.Owner.GetComponent<RectTransform>() is { } rect && UiBox(rect) is { } box
+                && OnView(engine, box) && !UnderBanner(engine, box.Center)
+                && UiAt(engine, box.Center) is { } hit && IsWithin(hit, view.Owner);
+            known[view] = open;
+        }
+
+        return open;
+    }
+
+    private static bool IsWithin(SceneObject obj, SceneObject root)
+    {
+        for (var o = obj; o is not null; o = o.Parent)
+        {
+            if (o == root)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static IEnumerable<FocusTarget> WorldTargets(Engine engine)
@@ -85,25 +151,35 @@ internal static class FocusTargets
                 continue;
             }
 
-            if (OnView(engine, box) && WorldTakesPointerAt(engine, box.Center))
+            if (OnView(engine, box) ? WorldTakesPointerAt(engine, box.Center) : ViewCanBring(engine, box))
             {
                 yield return new FocusTarget(obj, null, box, FocusTarget.WorldLayer);
             }
         }
     }
 
-    private static ScreenBox UiBox(Engine engine, RectTransform rect)
+    // The rectangle's corners through its canvas (an overlay, or one standing in the world) onto the view.
+    private static ScreenBox? UiBox(RectTransform rect)
     {
+        if (Canvas.Of(rect.Owner) is not { } canvas)
+        {
+            return null;
+        }
+
         var (min, max) = rect.LocalRect;
         var matrix = rect.CanvasMatrix;
-        var screen = engine.Screen.Size;
-        ReadOnlySpan<Vector2> corners =
-        [
-            Canvas.CanvasToScreen(Vector2.Transform(min, matrix), screen),
-            Canvas.CanvasToScreen(Vector2.Transform(new Vector2(max.X, min.Y), matrix), screen),
-            Canvas.CanvasToScreen(Vector2.Transform(max, matrix), screen),
-            Canvas.CanvasToScreen(Vector2.Transform(new Vector2(min.X, max.Y), matrix), screen),
-        ];
+        Span<Vector2> corners = stackalloc Vector2[4];
+        Vector2[] local = [min, new Vector2(max.X, min.Y), max, new Vector2(min.X, max.Y)];
+        for (var i = 0; i < 4; i++)
+        {
+            if (canvas.ToScreen(Vector2.Transform(local[i], matrix)) is not { } screen)
+            {
+                return null;
+            }
+
+            corners[i] = screen;
+        }
+
         return ScreenBox.Around(corners);
     }
 
@@ -126,6 +202,5 @@ internal static class FocusTargets
         return ScreenBox.Around(corners);
     }
 
-    private static SceneObject? UiAt(Engine engine, Vector2 screen) =>
-        UiTree.Raycast(engine, Canvas.ScreenToCanvas(screen, engine.Screen.Size));
+    private static SceneObject? UiAt(Engine engine, Vector2 screen) => UiTree.Raycast(engine, screen);
 }

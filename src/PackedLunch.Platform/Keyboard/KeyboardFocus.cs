@@ -21,7 +21,7 @@ namespace PackedLunch.Platform.Keyboard;
 /// press of the pointer hides the focus and puts a carried object back: the pointer has taken over.
 /// </para>
 /// </summary>
-public sealed class KeyboardFocus
+public sealed partial class KeyboardFocus
 {
     /// <summary>How long a control pressed from the keyboard shows its pressed look, in real seconds.</summary>
     private const float PressedLookSeconds = 0.12f;
@@ -55,6 +55,11 @@ public sealed class KeyboardFocus
         if (!IsShowing)
         {
             return [];
+        }
+
+        if (_engine.Services.Ads.CoversGame)
+        {
+            return AdvertRings(_engine.Services.Ads.Overlay);
         }
 
         var rings = new List<FocusRing>(2);
@@ -134,7 +139,7 @@ public sealed class KeyboardFocus
             var wanted = Wanted(targets, fresh, anyControl: !_awaitingPlay)?.Object;
             if (lost || wanted != _focused)
             {
-                _focused = wanted;
+                FocusOn(wanted);
                 _chosenByPlayer = false;
             }
         }
@@ -191,8 +196,41 @@ public sealed class KeyboardFocus
     {
         if (target is not null)
         {
-            _focused = target.Object;
+            FocusOn(target.Object);
             _chosenByPlayer = true;
+        }
+    }
+
+    // What the focus goes to is brought into sight: scrolled into its scroll view's window, or the
+    // camera moved to it when it stands in the world near an edge of the view or beyond.
+    private void FocusOn(SceneObject? obj)
+    {
+        _focused = obj;
+        BringIntoSight(obj);
+    }
+
+    private void BringIntoSight(SceneObject? obj)
+    {
+        if (obj is null)
+        {
+            return;
+        }
+
+        if (ScrollRect.Around(obj) is { } scroll && obj.GetComponent<RectTransform>() is { } rect)
+        {
+            if (!scroll.Shows(rect))
+            {
+                scroll.Reveal(rect);
+            }
+
+            return;
+        }
+
+        var inWorld = obj.GetComponent<RectTransform>() is null || Canvas.Of(obj) is { IsWorldSpace: true };
+        if (inWorld && FocusTargets.BoxOf(_engine, obj) is { } box && !FocusTargets.WellInView(_engine, box)
+            && FocusTargets.View(_engine) is { } view && FocusTargets.WorldAt(_engine, box.Center) is { } world)
+        {
+            view.Show(world);
         }
     }
 
@@ -270,6 +308,7 @@ public sealed class KeyboardFocus
             carry.Target = target?.Object;
         }
 
+        var chosen = carry.Target;
         switch (key?.Key)
         {
             case NavigationKey.Tab:
@@ -282,6 +321,11 @@ public sealed class KeyboardFocus
             case NavigationKey.Submit:
                 carry.PutDown();
                 break;
+        }
+
+        if (carry.Target != chosen)
+        {
+            BringIntoSight(carry.Target);
         }
     }
 
@@ -298,7 +342,7 @@ public sealed class KeyboardFocus
         var seen = new HashSet<SceneObject>(ReferenceEqualityComparer.Instance);
         foreach (var obj in carriers.SelectMany(c => c.DropTargets()))
         {
-            if (seen.Add(obj) && FocusTargets.BoxOf(_engine, obj) is { } box && FocusTargets.OnView(_engine, box))
+            if (seen.Add(obj) && FocusTargets.BoxOf(_engine, obj) is { } box && FocusTargets.InSight(_engine, box))
             {
                 drops.Add(new FocusTarget(obj, null, box, FocusTarget.WorldLayer));
             }

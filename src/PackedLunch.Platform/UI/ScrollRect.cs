@@ -1,4 +1,5 @@
 using System.Numerics;
+using PackedLunch.Platform.Scenes;
 
 namespace PackedLunch.Platform.UI;
 
@@ -74,6 +75,38 @@ public sealed class ScrollRect : Selectable
         }
     }
 
+    /// <summary>The scroll view whose strip holds <paramref name="obj"/>, the nearest one up its tree; null when none does.</summary>
+    public static ScrollRect? Around(SceneObject obj)
+    {
+        for (var o = obj.Parent; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<ScrollRect>() is { Content: { } content } view && IsWithin(obj, content.Owner))
+            {
+                return view;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>True when the centre of <paramref name="element"/>, an element of the strip, stands inside the window.</summary>
+    public bool Shows(RectTransform element) =>
+        WindowX(element) is { } x && Owner.GetComponent<RectTransform>() is { } window
+        && x >= window.LocalRect.Min.X && x <= window.LocalRect.Max.X;
+
+    /// <summary>Scrolls so that the centre of <paramref name="element"/>, an element of the strip, comes to the middle of the window, as near as the strip allows.</summary>
+    public void Reveal(RectTransform element)
+    {
+        var travel = Travel;
+        if (travel <= 0f || WindowX(element) is not { } x || Owner.GetComponent<RectTransform>() is not { } window)
+        {
+            return;
+        }
+
+        var (min, max) = window.LocalRect;
+        Value += (x - ((min.X + max.X) / 2f)) / travel;
+    }
+
     /// <summary>Puts the strip where the value says.</summary>
     public void Place()
     {
@@ -103,6 +136,25 @@ public sealed class ScrollRect : Selectable
         }
 
         Value = _grabValue - ((LocalX(canvasPoint) - _grabX) / travel);
+    }
+
+    // Where an element's centre stands along the window's own x axis.
+    private float? WindowX(RectTransform element) =>
+        Owner.GetComponent<RectTransform>() is { } window && Matrix3x2.Invert(window.CanvasMatrix, out var inverse)
+            ? Vector2.Transform(element.CanvasCenter, inverse).X
+            : null;
+
+    private static bool IsWithin(SceneObject obj, SceneObject root)
+    {
+        for (var o = obj; o is not null; o = o.Parent)
+        {
+            if (o == root)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     // The pointer along the window's own x axis, so a scaled or turned view drags true.

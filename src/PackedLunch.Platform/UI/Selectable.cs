@@ -16,6 +16,15 @@ public abstract class Selectable : ToggleableComponent
     /// <summary>Where the keyboard focus goes first when this control's panel opens (the main choice of a popup).</summary>
     public bool FocusFirst { get; set; }
 
+    /// <summary>
+    /// Where Tab puts this control, lowest first, when reading order would not do (the stops of a
+    /// winding road); controls without one follow, in reading order.
+    /// </summary>
+    public int? TabIndex { get; set; }
+
+    /// <summary>The keyboard passes this control by: a second way to a choice that another control offers.</summary>
+    public bool KeyboardSkips { get; set; }
+
     public bool CanInteract => Interactable && IsActiveAndEnabled && CanvasGroup.AllowsInteraction(Owner);
 
     /// <summary>

@@ -5,6 +5,7 @@ using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Input;
 using PackedLunch.Platform.Keyboard;
 using PackedLunch.Platform.Services;
+using PackedLunch.Platform.UI;
 
 namespace PackedLunch.Game.Tests.Keyboard;
 
@@ -54,7 +55,7 @@ public class KeyboardPlayTests
     }
 
     [Fact]
-    public void The_sticker_stage_reaches_every_sticker_then_the_tick_and_the_pause_control()
+    public void The_sticker_stage_reaches_every_sticker_on_every_page_the_scroll_bar_the_pause_control_then_the_tick()
     {
         Play(1);
         var plan = LevelHandler.instance!;
@@ -65,13 +66,47 @@ public class KeyboardPlayTests
 
         var (start, walk) = KeyboardKeys.TabRound(_engine);
         Assert.Equal("Sticker 0", start?.Name);
-        Assert.Equal(["PauseButton", "Sticker 0", "Sticker 1", "Sticker 2", "Sticker 3", "Sticker 4", "Sticker 5"], walk.Select(o => o.Name).Order());
+        Assert.Equal(
+            ["PauseButton", "Scrollbar", "Sticker 0", "Sticker 1", "Sticker 2", "Sticker 3", "Sticker 4", "Sticker 5"],
+            walk.Select(o => o.Name).Order());
 
-        KeyboardKeys.Press(_engine, NavigationKey.Tab);
+        // A sticker on the next page is scrolled into sight, and the carousel stays there.
+        while (_engine.Keyboard.Focused?.Name != "Sticker 4")
+        {
+            KeyboardKeys.Press(_engine, NavigationKey.Tab);
+        }
+
+        _engine.StepFrames(120);
+        var sticker = _engine.Keyboard.Focused!;
+        Assert.True(ScrollRect.Around(sticker)!.Shows(sticker.GetComponent<RectTransform>()!), "sticker 4 stands in the carousel's window");
+
         KeyboardKeys.Press(_engine, NavigationKey.Submit);
         _engine.StepFrames(2);
         Assert.Equal("TickButton", _engine.Keyboard.Focused?.Name);
-        Assert.True(plan.StickersOnLid[1].ActiveSelf);
+        Assert.True(plan.StickersOnLid[4].ActiveSelf);
+    }
+
+    [Fact]
+    public void The_arrows_on_the_sticker_scroll_bar_turn_the_carousel_a_page_at_a_time()
+    {
+        Play(1);
+        var plan = LevelHandler.instance!;
+        plan.Stickers!.SetActive(true);
+        PopUpsTweening.instance!.StickersPanle!.AnchoredPosition = Vector2.Zero;
+        _engine.StepFrames(2);
+        var bar = plan.Stickers.FindInDescendants("Scrollbar")!.GetComponent<Scrollbar>()!;
+        KeyboardKeys.Press(_engine, NavigationKey.Tab);
+        while (_engine.Keyboard.Focused != bar.Owner)
+        {
+            KeyboardKeys.Press(_engine, NavigationKey.Tab);
+        }
+
+        KeyboardKeys.Press(_engine, NavigationKey.Right);
+        _engine.StepFrames(120);
+        Assert.Equal(1f, bar.Value, 2);
+        KeyboardKeys.Press(_engine, NavigationKey.Left);
+        _engine.StepFrames(120);
+        Assert.Equal(0f, bar.Value, 2);
     }
 
     [Fact]

@@ -214,4 +214,35 @@ public class FocusWalkTests
         _rig.Key(NavigationKey.Tab);
         Assert.Equal("A", _rig.Focused);
     }
+
+    [Fact]
+    public void A_control_on_a_scroll_views_strip_beyond_its_window_is_reached_and_scrolled_into_sight()
+    {
+        var canvas = KeyboardRig.Canvas("Canvas", 0);
+        var window = new SceneObject("Window", canvas);
+        window.AddComponent<RectTransform>().SizeDelta = new Vector2(600, 300);
+        window.AddComponent<Image>();
+        var view = window.AddComponent<ScrollRect>();
+        var strip = new SceneObject("Strip", window);
+        var stripRect = strip.AddComponent<RectTransform>();
+        stripRect.SizeDelta = new Vector2(3000, 300);
+        view.Content = stripRect;
+        view.Place();
+        for (var i = 0; i < 5; i++)
+        {
+            var button = KeyboardRig.Button(strip, $"Page {i}", 0, 0);
+            var rect = button.Owner.GetComponent<RectTransform>()!;
+            rect.AnchorMin = rect.AnchorMax = new Vector2(0f, 0.5f);
+            rect.AnchoredPosition = new Vector2(300 + (i * 600), 0);
+        }
+
+        Assert.Equal(["Page 0", "Page 1", "Page 2", "Page 3", "Page 4"], _rig.Tabs(5));
+        Assert.Equal(1f, view.Value, 3);
+        Assert.True(view.Shows(_rig.Engine.Keyboard.Focused!.GetComponent<RectTransform>()!));
+
+        var over = KeyboardRig.Canvas("Over", 10);
+        KeyboardRig.Shade(over);
+        _rig.Engine.StepFrames(1);
+        Assert.Null(_rig.Focused);
+    }
 }

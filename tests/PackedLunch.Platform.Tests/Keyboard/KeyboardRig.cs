@@ -16,7 +16,7 @@ internal sealed class KeyboardRig
     public KeyboardRig()
     {
         Engine = new Engine();
-        Engine.Screen.Size = UI.Canvas.ReferenceSize;
+        Engine.Screen.Size = PackedLunch.Platform.UI.Canvas.ReferenceSize;
     }
 
     public Engine Engine { get; }
@@ -26,7 +26,7 @@ internal sealed class KeyboardRig
     public static SceneObject Canvas(string name, int sortOrder)
     {
         var obj = new SceneObject(name);
-        obj.AddComponent<UI.Canvas>().SortOrder = sortOrder;
+        obj.AddComponent<PackedLunch.Platform.UI.Canvas>().SortOrder = sortOrder;
         obj.AddComponent<RectTransform>();
         return obj;
     }

@@ -94,6 +94,9 @@ internal static class MapWorldBuilder
         var button = UiFactory.Button($"Level {level}", container, "ui/LevelButton", null, OnCanvas(stop.Button), ButtonSize, () => controller.levelSetting(level));
         button.DisabledTint = new Vector4(0.62f, 0.66f, 0.74f, 1f);
 
+        // Tab follows the road, level by level, rather than the rows its bends make.
+        button.TabIndex = level;
+
         // The lock mark comes first: the level selection shows it while the level is locked.
         var lockMark = UiFactory.Picture("Lock", button.Owner, "ui/Lock", new Vector2(46, -44), new Vector2(66, 77));
         lockMark.PreserveAspect = true;
@@ -110,6 +113,9 @@ internal static class MapWorldBuilder
         obj.AddComponent<Image>().SpriteId = MapArtIds.Building(stop.Building);
         var button = obj.AddComponent<Button>().OnClick(() => controller.levelSetting(level));
         button.DisabledTint = new Vector4(0.66f, 0.7f, 0.8f, 1f);
+
+        // The building opens the same level as its button; the keyboard goes by the buttons alone.
+        button.KeyboardSkips = true;
         button.PressedTint = new Vector4(0.9f, 0.9f, 0.9f, 1f);
         var jelly = obj.AddComponent<JellyEffect>();
         jelly.TimeOffset = stop.Level * 0.61f;
