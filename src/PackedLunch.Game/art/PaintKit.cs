@@ -135,19 +135,74 @@ internal static class PaintKit
         }
     }
 
-    /// <summary>Bakes a brush transform into a fresh path (glyphs are built upright and turned here).</summary>
-    public static SKPath Transformed(this SKPath path, SKMatrix matrix)
+    public static void Dot(this SKCanvas canvas, float cx, float cy, float r, SKColor color)
     {
-        var copy = new SKPath(path);
-        copy.Transform(matrix);
-        return copy;
+        using var paint = FillPaint(color);
+        canvas.DrawCircle(cx, cy, r, paint);
     }
 
-    /// <summary>Outline of a stroke as a fillable path, so strokes can be unioned, shadowed and outlined.</summary>
-    public static SKPath StrokeOutline(this SKPath path, float width, SKStrokeCap cap = SKStrokeCap.Round)
+    /// <summary>Runs <paramref name="draw"/> clipped to <paramref name="clip"/>.</summary>
+    public static void Inside(this SKCanvas canvas, SKPath clip, Action draw)
     {
-        using var paint = StrokePaint(SKColors.White, width);
-        paint.StrokeCap = cap;
-        return paint.GetFillPath(path) ?? new SKPath();
+        canvas.Save();
+        canvas.ClipPath(clip, antialias: true);
+        draw();
+        canvas.Restore();
+    }
+
+    /// <summary>A soft white highlight (an oval fading out), clipped to <paramref name="clip"/>.</summary>
+    public static void Highlight(this SKCanvas canvas, SKPath clip, SKRect oval, float alpha = 0.55f)
+    {
+        canvas.Save();
+        canvas.ClipPath(clip, antialias: true);
+        Glow(canvas, oval, SKColors.White.Fade(alpha));
+        canvas.Restore();
+    }
+
+    /// <summary>A soft white highlight oval, unclipped, turned by <paramref name="degrees"/>.</summary>
+    public static void Shine(this SKCanvas canvas, float cx, float cy, float rx, float ry, float alpha = 0.6f, float degrees = 0f)
+    {
+        canvas.Save();
+        canvas.RotateDegrees(degrees, cx, cy);
+        Glow(canvas, new SKRect(cx - rx, cy - ry, cx + rx, cy + ry), SKColors.White.Fade(alpha));
+        canvas.Restore();
+    }
+
+    /// <summary>A crisp white gleam: a short curved stroke, the classic cartoon highlight.</summary>
+    public static void Gleam(this SKCanvas canvas, float cx, float cy, float r, float startDegrees, float sweepDegrees, float width, float alpha = 0.8f)
+    {
+        using var paint = StrokePaint(SKColors.White.Fade(alpha), width);
+        using var arc = new SKPath();
+        arc.AddArc(new SKRect(cx - r, cy - r, cx + r, cy + r), startDegrees, sweepDegrees);
+        canvas.DrawPath(arc, paint);
+    }
+
+    /// <summary>
+    /// Shades the lower part of a shape (from <paramref name="fromY"/> down to its bottom) with a
+    /// transparent-to-<paramref name="color"/> gradient: roundness without a hard edge.
+    /// </summary>
+    public static void Shade(this SKCanvas canvas, SKPath clip, float fromY, SKColor color, float alpha = 0.3f)
+    {
+        var b = clip.Bounds;
+        canvas.Save();
+        canvas.ClipPath(clip, antialias: true);
+        using var paint = FillPaint(color);
+        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, fromY), new SKPoint(0, b.Bottom),
+            [color.WithAlpha(0), color.Fade(alpha)], SKShaderTileMode.Clamp);
+        canvas.DrawRect(new SKRect(b.Left - 1, fromY, b.Right + 1, b.Bottom + 1), paint);
+        canvas.Restore();
+    }
+
+    /// <summary>An oval of colour fading out from its middle to its edge.</summary>
+    private static void Glow(SKCanvas canvas, SKRect oval, SKColor color)
+    {
+        using var paint = FillPaint(color);
+        float r = Math.Max(oval.Width, oval.Height) / 2f;
+        paint.Shader = SKShader.CreateRadialGradient(new SKPoint(oval.MidX, oval.MidY), r,
+            [color, color.WithAlpha((byte)(color.Alpha / 2)), color.WithAlpha(0)], [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
+        canvas.Save();
+        canvas.Scale(oval.Width / (2f * r), oval.Height / (2f * r), oval.MidX, oval.MidY);
+        canvas.DrawCircle(oval.MidX, oval.MidY, r, paint);
+        canvas.Restore();
     }
 }

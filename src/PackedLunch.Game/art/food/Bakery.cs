@@ -1,5 +1,7 @@
 using SkiaSharp;
-using static PackedLunch.Game.Art.Food.FoodPaintKit;
+using static PackedLunch.Game.Art.ColorMath;
+using static PackedLunch.Game.Art.Food.FoodLook;
+using static PackedLunch.Game.Art.Shapes;
 
 namespace PackedLunch.Game.Art.Food;
 
@@ -18,22 +20,22 @@ internal static class Bakery
     /// <summary>A slice of white bread: brown crust, soft pale crumb with a few air holes.</summary>
     public static SpritePainting Bread() => Sprite("Bread", 150, 150, c =>
     {
-        GroundShadow(c, 75, 138, 54, 7);
+        c.GroundShadow(75, 138, 54, 7);
         var crust = Hex(0xCF8944);
         var slice = SliceOutline(14, 12, 136, 134);
-        Shape(c, slice, crust, light: 0.08f, dark: 0.08f);
+        c.Shape(slice, crust, light: 0.08f, dark: 0.08f);
         var crumbColour = Hex(0xFCEBC4);
         var crumb = slice.Transformed(SKMatrix.CreateScale(0.84f, 0.84f, 75, 76));
-        Shape(c, crumb, crumbColour, outline: 2.5f, ink: crust.Darken(0.06f), light: 0.04f, dark: 0.05f);
-        Shade(c, crumb, 100, Hex(0xE7C48E), 0.4f);
+        c.Shape(crumb, crumbColour, outline: 2.5f, ink: crust.ShiftLightness(-0.06f), light: 0.04f, dark: 0.05f);
+        c.Shade(crumb, 100, Hex(0xE7C48E), 0.4f);
         var rng = new Random(3);
         foreach (var pt in Scatter(crumb.Transformed(SKMatrix.CreateScale(0.85f, 0.85f, 75, 76)), 16, 14f, seed: 5))
         {
             float rx = 2f + rng.NextSingle() * 2f;
-            Flat(c, Oval(pt.X, pt.Y, rx, rx * 0.7f), crumbColour.Darken(0.12f));
-            Flat(c, Oval(pt.X, pt.Y + 0.8f, rx * 0.8f, rx * 0.4f), crumbColour.Darken(0.04f));
+            c.Fill(Oval(pt.X, pt.Y, rx, rx * 0.7f), crumbColour.ShiftLightness(-0.12f));
+            c.Fill(Oval(pt.X, pt.Y + 0.8f, rx * 0.8f, rx * 0.4f), crumbColour.ShiftLightness(-0.04f));
         }
-        Gloss(c, crumb, new SKRect(26, 24, 86, 60), 0.5f);
+        c.Highlight(crumb, new SKRect(26, 24, 86, 60), 0.5f);
     });
 
     /// <summary>
@@ -44,15 +46,15 @@ internal static class Bakery
     public static SpritePainting Paratha() => Sprite("Paratha", 176, 136, c =>
     {
         const float cx = 88, cy = 62, rx = 80, ry = 50;
-        GroundShadow(c, cx, 120, 76, 8);
+        c.GroundShadow(cx, 120, 76, 8);
         var gold = Hex(0xF1C679);
         var disc = Wobble(cx, cy, rx, ry, 16, 0.045f, seed: 5);
         // A thin edge of two layers: flatbread, not a stack of pancakes.
-        Shape(c, disc.Transformed(SKMatrix.CreateTranslation(0, 5)), gold.Darken(0.16f), outline: 3f, light: 0f, dark: 0f);
-        Stroke(c, disc.Transformed(SKMatrix.CreateTranslation(0, 2.5f)), gold.Lighten(0.08f), 1.5f);
-        Shape(c, disc, gold, outline: 3f, ink: gold.Darken(0.3f), light: 0.06f, dark: 0.05f);
+        c.Shape(disc.Transformed(SKMatrix.CreateTranslation(0, 5)), gold.ShiftLightness(-0.16f), outline: 3f, light: 0f, dark: 0f);
+        c.Stroke(disc.Transformed(SKMatrix.CreateTranslation(0, 2.5f)), gold.ShiftLightness(0.08f), 1.5f);
+        c.Shape(disc, gold, outline: 3f, ink: gold.ShiftLightness(-0.3f), light: 0.06f, dark: 0.05f);
 
-        Inside(c, disc, () =>
+        c.Inside(disc, () =>
         {
             var coil = new List<SKPoint>();
             for (float t = 0.8f; t <= 2.6f * MathF.Tau; t += 0.15f)
@@ -61,8 +63,8 @@ internal static class Bakery
                 coil.Add(P(cx + MathF.Cos(t) * rx * 0.9f * k, cy + MathF.Sin(t) * ry * 0.9f * k));
             }
             var spiral = Curve([.. coil]);
-            Stroke(c, spiral, gold.Darken(0.18f).Alpha(0.75f), 3f);
-            Stroke(c, spiral.Transformed(SKMatrix.CreateTranslation(-1f, -2.2f)), gold.Lighten(0.16f).Alpha(0.8f), 2f);
+            c.Stroke(spiral, gold.ShiftLightness(-0.18f).Fade(0.75f), 3f);
+            c.Stroke(spiral.Transformed(SKMatrix.CreateTranslation(-1f, -2.2f)), gold.ShiftLightness(0.16f).Fade(0.8f), 2f);
 
             // Blisters: soft brown patches, darker at their hearts.
             var rng = new Random(11);
@@ -70,12 +72,12 @@ internal static class Bakery
             {
                 float r = 8f + rng.NextSingle() * 6f;
                 using var patch = Wobble(pt.X, pt.Y, r * 1.6f, r, 9, 0.3f, rng.Next());
-                c.SoftShadow(patch, 0, 0, 4f, Hex(0xC07A30).Alpha(0.5f));
+                c.SoftShadow(patch, 0, 0, 4f, Hex(0xC07A30).Fade(0.5f));
                 using var heart = Wobble(pt.X + 2, pt.Y + 1, r * 0.8f, r * 0.4f, 7, 0.35f, rng.Next());
-                c.SoftShadow(heart, 0, 0, 2.5f, Hex(0x9A5522).Alpha(0.35f));
+                c.SoftShadow(heart, 0, 0, 2.5f, Hex(0x9A5522).Fade(0.35f));
             }
         });
-        Gloss(c, disc, new SKRect(cx - 68, cy - 46, cx + 8, cy - 10), 0.5f);
+        c.Highlight(disc, new SKRect(cx - 68, cy - 46, cx + 8, cy - 10), 0.5f);
     });
 
     /// <summary>
@@ -85,7 +87,7 @@ internal static class Bakery
     public static SpritePainting Pastery() => Sprite("Pastery", 178, 136, c =>
     {
         const float l = 12, r = 138, t = 60, b = 116, dx = 26, dy = -44;
-        GroundShadow(c, 92, 122, 78, 8);
+        c.GroundShadow(92, 122, 78, 8);
         var pastry = Hex(0xD98E3A);
         var custard = Hex(0xFFE9A8);
         var icing = Hex(0xFFFCF6);
@@ -99,38 +101,38 @@ internal static class Bakery
             var pts = new List<SKPoint>();
             for (float x = x0; x <= x1 + 0.1f; x += 4) pts.Add(P(x, y0 + (flaky ? rng.NextSingle() * 1.6f : MathF.Sin(x * 0.35f) * 1.3f) + (x - x0) * slope));
             for (float x = x1; x >= x0 - 0.1f; x -= 4) pts.Add(P(x, y1 + (flaky ? rng.NextSingle() * 1.6f : MathF.Sin(x * 0.35f + 1f) * 1.3f) + (x - x0) * slope));
-            return Poly([.. pts]);
+            return Polygon([.. pts]);
         }
         void Face(SKPath face, float x0, float x1, float slope, float darken)
         {
-            Inside(c, face, () =>
+            c.Inside(face, () =>
             {
-                Flat(c, face, icing.Darken(darken));
+                c.Fill(face, icing.ShiftLightness(-darken));
                 for (int i = 0; i < layers.Length; i++)
                 {
                     var (from, to, flaky) = layers[i];
-                    var colour = (flaky ? pastry : custard).Darken(darken);
-                    Shape(c, Band(x0 - 2, x1 + 2, t + from, t + to, slope, flaky, i), colour, outline: 1.4f, ink: colour.Darken(0.22f), light: 0.06f, dark: 0.08f);
+                    var colour = (flaky ? pastry : custard).ShiftLightness(-darken);
+                    c.Shape(Band(x0 - 2, x1 + 2, t + from, t + to, slope, flaky, i), colour, outline: 1.4f, ink: colour.ShiftLightness(-0.22f), light: 0.06f, dark: 0.08f);
                     if (!flaky) continue;
                     var rng = new Random(i * 7 + 1);
                     for (float x = x0 + 4; x < x1 - 4; x += 9 + rng.Next(0, 6))
                     {
                         float y = t + from + (to - from) * (0.35f + rng.NextSingle() * 0.35f) + (x - x0) * slope;
-                        Line(c, x, y, x + 5 + rng.Next(0, 4), y + (5 * slope), colour.Darken(0.2f).Alpha(0.7f), 1.4f);
+                        c.Line(x, y, x + 5 + rng.Next(0, 4), y + (5 * slope), colour.ShiftLightness(-0.2f).Fade(0.7f), 1.4f);
                     }
                 }
             });
-            Stroke(c, face, pastry.Ink(), 3f);
+            c.Stroke(face, pastry.Ink(), 3f);
         }
 
-        var side = Poly(P(r, t), P(r + dx, t + dy), P(r + dx, b + dy), P(r, b));
+        var side = Polygon(P(r, t), P(r + dx, t + dy), P(r + dx, b + dy), P(r, b));
         Face(side, r, r + dx, dy / dx, 0.12f);
-        var front = Box(l, t, r, b, 2);
+        var front = RoundRect(l, t, r, b, 2);
         Face(front, l, r, 0, 0f);
 
-        var top = Poly(P(l, t), P(r, t), P(r + dx, t + dy), P(l + dx, t + dy));
-        Shape(c, top, icing, outline: 3f, ink: Hex(0xC9A77A), light: 0.02f, dark: 0.05f);
-        Inside(c, top, () =>
+        var top = Polygon(P(l, t), P(r, t), P(r + dx, t + dy), P(l + dx, t + dy));
+        c.Shape(top, icing, outline: 3f, ink: Hex(0xC9A77A), light: 0.02f, dark: 0.05f);
+        c.Inside(top, () =>
         {
             // Feathered chocolate: lines along the slice, dragged alternately back and forth into chevrons.
             for (int k = 1; k <= 4; k++)
@@ -143,32 +145,32 @@ internal static class Bakery
                     float lift = (step % 2 == 0 ? 1f : -1f) * 0.05f;
                     line.Add(P(l + dx * (f + lift) + (r - l) * u, t + dy * (f + lift)));
                 }
-                Stroke(c, Poly([.. line, .. Enumerable.Reverse(line)]), choc, 3f);
+                c.Stroke(Polygon([.. line, .. Enumerable.Reverse(line)]), choc, 3f);
             }
         });
-        Gloss(c, top, new SKRect(l, t + dy, r - 20, t - 8), 0.35f);
+        c.Highlight(top, new SKRect(l, t + dy, r - 20, t - 8), 0.35f);
     });
 
     /// <summary>A little cluster of three soft, glossy, golden bread rolls.</summary>
     public static SpritePainting Bunies() => Sprite("Bunies", 166, 142, c =>
     {
-        GroundShadow(c, 83, 128, 70, 8);
+        c.GroundShadow(83, 128, 70, 8);
         var golden = Hex(0xE49A45);
         var pale = Hex(0xF9DEAD);
         void Roll(float cx, float cy, float rx, float ry, int seed)
         {
             var roll = Wobble(cx, cy, rx, ry, 10, 0.025f, seed);
-            Shape(c, roll, golden, light: 0.1f, dark: 0f);
-            Shade(c, roll, cy - ry * 0.1f, pale, 0.85f);
-            Stroke(c, roll, golden.Ink(), Outline);
-            Gloss(c, roll, new SKRect(cx - rx * 0.8f, cy - ry * 0.95f, cx + rx * 0.2f, cy - ry * 0.25f), 0.55f);
-            Stroke(c, Curve(P(cx - rx * 0.35f, cy - ry * 0.4f), P(cx, cy - ry * 0.55f), P(cx + rx * 0.4f, cy - ry * 0.42f)), golden.Darken(0.12f).Alpha(0.6f), 2f);
+            c.Shape(roll, golden, light: 0.1f, dark: 0f);
+            c.Shade(roll, cy - ry * 0.1f, pale, 0.85f);
+            c.Stroke(roll, golden.Ink(), Outline);
+            c.Highlight(roll, new SKRect(cx - rx * 0.8f, cy - ry * 0.95f, cx + rx * 0.2f, cy - ry * 0.25f), 0.55f);
+            c.Stroke(Curve(P(cx - rx * 0.35f, cy - ry * 0.4f), P(cx, cy - ry * 0.55f), P(cx + rx * 0.4f, cy - ry * 0.42f)), golden.ShiftLightness(-0.12f).Fade(0.6f), 2f);
             var rng = new Random(seed);
             foreach (var pt in Scatter(Oval(cx + 4, cy - ry * 0.45f, rx * 0.5f, ry * 0.22f), 4, 9f, seed))
             {
                 c.Save();
                 c.RotateDegrees(rng.Next(-50, 50), pt.X, pt.Y);
-                Shape(c, Oval(pt.X, pt.Y, 3.2f, 1.8f), Hex(0xFFF3D6), outline: 1.1f, ink: golden.Ink(), light: 0f, dark: 0f);
+                c.Shape(Oval(pt.X, pt.Y, 3.2f, 1.8f), Hex(0xFFF3D6), outline: 1.1f, ink: golden.Ink(), light: 0f, dark: 0f);
                 c.Restore();
             }
         }

@@ -1,5 +1,7 @@
 using SkiaSharp;
-using static PackedLunch.Game.Art.Food.FoodPaintKit;
+using static PackedLunch.Game.Art.ColorMath;
+using static PackedLunch.Game.Art.Food.FoodLook;
+using static PackedLunch.Game.Art.Shapes;
 
 namespace PackedLunch.Game.Art.Food;
 
@@ -9,25 +11,25 @@ internal static class Biscuits
     /// <summary>A round scalloped shortbread biscuit with a glossy red jam centre.</summary>
     public static SpritePainting JamBiscuit() => Sprite("JamBiscuit", 150, 150, c =>
     {
-        GroundShadow(c, 75, 137, 56, 7);
+        c.GroundShadow(75, 137, 56, 7);
         var gold = Hex(0xEDB865);
         var biscuit = Scallop(75, 70, 62, 62, 12, 8f);
-        Shape(c, biscuit, gold, light: 0.1f, dark: 0.1f);
-        Shade(c, biscuit, 84, gold.Ink(), 0.25f);
-        Stroke(c, Circle(75, 70, 51), gold.Darken(0.14f).Alpha(0.7f), 2.5f);
-        Stroke(c, Circle(75, 71.5f, 49), gold.Lighten(0.12f).Alpha(0.7f), 2f);
+        c.Shape(biscuit, gold, light: 0.1f, dark: 0.1f);
+        c.Shade(biscuit, 84, gold.Ink(), 0.25f);
+        c.Stroke(Circle(75, 70, 51), gold.ShiftLightness(-0.14f).Fade(0.7f), 2.5f);
+        c.Stroke(Circle(75, 71.5f, 49), gold.ShiftLightness(0.12f).Fade(0.7f), 2f);
         for (int k = 0; k < 12; k++)
         {
             float a = k * MathF.Tau / 12f + 0.26f;
-            Dot(c, 75 + MathF.Cos(a) * 39, 70 + MathF.Sin(a) * 39, 2.3f, gold.Darken(0.2f));
+            c.Dot(75 + MathF.Cos(a) * 39, 70 + MathF.Sin(a) * 39, 2.3f, gold.ShiftLightness(-0.2f));
         }
-        Gloss(c, biscuit, new SKRect(20, 14, 90, 56), 0.3f);
+        c.Highlight(biscuit, new SKRect(20, 14, 90, 56), 0.3f);
 
-        Flat(c, Circle(75, 70, 27.5f), gold.Darken(0.16f));
+        c.Fill(Circle(75, 70, 27.5f), gold.ShiftLightness(-0.16f));
         var jam = Circle(75, 71.5f, 24);
-        Ball(c, jam, Hex(0xD81E3A), outline: 3.5f, light: 0.2f, dark: 0.08f);
-        Shine(c, 66, 62, 9, 5.5f, 0.75f, -30);
-        Gleam(c, 75, 71.5f, 17, 20, 50, 3f, 0.55f);
+        c.Ball(jam, Hex(0xD81E3A), outline: 3.5f, light: 0.2f, dark: 0.08f);
+        c.Shine(66, 62, 9, 5.5f, 0.75f, -30);
+        c.Gleam(75, 71.5f, 17, 20, 50, 3f, 0.55f);
     });
 
     /// <summary>
@@ -37,85 +39,85 @@ internal static class Biscuits
     public static SpritePainting CreamBiscuit() => Sprite("CreamBiscuit", 156, 140, c =>
     {
         const float cx = 78, rx = 66, ry = 32;
-        GroundShadow(c, cx, 126, 66, 8);
+        c.GroundShadow(cx, 126, 66, 8);
         var choc = Hex(0x4E2C1C);
         SKPath Disc(float top, float thickness) =>
-            Union(Union(Oval(cx, top, rx, ry), Oval(cx, top + thickness, rx, ry)), Box(cx - rx, top, cx + rx, top + thickness, 0));
+            Union(Union(Oval(cx, top, rx, ry), Oval(cx, top + thickness, rx, ry)), RoundRect(cx - rx, top, cx + rx, top + thickness, 0));
 
-        Shape(c, Disc(82, 18), choc.Darken(0.04f), light: 0.02f, dark: 0.1f);
+        c.Shape(Disc(82, 18), choc.ShiftLightness(-0.04f), light: 0.02f, dark: 0.1f);
 
         // The filling bulges a little past the biscuits, so it reads as soft cream, not a third disc.
         var cream = Union(Union(Scallop(cx, 66, rx + 3, ry + 2, 18, 2f), Scallop(cx, 80, rx + 3, ry + 2, 18, 2f, phase: 0.5f)),
-            Box(cx - rx - 3, 66, cx + rx + 3, 80, 0));
-        Shape(c, cream, Hex(0xFFFDF8), outline: 2.5f, ink: Hex(0xC9B9A2), light: 0.02f, dark: 0.08f);
-        Shine(c, 40, 86, 14, 3.5f, 0.9f, 8);
-        Shine(c, 118, 86, 10, 3f, 0.9f, -8);
+            RoundRect(cx - rx - 3, 66, cx + rx + 3, 80, 0));
+        c.Shape(cream, Hex(0xFFFDF8), outline: 2.5f, ink: Hex(0xC9B9A2), light: 0.02f, dark: 0.08f);
+        c.Shine(40, 86, 14, 3.5f, 0.9f, 8);
+        c.Shine(118, 86, 10, 3f, 0.9f, -8);
 
         var top = Disc(44, 16);
-        Shape(c, top, choc.Darken(0.06f), light: 0f, dark: 0.06f);
+        c.Shape(top, choc.ShiftLightness(-0.06f), light: 0f, dark: 0.06f);
         var face = Oval(cx, 44, rx, ry);
-        Shape(c, face, choc, outline: 3f, light: 0.1f, dark: 0.02f);
+        c.Shape(face, choc, outline: 3f, light: 0.1f, dark: 0.02f);
         // The embossed face: a raised ring of ridges round the edge and a flower in the middle.
-        Stroke(c, Oval(cx, 44, rx - 12, ry - 6), choc.Darken(0.14f), 2.5f);
-        Stroke(c, Oval(cx, 45.2f, rx - 12, ry - 6), choc.Lighten(0.1f).Alpha(0.7f), 1.5f);
+        c.Stroke(Oval(cx, 44, rx - 12, ry - 6), choc.ShiftLightness(-0.14f), 2.5f);
+        c.Stroke(Oval(cx, 45.2f, rx - 12, ry - 6), choc.ShiftLightness(0.1f).Fade(0.7f), 1.5f);
         for (int k = 0; k < 24; k++)
         {
             float a = k * MathF.Tau / 24f;
             float x0 = cx + MathF.Cos(a) * (rx - 10), y0 = 44 + MathF.Sin(a) * (ry - 5);
             float x1 = cx + MathF.Cos(a) * (rx - 4), y1 = 44 + MathF.Sin(a) * (ry - 2);
-            Line(c, x0, y0, x1, y1, choc.Darken(0.14f), 2f);
+            c.Line(x0, y0, x1, y1, choc.ShiftLightness(-0.14f), 2f);
         }
         var flower = Scallop(cx, 44, 20, 10, 6, 5f);
-        Shape(c, flower, choc.Lighten(0.04f), outline: 2f, ink: choc.Darken(0.16f), light: 0.08f, dark: 0f);
-        Dot(c, cx, 44, 3.5f, choc.Darken(0.16f));
-        Gloss(c, face, new SKRect(22, 14, 96, 40), 0.3f);
+        c.Shape(flower, choc.ShiftLightness(0.04f), outline: 2f, ink: choc.ShiftLightness(-0.16f), light: 0.08f, dark: 0f);
+        c.Dot(cx, 44, 3.5f, choc.ShiftLightness(-0.16f));
+        c.Highlight(face, new SKRect(22, 14, 96, 40), 0.3f);
     });
 
     /// <summary>A golden star-shaped butter cookie with a baked edge and sugar crystals.</summary>
     public static SpritePainting Cookie() => Sprite("Cookie", 150, 150, c =>
     {
-        GroundShadow(c, 75, 137, 52, 7);
+        c.GroundShadow(75, 137, 52, 7);
         var gold = Hex(0xF1C36E);
-        var star = Star(75, 76, 68, 38, 5, 0f, 14f);
-        Shape(c, star, gold.Darken(0.06f), light: 0.06f, dark: 0.12f);
-        var inner = Star(75, 76, 54, 30, 5, 0f, 11f);
-        Shape(c, inner, gold.Lighten(0.04f), outline: 2f, ink: gold.Darken(0.14f), light: 0.08f, dark: 0.02f);
-        Gloss(c, inner, new SKRect(30, 20, 90, 70), 0.4f);
+        var star = RoundPoly(14f, StarPoints(75, 76, 68, 38, 5));
+        c.Shape(star, gold.ShiftLightness(-0.06f), light: 0.06f, dark: 0.12f);
+        var inner = RoundPoly(11f, StarPoints(75, 76, 54, 30, 5));
+        c.Shape(inner, gold.ShiftLightness(0.04f), outline: 2f, ink: gold.ShiftLightness(-0.14f), light: 0.08f, dark: 0.02f);
+        c.Highlight(inner, new SKRect(30, 20, 90, 70), 0.4f);
         var rng = new Random(4);
         foreach (var pt in Scatter(inner, 16, 9f, seed: 8))
         {
             float r = 1.6f + rng.NextSingle() * 1.2f;
-            Dot(c, pt.X, pt.Y + 0.8f, r, gold.Darken(0.12f).Alpha(0.6f));
-            Dot(c, pt.X, pt.Y, r, SKColors.White.Alpha(0.9f));
+            c.Dot(pt.X, pt.Y + 0.8f, r, gold.ShiftLightness(-0.12f).Fade(0.6f));
+            c.Dot(pt.X, pt.Y, r, SKColors.White.Fade(0.9f));
         }
-        Dot(c, 75, 78, 5, gold.Darken(0.16f));
-        Dot(c, 75, 77, 3.2f, gold.Darken(0.05f));
+        c.Dot(75, 78, 5, gold.ShiftLightness(-0.16f));
+        c.Dot(75, 77, 3.2f, gold.ShiftLightness(-0.05f));
     }, trimTop: 4);
 
     /// <summary>A round chocolate-chip cookie, golden brown and studded with chips, with a bite taken out.</summary>
     public static SpritePainting ChocoChip() => Sprite("ChocoChip", 150, 150, c =>
     {
-        GroundShadow(c, 75, 137, 56, 7);
+        c.GroundShadow(75, 137, 56, 7);
         var dough = Hex(0xD99C55);
         var bite = Union(Union(Circle(128, 26, 20), Circle(143, 50, 15)), Circle(105, 11, 15));
-        var cookie = Minus(Wobble(75, 70, 62, 61, 16, 0.045f, seed: 12), bite);
-        Shape(c, cookie, dough, light: 0.08f, dark: 0.1f);
-        Shade(c, cookie, 82, dough.Ink(), 0.22f);
-        Stroke(c, Curve(P(40, 50), P(50, 46), P(58, 52)), dough.Lighten(0.12f), 2.5f);
-        Stroke(c, Curve(P(92, 100), P(102, 96), P(108, 102)), dough.Lighten(0.12f), 2.5f);
-        Stroke(c, Curve(P(86, 36), P(94, 42)), dough.Lighten(0.12f), 2.5f);
-        Gloss(c, cookie, new SKRect(20, 12, 90, 56), 0.25f);
+        var cookie = Difference(Wobble(75, 70, 62, 61, 16, 0.045f, seed: 12), bite);
+        c.Shape(cookie, dough, light: 0.08f, dark: 0.1f);
+        c.Shade(cookie, 82, dough.Ink(), 0.22f);
+        c.Stroke(Curve(P(40, 50), P(50, 46), P(58, 52)), dough.ShiftLightness(0.12f), 2.5f);
+        c.Stroke(Curve(P(92, 100), P(102, 96), P(108, 102)), dough.ShiftLightness(0.12f), 2.5f);
+        c.Stroke(Curve(P(86, 36), P(94, 42)), dough.ShiftLightness(0.12f), 2.5f);
+        c.Highlight(cookie, new SKRect(20, 12, 90, 56), 0.25f);
 
         var choc = Hex(0x4B2514);
         var rng = new Random(6);
-        foreach (var pt in Scatter(Minus(Circle(75, 70, 54), bite.Transformed(SKMatrix.CreateScale(1.35f, 1.35f, 126, 30))), 18, 16f, seed: 31))
+        foreach (var pt in Scatter(Difference(Circle(75, 70, 54), bite.Transformed(SKMatrix.CreateScale(1.35f, 1.35f, 126, 30))), 18, 16f, seed: 31))
         {
             float s = 6.5f + rng.NextSingle() * 2.5f;
             float a = rng.NextSingle() * 360f;
             var chip = Blob(P(-s, s * 0.5f), P(0, -s), P(s, s * 0.55f), P(0, s * 0.8f));
             var placed = chip.Transformed(SKMatrix.CreateRotationDegrees(a).PostConcat(SKMatrix.CreateTranslation(pt.X, pt.Y)));
-            Shape(c, placed, choc, outline: 2f, ink: choc.Darken(0.12f), light: 0.1f, dark: 0f);
-            Dot(c, pt.X - s * 0.25f, pt.Y - s * 0.25f, 1.5f, SKColors.White.Alpha(0.55f));
+            c.Shape(placed, choc, outline: 2f, ink: choc.ShiftLightness(-0.12f), light: 0.1f, dark: 0f);
+            c.Dot(pt.X - s * 0.25f, pt.Y - s * 0.25f, 1.5f, SKColors.White.Fade(0.55f));
         }
     });
 
@@ -126,18 +128,18 @@ internal static class Biscuits
     public static SpritePainting BunCookie() => Sprite("BunCookie", 150, 136, c =>
     {
         const float cx = 75, cy = 60;
-        GroundShadow(c, cx, 122, 62, 8);
+        c.GroundShadow(cx, 122, 62, 8);
         var dough = Hex(0xE0984A);
         var bun = Wobble(cx, 66, 66, 54, 24, 0.008f, seed: 2);
-        Ball(c, bun, dough, light: 0.12f, dark: 0.14f);
+        c.Ball(bun, dough, light: 0.12f, dark: 0.14f);
 
         var pink = Hex(0xF7A8C4);
         var crust = Wobble(cx, cy - 3, 58, 45, 26, 0.03f, seed: 4);
-        Ball(c, crust, pink, outline: 2.5f, ink: Hex(0xC46C8E), light: 0.1f, dark: 0.1f);
+        c.Ball(crust, pink, outline: 2.5f, ink: Hex(0xC46C8E), light: 0.1f, dark: 0.1f);
 
         // Shell ribs fanning from a point at the near edge; the grooves between them show the bun.
         var hinge = P(cx, cy + 36);
-        Inside(c, crust, () =>
+        c.Inside(crust, () =>
         {
             for (int k = 0; k <= 8; k++)
             {
@@ -145,15 +147,15 @@ internal static class Biscuits
                 var end = P(cx + MathF.Cos(a) * 70, cy - 3 + MathF.Sin(a) * 56);
                 var mid = P((hinge.X + end.X) / 2f + MathF.Sin(a) * 5f, (hinge.Y + end.Y) / 2f - 5f);
                 var groove = Curve(hinge, mid, end);
-                Stroke(c, groove, dough, 5f);
-                Stroke(c, groove.Transformed(SKMatrix.CreateTranslation(3f, 0.8f)), pink.Lighten(0.1f).Alpha(0.9f), 2f);
+                c.Stroke(groove, dough, 5f);
+                c.Stroke(groove.Transformed(SKMatrix.CreateTranslation(3f, 0.8f)), pink.ShiftLightness(0.1f).Fade(0.9f), 2f);
             }
             foreach (var pt in Scatter(crust, 26, 8f, seed: 6))
             {
-                Dot(c, pt.X, pt.Y, 1.3f, SKColors.White.Alpha(0.8f));
+                c.Dot(pt.X, pt.Y, 1.3f, SKColors.White.Fade(0.8f));
             }
         });
-        Gloss(c, crust, new SKRect(cx - 50, cy - 44, cx + 4, cy - 12), 0.4f);
-        Stroke(c, crust, Hex(0xC46C8E), 2.5f);
+        c.Highlight(crust, new SKRect(cx - 50, cy - 44, cx + 4, cy - 12), 0.4f);
+        c.Stroke(crust, Hex(0xC46C8E), 2.5f);
     });
 }

@@ -1,5 +1,7 @@
 using SkiaSharp;
-using static PackedLunch.Game.Art.Food.FoodPaintKit;
+using static PackedLunch.Game.Art.ColorMath;
+using static PackedLunch.Game.Art.Food.FoodLook;
+using static PackedLunch.Game.Art.Shapes;
 
 namespace PackedLunch.Game.Art.Food;
 
@@ -15,15 +17,15 @@ internal static class Produce
         var n = new SKPoint(-d.Y / d.Length * width, d.X / d.Length * width);
         SKPoint At(float t, float side) => P(from.X + d.X * t + n.X * side, from.Y + d.Y * t + n.Y * side);
         var leaf = Blob(from, At(0.3f, 0.5f), At(0.65f, 0.42f), to, At(0.65f, -0.42f), At(0.3f, -0.5f));
-        Shape(c, leaf, colour, outline: 3f, light: 0.1f, dark: 0.08f);
-        Stroke(c, Curve(At(0.08f, 0), At(0.5f, 0.05f), At(0.85f, 0)), colour.Darken(0.15f), 2f);
+        c.Shape(leaf, colour, outline: 3f, light: 0.1f, dark: 0.08f);
+        c.Stroke(Curve(At(0.08f, 0), At(0.5f, 0.05f), At(0.85f, 0)), colour.ShiftLightness(-0.15f), 2f);
     }
 
     /// <summary>A red raspberry: a rounded cone of glossy drupelets under a green calyx.</summary>
     public static SpritePainting Berry() => Sprite("Berry", 140, 156, c =>
     {
-        GroundShadow(c, 70, 144, 42, 6);
-        Leaf(c, P(80, 40), P(132, 14), 22, LeafGreen.Darken(0.04f));
+        c.GroundShadow(70, 144, 42, 6);
+        Leaf(c, P(80, 40), P(132, 14), 22, LeafGreen.ShiftLightness(-0.04f));
         var red = Hex(0xE0245E);
         var beads = new List<(float x, float y, float r)>();
         for (int row = 0; row < 6; row++)
@@ -40,72 +42,72 @@ internal static class Produce
         }
         var body = new SKPath();
         foreach (var (x, y, r) in beads) body = Union(body, Circle(x, y, r + 1));
-        Shape(c, body, red.Darken(0.1f), light: 0f, dark: 0.05f);
+        c.Shape(body, red.ShiftLightness(-0.1f), light: 0f, dark: 0.05f);
         foreach (var (x, y, r) in beads)
         {
-            Ball(c, Circle(x, y, r), red, outline: 1.8f, ink: red.Darken(0.22f), light: 0.16f, dark: 0.1f);
-            Dot(c, x - r * 0.35f, y - r * 0.38f, r * 0.24f, SKColors.White.Alpha(0.75f));
+            c.Ball(Circle(x, y, r), red, outline: 1.8f, ink: red.ShiftLightness(-0.22f), light: 0.16f, dark: 0.1f);
+            c.Dot(x - r * 0.35f, y - r * 0.38f, r * 0.24f, SKColors.White.Fade(0.75f));
         }
-        Stroke(c, body, red.Ink(), Outline);
+        c.Stroke(body, red.Ink(), Outline);
 
         var green = LeafGreen;
-        var calyx = Star(70, 42, 30, 9, 6, 0.25f, 3f).Transformed(SKMatrix.CreateScale(1f, 0.5f, 70, 42));
-        Shape(c, calyx, green, outline: 3f, light: 0.1f, dark: 0.05f);
-        Stroke(c, Curve(P(70, 40), P(71, 24), P(78, 10)), green.Darken(0.12f), 6f);
-        Stroke(c, Curve(P(70, 40), P(71, 24), P(78, 10)), green, 3f);
+        var calyx = RoundPoly(3f, StarPoints(70, 42, 30, 9, 6, -75.68f)).Transformed(SKMatrix.CreateScale(1f, 0.5f, 70, 42));
+        c.Shape(calyx, green, outline: 3f, light: 0.1f, dark: 0.05f);
+        c.Stroke(Curve(P(70, 40), P(71, 24), P(78, 10)), green.ShiftLightness(-0.12f), 6f);
+        c.Stroke(Curve(P(70, 40), P(71, 24), P(78, 10)), green, 3f);
     });
 
     /// <summary>A cluster of three dusky blueberries, each with its star-shaped crown, and a leaf.</summary>
     public static SpritePainting BlueBerry() => Sprite("BlueBerry", 150, 148, c =>
     {
-        GroundShadow(c, 76, 137, 58, 7);
+        c.GroundShadow(76, 137, 58, 7);
         var blue = Hex(0x4A5CCB);
         Leaf(c, P(78, 36), P(130, 10), 22, LeafGreen);
-        void Berry(float cx, float cy, float r, float crownX, float crownY, float rot)
+        void Berry(float cx, float cy, float r, float crownX, float crownY, float crownTurn)
         {
             var berry = Circle(cx, cy, r);
-            Ball(c, berry, blue, light: 0.2f, dark: 0.12f);
-            Gloss(c, berry, new SKRect(cx - r * 0.8f, cy - r * 0.85f, cx + r * 0.1f, cy - r * 0.05f), 0.35f);
-            var crown = Star(crownX, crownY, 9, 4.5f, 5, rot, 1.5f).Transformed(SKMatrix.CreateScale(1f, 0.75f, crownX, crownY));
-            Shape(c, crown, Hex(0x2E3380), outline: 2f, light: 0f, dark: 0f);
-            Dot(c, crownX, crownY, 2.5f, Hex(0x1D1F55));
+            c.Ball(berry, blue, light: 0.2f, dark: 0.12f);
+            c.Highlight(berry, new SKRect(cx - r * 0.8f, cy - r * 0.85f, cx + r * 0.1f, cy - r * 0.05f), 0.35f);
+            var crown = RoundPoly(1.5f, StarPoints(crownX, crownY, 9, 4.5f, 5, -90f + crownTurn)).Transformed(SKMatrix.CreateScale(1f, 0.75f, crownX, crownY));
+            c.Shape(crown, Hex(0x2E3380), outline: 2f, light: 0f, dark: 0f);
+            c.Dot(crownX, crownY, 2.5f, Hex(0x1D1F55));
         }
-        Berry(98, 54, 30, 104, 40, 0.2f);
-        Berry(50, 82, 33, 46, 68, 0.5f);
-        Berry(100, 102, 30, 92, 92, 0.1f);
+        Berry(98, 54, 30, 104, 40, 11.5f);
+        Berry(50, 82, 33, 46, 68, 28.6f);
+        Berry(100, 102, 30, 92, 92, 5.7f);
     });
 
     /// <summary>A round orange with a dimpled peel, a stem and a green leaf.</summary>
     public static SpritePainting Orange() => Sprite("Orange", 150, 150, c =>
     {
-        GroundShadow(c, 73, 139, 50, 7);
+        c.GroundShadow(73, 139, 50, 7);
         var orange = Hex(0xFF9A1F);
         var fruit = Circle(73, 82, 56);
-        Ball(c, fruit, orange, light: 0.14f, dark: 0.1f);
-        Inside(c, fruit, () =>
+        c.Ball(fruit, orange, light: 0.14f, dark: 0.1f);
+        c.Inside(fruit, () =>
         {
             var rng = new Random(2);
             foreach (var pt in Scatter(fruit, 40, 11f, seed: 9))
             {
-                Dot(c, pt.X, pt.Y, 1.4f + rng.NextSingle() * 0.6f, orange.Darken(0.12f).Alpha(0.55f));
+                c.Dot(pt.X, pt.Y, 1.4f + rng.NextSingle() * 0.6f, orange.ShiftLightness(-0.12f).Fade(0.55f));
             }
         });
-        Gloss(c, fruit, new SKRect(30, 36, 76, 74), 0.5f);
-        Gleam(c, 73, 82, 44, 195, 55, 5f, 0.7f);
+        c.Highlight(fruit, new SKRect(30, 36, 76, 74), 0.5f);
+        c.Gleam(73, 82, 44, 195, 55, 5f, 0.7f);
         Leaf(c, P(76, 30), P(130, 14), 24, LeafGreen);
-        Flat(c, Oval(74, 29, 6, 4), Hex(0x6E8A2B));
-        Stroke(c, Oval(74, 29, 6, 4), Hex(0x4B5E1C), 2f);
+        c.Fill(Oval(74, 29, 6, 4), Hex(0x6E8A2B));
+        c.Stroke(Oval(74, 29, 6, 4), Hex(0x4B5E1C), 2f);
     });
 
     /// <summary>A plump red strawberry with yellow seeds, a green leafy crown and stalk.</summary>
     public static SpritePainting Strawberry() => Sprite("Strawberry", 140, 158, c =>
     {
-        GroundShadow(c, 70, 147, 40, 6);
+        c.GroundShadow(70, 147, 40, 6);
         var red = Hex(0xEE2A3E);
         var body = Blob(P(70, 146), P(42, 126), P(20, 88), P(22, 60), P(44, 44), P(70, 46), P(96, 44), P(118, 60), P(120, 88), P(98, 126));
-        Ball(c, body, red, light: 0.14f, dark: 0.12f);
-        Gloss(c, body, new SKRect(28, 50, 72, 96), 0.45f);
-        Inside(c, body, () =>
+        c.Ball(body, red, light: 0.14f, dark: 0.12f);
+        c.Highlight(body, new SKRect(28, 50, 72, 96), 0.45f);
+        c.Inside(body, () =>
         {
             for (int row = 0; row < 7; row++)
             {
@@ -114,15 +116,15 @@ internal static class Produce
                     float x = 70 + col * 15 + (row % 2) * 7.5f - 3.75f, y = 62 + row * 13;
                     if (!body.Contains(x, y + 5) || !body.Contains(x, y - 5)) continue;
                     var seed = Oval(x, y, 2.2f, 3.3f);
-                    Flat(c, Oval(x, y + 1.5f, 3, 3.6f), red.Darken(0.14f));
-                    Flat(c, seed, Hex(0xFFE37A));
+                    c.Fill(Oval(x, y + 1.5f, 3, 3.6f), red.ShiftLightness(-0.14f));
+                    c.Fill(seed, Hex(0xFFE37A));
                 }
             }
         });
-        var calyx = Star(70, 48, 38, 11, 6, 0f, 3.5f).Transformed(SKMatrix.CreateScale(1f, 0.42f, 70, 48));
-        Shape(c, calyx, LeafGreen, outline: 3f, light: 0.12f, dark: 0.06f);
-        Stroke(c, Curve(P(70, 46), P(68, 28), P(60, 12)), LeafGreen.Darken(0.15f), 8f);
-        Stroke(c, Curve(P(70, 46), P(68, 28), P(60, 12)), LeafGreen.Lighten(0.05f), 4f);
+        var calyx = RoundPoly(3.5f, StarPoints(70, 48, 38, 11, 6)).Transformed(SKMatrix.CreateScale(1f, 0.42f, 70, 48));
+        c.Shape(calyx, LeafGreen, outline: 3f, light: 0.12f, dark: 0.06f);
+        c.Stroke(Curve(P(70, 46), P(68, 28), P(60, 12)), LeafGreen.ShiftLightness(-0.15f), 8f);
+        c.Stroke(Curve(P(70, 46), P(68, 28), P(60, 12)), LeafGreen.ShiftLightness(0.05f), 4f);
     });
 
     /// <summary>
@@ -149,7 +151,7 @@ internal static class Produce
     /// <summary>A single ruffled lettuce leaf: a broad frilly green leaf with a pale rib and veins.</summary>
     public static SpritePainting SaladLeaf() => Sprite("SaladLeaf", 150, 150, c =>
     {
-        GroundShadow(c, 76, 136, 54, 7);
+        c.GroundShadow(76, 136, 54, 7);
         var green = Hex(0x6FBF3B);
         var place = SKMatrix.CreateRotationDegrees(-40).PostConcat(SKMatrix.CreateTranslation(80, 66));
         var leaf = LettuceOutline(68, 48, 15, 0.07f, seed: 4).Transformed(place);
@@ -158,30 +160,30 @@ internal static class Produce
         {
             var centre = place.MapPoint(-30, 0);
             fill.Shader = SKShader.CreateRadialGradient(centre, 95f,
-                [Hex(0xD9F29A), Hex(0xA6DC5E), green, green.Darken(0.08f)], [0f, 0.35f, 0.8f, 1f], SKShaderTileMode.Clamp);
+                [Hex(0xD9F29A), Hex(0xA6DC5E), green, green.ShiftLightness(-0.08f)], [0f, 0.35f, 0.8f, 1f], SKShaderTileMode.Clamp);
             c.DrawPath(leaf, fill);
         }
-        Stroke(c, leaf, green.Ink(), Outline);
+        c.Stroke(leaf, green.Ink(), Outline);
         c.Save();
         c.SetMatrix(c.TotalMatrix.PreConcat(place));
         var rib = Hex(0xF1FAD9);
         var ribPath = Tube(6f, 0.6f, P(-84, 2), P(-40, 0), P(10, -1), P(56, 0));
-        Shape(c, ribPath, rib, outline: 2f, ink: green.Darken(0.12f), light: 0f, dark: 0.06f);
+        c.Shape(ribPath, rib, outline: 2f, ink: green.ShiftLightness(-0.12f), light: 0f, dark: 0.06f);
         for (int k = 0; k < 4; k++)
         {
             float x = -30 + k * 22;
             float reach = 36 - k * 6;
-            Stroke(c, Curve(P(x, -3), P(x + 12, -reach * 0.55f), P(x + 24, -reach)), rib.Alpha(0.8f), 2.4f);
-            Stroke(c, Curve(P(x, 3), P(x + 12, reach * 0.55f), P(x + 24, reach)), rib.Alpha(0.8f), 2.4f);
+            c.Stroke(Curve(P(x, -3), P(x + 12, -reach * 0.55f), P(x + 24, -reach)), rib.Fade(0.8f), 2.4f);
+            c.Stroke(Curve(P(x, 3), P(x + 12, reach * 0.55f), P(x + 24, reach)), rib.Fade(0.8f), 2.4f);
         }
         c.Restore();
-        Gloss(c, leaf, new SKRect(b.Left + 30, b.Top, b.MidX + 30, b.MidY - 10), 0.3f);
+        c.Highlight(leaf, new SKRect(b.Left + 30, b.Top, b.MidX + 30, b.MidY - 10), 0.3f);
     });
 
     /// <summary>A teal bowl heaped with lettuce, tomato, cucumber slices, carrot and red onion.</summary>
     public static SpritePainting Salad() => Sprite("Salad", 178, 150, c =>
     {
-        GroundShadow(c, 89, 139, 62, 7);
+        c.GroundShadow(89, 139, 62, 7);
         SKColor[] greens = [Hex(0x6CC04A), Hex(0x8FD45A), Hex(0x4FA83C), Hex(0x9BDB6A)];
         (float x, float y, float rx, float ry, float rot)[] leaves =
         [
@@ -191,15 +193,15 @@ internal static class Produce
         {
             var (x, y, rx, ry, rot) = leaves[k];
             var leaf = Scallop(x, y, rx, ry, 9, 3.5f, seed: k, jitter: 0.06f).Transformed(SKMatrix.CreateRotationDegrees(rot, x, y));
-            Shape(c, leaf, greens[k % greens.Length], outline: 3f, light: 0.1f, dark: 0.08f);
-            Stroke(c, Curve(P(x - rx * 0.5f, y + ry * 0.3f), P(x, y), P(x + rx * 0.4f, y - ry * 0.4f)), Hex(0xE3F5C0).Alpha(0.8f), 2f);
+            c.Shape(leaf, greens[k % greens.Length], outline: 3f, light: 0.1f, dark: 0.08f);
+            c.Stroke(Curve(P(x - rx * 0.5f, y + ry * 0.3f), P(x, y), P(x + rx * 0.4f, y - ry * 0.4f)), Hex(0xE3F5C0).Fade(0.8f), 2f);
         }
 
         void Carrot(float x, float y, float degrees)
         {
             c.Save();
             c.RotateDegrees(degrees, x, y);
-            Shape(c, Box(x - 18, y - 4.5f, x + 18, y + 4.5f, 4), Hex(0xFF8A2A), outline: 2.5f);
+            c.Shape(RoundRect(x - 18, y - 4.5f, x + 18, y + 4.5f, 4), Hex(0xFF8A2A), outline: 2.5f);
             c.Restore();
         }
         Carrot(58, 78, -30);
@@ -209,31 +211,31 @@ internal static class Produce
         using (var ring = new SKPath())
         {
             ring.AddArc(new SKRect(92, 52, 122, 72), 180, 200);
-            Stroke(c, ring, onion.Ink(), 6f);
-            Stroke(c, ring, onion.Lighten(0.15f), 3.2f);
+            c.Stroke(ring, onion.Ink(), 6f);
+            c.Stroke(ring, onion.ShiftLightness(0.15f), 3.2f);
         }
 
         void Tomato(float x, float y, float r)
         {
             var half = Circle(x, y, r);
-            Ball(c, half, Hex(0xEB3B35), outline: 3f);
-            Flat(c, Circle(x, y, r * 0.62f), Hex(0xF7725F));
+            c.Ball(half, Hex(0xEB3B35), outline: 3f);
+            c.Fill(Circle(x, y, r * 0.62f), Hex(0xF7725F));
             for (int k = 0; k < 3; k++)
             {
                 float a = k * MathF.Tau / 3f + 0.4f;
-                Flat(c, Oval(x + MathF.Cos(a) * r * 0.32f, y + MathF.Sin(a) * r * 0.32f, 2.2f, 3f), Hex(0xFFD56B));
+                c.Fill(Oval(x + MathF.Cos(a) * r * 0.32f, y + MathF.Sin(a) * r * 0.32f, 2.2f, 3f), Hex(0xFFD56B));
             }
-            Dot(c, x - r * 0.45f, y - r * 0.45f, r * 0.2f, SKColors.White.Alpha(0.7f));
+            c.Dot(x - r * 0.45f, y - r * 0.45f, r * 0.2f, SKColors.White.Fade(0.7f));
         }
         void Cucumber(float x, float y, float r)
         {
-            Shape(c, Circle(x, y, r), Hex(0x3C8F35), outline: 2.5f, light: 0f, dark: 0f);
-            Flat(c, Circle(x, y, r * 0.78f), Hex(0xD8F0A8));
-            Flat(c, Circle(x, y, r * 0.42f), Hex(0xBFE38A));
+            c.Shape(Circle(x, y, r), Hex(0x3C8F35), outline: 2.5f, light: 0f, dark: 0f);
+            c.Fill(Circle(x, y, r * 0.78f), Hex(0xD8F0A8));
+            c.Fill(Circle(x, y, r * 0.42f), Hex(0xBFE38A));
             for (int k = 0; k < 5; k++)
             {
                 float a = k * MathF.Tau / 5f;
-                Dot(c, x + MathF.Cos(a) * r * 0.28f, y + MathF.Sin(a) * r * 0.28f, 1.3f, Hex(0xF4FBE4));
+                c.Dot(x + MathF.Cos(a) * r * 0.28f, y + MathF.Sin(a) * r * 0.28f, 1.3f, Hex(0xF4FBE4));
             }
         }
         Tomato(68, 46, 13);
@@ -249,14 +251,14 @@ internal static class Produce
         bowl.CubicTo(164, 124, 132, 140, 89, 140);
         bowl.CubicTo(46, 140, 14, 124, 12, 84);
         bowl.Close();
-        Shape(c, bowl, teal, light: 0.08f, dark: 0.1f);
-        Inside(c, bowl, () =>
+        c.Shape(bowl, teal, light: 0.08f, dark: 0.1f);
+        c.Inside(bowl, () =>
         {
-            Line(c, 10, 100, 168, 100, SKColors.White.Alpha(0.55f), 4f);
-            Line(c, 10, 108, 168, 108, SKColors.White.Alpha(0.3f), 2.5f);
+            c.Line(10, 100, 168, 100, SKColors.White.Fade(0.55f), 4f);
+            c.Line(10, 108, 168, 108, SKColors.White.Fade(0.3f), 2.5f);
         });
-        Gloss(c, bowl, new SKRect(26, 86, 80, 128), 0.35f);
-        var rim = Box(10, 80, 168, 92, 6);
-        Shape(c, rim, teal.Lighten(0.12f), outline: 3.5f, ink: teal.Ink(), light: 0.08f, dark: 0.04f);
+        c.Highlight(bowl, new SKRect(26, 86, 80, 128), 0.35f);
+        var rim = RoundRect(10, 80, 168, 92, 6);
+        c.Shape(rim, teal.ShiftLightness(0.12f), outline: 3.5f, ink: teal.Ink(), light: 0.08f, dark: 0.04f);
     }, trimTop: 15);
 }

@@ -1,5 +1,7 @@
 using SkiaSharp;
-using static PackedLunch.Game.Art.Food.FoodPaintKit;
+using static PackedLunch.Game.Art.ColorMath;
+using static PackedLunch.Game.Art.Food.FoodLook;
+using static PackedLunch.Game.Art.Shapes;
 
 namespace PackedLunch.Game.Art.Food;
 
@@ -35,10 +37,10 @@ internal static class Sandwiches
     /// <summary>A cheese slice band with rounded drips hanging from its lower edge at <paramref name="drips"/>.</summary>
     private static SKPath DrippingCheese(float x0, float x1, float top, float bottom, params (float x, float length)[] drips)
     {
-        var cheese = Box(x0, top, x1, bottom, 3);
+        var cheese = RoundRect(x0, top, x1, bottom, 3);
         foreach (var (x, length) in drips)
         {
-            cheese = Union(cheese, Poly(P(x - 11, bottom - 1), P(x + 11, bottom - 1), P(x + 2, bottom + length), P(x - 2, bottom + length)));
+            cheese = Union(cheese, Polygon(P(x - 11, bottom - 1), P(x + 11, bottom - 1), P(x + 2, bottom + length), P(x - 2, bottom + length)));
             cheese = Union(cheese, Circle(x, bottom + length - 3, 4.5f));
         }
         return cheese;
@@ -46,51 +48,51 @@ internal static class Sandwiches
 
     private static void LettuceBand(SKCanvas c, SKPath band)
     {
-        Shape(c, band, Lettuce, outline: 3f, light: 0.12f, dark: 0.06f);
+        c.Shape(band, Lettuce, outline: 3f, light: 0.12f, dark: 0.06f);
         var b = band.Bounds;
-        Stroke(c, Curve(P(b.Left + 8, b.MidY), P(b.MidX, b.MidY - 2), P(b.Right - 8, b.MidY)), Hex(0xD8F2B0).Alpha(0.8f), 2f);
+        c.Stroke(Curve(P(b.Left + 8, b.MidY), P(b.MidX, b.MidY - 2), P(b.Right - 8, b.MidY)), Hex(0xD8F2B0).Fade(0.8f), 2f);
     }
 
     /// <summary>A square toast sandwich seen from above: toasted top slice, lettuce, cheese and tomato peeking out.</summary>
     public static SpritePainting ToastSandwich() => Sprite("ToastSandwich", 156, 156, c =>
     {
-        GroundShadow(c, 78, 144, 62, 7);
+        c.GroundShadow(78, 144, 62, 7);
         c.Save();
         c.Translate(2, 4);
         c.RotateDegrees(-11, 76, 76);
         c.Scale(0.94f, 0.94f, 76, 76);
         var under = Bakery.SliceOutline(26, 26, 138, 136);
-        Shape(c, under, Crust.Darken(0.06f), light: 0.04f, dark: 0.08f);
+        c.Shape(under, Crust.ShiftLightness(-0.06f), light: 0.04f, dark: 0.08f);
 
         var lettuce = Scallop(74, 80, 72, 64, 18, 6f, phase: 0.4f, seed: 2, jitter: 0.05f);
-        Shape(c, lettuce, Lettuce, outline: 3f, light: 0.1f, dark: 0.1f);
+        c.Shape(lettuce, Lettuce, outline: 3f, light: 0.1f, dark: 0.1f);
         var tomato = Union(Circle(118, 118, 20), Circle(36, 120, 16));
-        Shape(c, tomato, Tomato, outline: 3f);
-        Flat(c, Circle(122, 122, 12), Hex(0xF7705E));
-        Flat(c, Circle(33, 124, 9), Hex(0xF7705E));
+        c.Shape(tomato, Tomato, outline: 3f);
+        c.Fill(Circle(122, 122, 12), Hex(0xF7705E));
+        c.Fill(Circle(33, 124, 9), Hex(0xF7705E));
         var cheese = RoundPoly(3, P(16, 36), P(126, 18), P(142, 112), P(30, 130));
-        Shape(c, cheese, Cheese, outline: 3f, light: 0.1f, dark: 0.06f);
+        c.Shape(cheese, Cheese, outline: 3f, light: 0.1f, dark: 0.06f);
 
         var slice = Bakery.SliceOutline(14, 12, 126, 122);
-        Shape(c, slice, Crust, light: 0.08f, dark: 0.08f);
+        c.Shape(slice, Crust, light: 0.08f, dark: 0.08f);
         var inner = slice.Transformed(SKMatrix.CreateScale(0.85f, 0.85f, 70, 70));
         using (var fill = new SKPaint { IsAntialias = true })
         {
             var b = inner.Bounds;
             fill.Shader = SKShader.CreateRadialGradient(new SKPoint(b.MidX, b.MidY + 4), b.Width * 0.62f,
-                [Toast.Lighten(0.1f), Toast, Toast.Darken(0.1f)], [0f, 0.6f, 1f], SKShaderTileMode.Clamp);
+                [Toast.ShiftLightness(0.1f), Toast, Toast.ShiftLightness(-0.1f)], [0f, 0.6f, 1f], SKShaderTileMode.Clamp);
             c.DrawPath(inner, fill);
         }
-        Inside(c, inner, () =>
+        c.Inside(inner, () =>
         {
             for (int k = 0; k < 4; k++)
             {
                 float o = -40 + k * 26;
-                Line(c, 20 + o, 100, 100 + o, 20, Toast.Darken(0.2f).Alpha(0.7f), 5f);
+                c.Line(20 + o, 100, 100 + o, 20, Toast.ShiftLightness(-0.2f).Fade(0.7f), 5f);
             }
         });
-        Stroke(c, inner, Crust.Darken(0.04f), 2.5f);
-        Gloss(c, inner, new SKRect(24, 22, 82, 58), 0.4f);
+        c.Stroke(inner, Crust.ShiftLightness(-0.04f), 2.5f);
+        c.Highlight(inner, new SKRect(24, 22, 82, 58), 0.4f);
         c.Restore();
     }, trimTop: 8);
 
@@ -100,7 +102,7 @@ internal static class Sandwiches
     /// </summary>
     public static SpritePainting TriangularSandwich() => Sprite("TriangularSandwich", 164, 170, c =>
     {
-        GroundShadow(c, 80, 158, 68, 7);
+        c.GroundShadow(80, 158, 68, 7);
         SKPoint A = P(12, 48), B = P(12, 150), C = P(114, 150);
         var hyp = C - A;
         var n = P(hyp.Y / hyp.Length, -hyp.X / hyp.Length);
@@ -108,11 +110,11 @@ internal static class Sandwiches
             RoundPoly(radius, A, B, C).Transformed(SKMatrix.CreateTranslation(n.X * offset, n.Y * offset));
 
         var back = Layer(40, 10);
-        Shape(c, back, Crust.Darken(0.04f), light: 0.04f, dark: 0.08f);
-        Inside(c, back, () => Shape(c, Layer(33, 10), Hex(0xFFF1D2), outline: 0f, light: 0f, dark: 0f));
-        Stroke(c, back, Crust.Ink(), Outline);
-        Shape(c, Layer(31, 10), Cheese, outline: 3f, light: 0.08f, dark: 0.04f);
-        Shape(c, Layer(23, 10), Tomato, outline: 3f, light: 0.08f, dark: 0.04f);
+        c.Shape(back, Crust.ShiftLightness(-0.04f), light: 0.04f, dark: 0.08f);
+        c.Inside(back, () => c.Shape(Layer(33, 10), Hex(0xFFF1D2), outline: 0f, light: 0f, dark: 0f));
+        c.Stroke(back, Crust.Ink(), Outline);
+        c.Shape(Layer(31, 10), Cheese, outline: 3f, light: 0.08f, dark: 0.04f);
+        c.Shape(Layer(23, 10), Tomato, outline: 3f, light: 0.08f, dark: 0.04f);
 
         var lettuce = new List<SKPoint>();
         for (int i = 0; i <= 20; i++)
@@ -124,47 +126,47 @@ internal static class Sandwiches
         lettuce.Add(P(C.X - 10, C.Y - 8));
         lettuce.Add(P(A.X + 4, A.Y + 8));
         var leaf = Blob([.. lettuce]);
-        Shape(c, leaf, Lettuce, outline: 3f, light: 0.1f, dark: 0.06f);
+        c.Shape(leaf, Lettuce, outline: 3f, light: 0.1f, dark: 0.06f);
 
         var slice = RoundPoly(10, A, B, C);
-        Shape(c, slice, Crust, light: 0.1f, dark: 0.08f);
+        c.Shape(slice, Crust, light: 0.1f, dark: 0.08f);
         // Crust on the two outer sides; the cut along the diagonal shows the crumb right to the edge.
         float inX = A.X + 9, inY = B.Y - 9, slope = hyp.Y / hyp.X;
         var crumbArea = RoundPoly(6, P(inX, A.Y + (inX - A.X) * slope + 2), P(inX, inY), P(A.X + (inY - A.Y) / slope - 2, inY));
-        Shape(c, crumbArea, Hex(0xFFF4DA), outline: 2f, ink: Crust.Darken(0.04f), light: 0.02f, dark: 0.05f);
+        c.Shape(crumbArea, Hex(0xFFF4DA), outline: 2f, ink: Crust.ShiftLightness(-0.04f), light: 0.02f, dark: 0.05f);
         var rng = new Random(1);
         foreach (var pt in Scatter(crumbArea.Transformed(SKMatrix.CreateScale(0.75f, 0.75f, 44, 104)), 9, 12f, seed: 3))
         {
-            Flat(c, Oval(pt.X, pt.Y, 2 + rng.NextSingle() * 1.5f, 1.5f), Hex(0xEBD3A4));
+            c.Fill(Oval(pt.X, pt.Y, 2 + rng.NextSingle() * 1.5f, 1.5f), Hex(0xEBD3A4));
         }
-        Stroke(c, slice, Crust.Ink(), Outline);
-        Gloss(c, crumbArea, new SKRect(20, 50, 60, 110), 0.5f);
+        c.Stroke(slice, Crust.Ink(), Outline);
+        c.Highlight(crumbArea, new SKRect(20, 50, 60, 110), 0.5f);
     }, trimTop: 13);
 
     /// <summary>A tall stacked club sandwich: three toasted slices, layers of filling, an olive on a toothpick.</summary>
     public static SpritePainting ClubSandwich() => Sprite("ClubSandwich", 150, 194, c =>
     {
-        GroundShadow(c, 75, 184, 60, 6);
+        c.GroundShadow(75, 184, 60, 6);
         var wood = Hex(0xE9C68A);
-        Shape(c, Box(72, 10, 78, 120, 3), wood, outline: 2.5f, ink: Hex(0x9C7A45), light: 0f, dark: 0f);
+        c.Shape(RoundRect(72, 10, 78, 120, 3), wood, outline: 2.5f, ink: Hex(0x9C7A45), light: 0f, dark: 0f);
 
         void ToastSlice(float top, float bottom)
         {
-            var slice = Box(22, top, 128, bottom, 9);
-            Shape(c, slice, Toast, ink: Crust.Darken(0.06f), light: 0.1f, dark: 0.06f);
-            Stroke(c, Box(25, top + 3, 125, bottom - 3, 7), Crust.Alpha(0.55f), 3f);
-            Line(c, 34, top + 7, 70, top + 7, SKColors.White.Alpha(0.45f), 3f);
+            var slice = RoundRect(22, top, 128, bottom, 9);
+            c.Shape(slice, Toast, ink: Crust.ShiftLightness(-0.06f), light: 0.1f, dark: 0.06f);
+            c.Stroke(RoundRect(25, top + 3, 125, bottom - 3, 7), Crust.Fade(0.55f), 3f);
+            c.Line(34, top + 7, 70, top + 7, SKColors.White.Fade(0.45f), 3f);
         }
 
         ToastSlice(154, 176);
         LettuceBand(c, WavyBand(14, 136, 142, 156, 4f, 20f));
-        Shape(c, Box(20, 134, 130, 148, 7), Tomato, outline: 3f);
-        Line(c, 30, 139, 70, 139, Hex(0xF7806E), 2.5f);
-        Shape(c, WavyBand(18, 132, 124, 136, 3.5f, 16f, wavyTop: true), Hex(0xC8503F), outline: 3f, light: 0.1f, dark: 0.05f);
-        Line(c, 26, 129, 124, 129, Hex(0xF2B08F).Alpha(0.8f), 2f);
+        c.Shape(RoundRect(20, 134, 130, 148, 7), Tomato, outline: 3f);
+        c.Line(30, 139, 70, 139, Hex(0xF7806E), 2.5f);
+        c.Shape(WavyBand(18, 132, 124, 136, 3.5f, 16f, wavyTop: true), Hex(0xC8503F), outline: 3f, light: 0.1f, dark: 0.05f);
+        c.Line(26, 129, 124, 129, Hex(0xF2B08F).Fade(0.8f), 2f);
         ToastSlice(104, 126);
-        Shape(c, DrippingCheese(18, 132, 96, 106, (40, 10), (92, 12), (120, 6)), Cheese, outline: 3f, light: 0.1f, dark: 0.04f);
-        Shape(c, WavyBand(16, 134, 86, 98, 3f, 22f, wavyTop: true, phase: 1f), Ham, outline: 3f, light: 0.08f, dark: 0.06f);
+        c.Shape(DrippingCheese(18, 132, 96, 106, (40, 10), (92, 12), (120, 6)), Cheese, outline: 3f, light: 0.1f, dark: 0.04f);
+        c.Shape(WavyBand(16, 134, 86, 98, 3f, 22f, wavyTop: true, phase: 1f), Ham, outline: 3f, light: 0.08f, dark: 0.06f);
         LettuceBand(c, WavyBand(12, 138, 76, 88, 4f, 18f, phase: 2f));
 
         var top = new SKPath();
@@ -173,23 +175,23 @@ internal static class Sandwiches
         top.CubicTo(22, 44, 128, 44, 128, 66);
         top.LineTo(128, 84);
         top.Close();
-        var rounded = Intersect(top, Box(22, 40, 128, 84, 9));
-        Shape(c, rounded, Toast, ink: Crust.Darken(0.06f), light: 0.12f, dark: 0.06f);
-        Stroke(c, Intersect(rounded, Box(25, 44, 125, 81, 7)).Transformed(SKMatrix.CreateScale(0.96f, 0.9f, 75, 66)), Crust.Alpha(0.5f), 3f);
-        Gloss(c, rounded, new SKRect(28, 50, 90, 66), 0.5f);
+        var rounded = Intersect(top, RoundRect(22, 40, 128, 84, 9));
+        c.Shape(rounded, Toast, ink: Crust.ShiftLightness(-0.06f), light: 0.12f, dark: 0.06f);
+        c.Stroke(Intersect(rounded, RoundRect(25, 44, 125, 81, 7)).Transformed(SKMatrix.CreateScale(0.96f, 0.9f, 75, 66)), Crust.Fade(0.5f), 3f);
+        c.Highlight(rounded, new SKRect(28, 50, 90, 66), 0.5f);
 
-        Shape(c, Box(72, 10, 78, 60, 3), wood, outline: 2.5f, ink: Hex(0x9C7A45), light: 0f, dark: 0f);
+        c.Shape(RoundRect(72, 10, 78, 60, 3), wood, outline: 2.5f, ink: Hex(0x9C7A45), light: 0f, dark: 0f);
         var olive = Oval(75, 36, 10, 9);
-        Ball(c, olive, Hex(0x8DB33A), outline: 3f);
-        Ball(c, Circle(78, 34, 3.8f), Hex(0xE53935), outline: 1.5f);
+        c.Ball(olive, Hex(0x8DB33A), outline: 3f);
+        c.Ball(Circle(78, 34, 3.8f), Hex(0xE53935), outline: 1.5f);
         var frill = Scallop(75, 16, 9, 8, 8, 3.5f);
-        Shape(c, frill, Hex(0xFF5C8A), outline: 2.5f);
+        c.Shape(frill, Hex(0xFF5C8A), outline: 2.5f);
     });
 
     /// <summary>Half a tortilla wrap standing up, its cut end showing the spiral of filling, in a checked paper.</summary>
     public static SpritePainting Wrap() => Sprite("Wrap", 156, 176, c =>
     {
-        GroundShadow(c, 80, 163, 54, 7);
+        c.GroundShadow(80, 163, 54, 7);
         c.Save();
         c.Translate(78, 94);
         c.RotateDegrees(14);
@@ -201,43 +203,43 @@ internal static class Sandwiches
         body.LineTo(w, 42);
         body.CubicTo(w, 66, -w, 66, -w, 42);
         body.Close();
-        Shape(c, body, tortilla, light: 0.06f, dark: 0.1f);
-        Inside(c, body, () =>
+        c.Shape(body, tortilla, light: 0.06f, dark: 0.1f);
+        c.Inside(body, () =>
         {
-            Stroke(c, Curve(P(-w, -8), P(0, 8), P(w, 22)), tortilla.Darken(0.14f), 2.5f);
-            foreach (var pt in Scatter(Box(-w + 4, top + 12, w - 4, 4, 0), 9, 12f, seed: 4))
+            c.Stroke(Curve(P(-w, -8), P(0, 8), P(w, 22)), tortilla.ShiftLightness(-0.14f), 2.5f);
+            foreach (var pt in Scatter(RoundRect(-w + 4, top + 12, w - 4, 4, 0), 9, 12f, seed: 4))
             {
-                Flat(c, Wobble(pt.X, pt.Y, 4f, 2.8f, 6, 0.3f, 1), Hex(0xC98B3F).Alpha(0.6f));
+                c.Fill(Wobble(pt.X, pt.Y, 4f, 2.8f, 6, 0.3f, 1), Hex(0xC98B3F).Fade(0.6f));
             }
         });
-        var paper = Intersect(body, Poly(P(-50, 14), P(-35, 4), P(-21, 14), P(-7, 4), P(7, 14), P(21, 4), P(35, 14), P(50, 4), P(50, 80), P(-50, 80)));
-        Shape(c, paper, Hex(0xFFFFFF), outline: 0f, light: 0f, dark: 0.06f);
-        Inside(c, paper, () =>
+        var paper = Intersect(body, Polygon(P(-50, 14), P(-35, 4), P(-21, 14), P(-7, 4), P(7, 14), P(21, 4), P(35, 14), P(50, 4), P(50, 80), P(-50, 80)));
+        c.Shape(paper, Hex(0xFFFFFF), outline: 0f, light: 0f, dark: 0.06f);
+        c.Inside(paper, () =>
         {
             for (int k = -4; k <= 4; k++)
             {
-                Line(c, k * 13, -10, k * 13, 80, Hex(0xE8453C).Alpha(0.55f), 6.5f);
+                c.Line(k * 13, -10, k * 13, 80, Hex(0xE8453C).Fade(0.55f), 6.5f);
             }
             for (int k = 0; k < 6; k++)
             {
-                Line(c, -50, 8 + k * 13, 50, 8 + k * 13, Hex(0xE8453C).Alpha(0.55f), 6.5f);
+                c.Line(-50, 8 + k * 13, 50, 8 + k * 13, Hex(0xE8453C).Fade(0.55f), 6.5f);
             }
         });
-        Stroke(c, paper, Hex(0xB8342D), 2.5f);
-        Stroke(c, body, tortilla.Ink(), Outline);
+        c.Stroke(paper, Hex(0xB8342D), 2.5f);
+        c.Stroke(body, tortilla.Ink(), Outline);
 
         var face = Oval(0, top, w, 24);
-        Shape(c, face, tortilla.Lighten(0.04f), outline: Outline, light: 0f, dark: 0f);
+        c.Shape(face, tortilla.ShiftLightness(0.04f), outline: Outline, light: 0f, dark: 0f);
         var filling = Oval(0, top, w - 6, 19);
-        Inside(c, filling, () =>
+        c.Inside(filling, () =>
         {
-            Flat(c, filling, Hex(0xF4E3C2));
-            Flat(c, Oval(-14, top - 3, 17, 9), Lettuce);
-            Flat(c, Oval(14, top + 4, 15, 8), Hex(0xE9C07C));
-            Flat(c, Circle(10, top - 7, 6), Tomato);
-            Flat(c, Circle(-8, top + 8, 5.5f), Tomato);
-            Flat(c, Oval(-22, top + 6, 7, 4), Cheese);
-            Flat(c, Oval(22, top - 6, 7, 4), Lettuce.Darken(0.1f));
+            c.Fill(filling, Hex(0xF4E3C2));
+            c.Fill(Oval(-14, top - 3, 17, 9), Lettuce);
+            c.Fill(Oval(14, top + 4, 15, 8), Hex(0xE9C07C));
+            c.Fill(Circle(10, top - 7, 6), Tomato);
+            c.Fill(Circle(-8, top + 8, 5.5f), Tomato);
+            c.Fill(Oval(-22, top + 6, 7, 4), Cheese);
+            c.Fill(Oval(22, top - 6, 7, 4), Lettuce.ShiftLightness(-0.1f));
         });
         using (var spiral = new SKPath())
         {
@@ -247,38 +249,38 @@ internal static class Sandwiches
                 var p = P(MathF.Cos(a) * r, top + MathF.Sin(a) * r * 0.56f);
                 if (i == 0) spiral.MoveTo(p); else spiral.LineTo(p);
             }
-            Stroke(c, spiral, tortilla.Darken(0.2f), 5f);
-            Stroke(c, spiral, tortilla.Lighten(0.06f), 2.8f);
+            c.Stroke(spiral, tortilla.ShiftLightness(-0.2f), 5f);
+            c.Stroke(spiral, tortilla.ShiftLightness(0.06f), 2.8f);
         }
-        Gloss(c, body, new SKRect(-w + 4, top + 16, -w + 30, 8), 0.4f);
+        c.Highlight(body, new SKRect(-w + 4, top + 16, -w + 30, 8), 0.4f);
         c.Restore();
     }, trimTop: 18);
 
     /// <summary>A burger: sesame bun, lettuce, tomato, melting cheese and a beef patty.</summary>
     public static SpritePainting Burger() => Sprite("Burger", 172, 154, c =>
     {
-        GroundShadow(c, 86, 144, 72, 6);
+        c.GroundShadow(86, 144, 72, 6);
         var bottom = new SKPath();
         bottom.MoveTo(18, 116); bottom.LineTo(154, 116);
         bottom.CubicTo(154, 138, 142, 142, 86, 142);
         bottom.CubicTo(30, 142, 18, 138, 18, 116);
         bottom.Close();
-        Shape(c, bottom, Bun, light: 0.06f, dark: 0.1f);
+        c.Shape(bottom, Bun, light: 0.06f, dark: 0.1f);
 
         var beef = Hex(0x7C4526);
-        var patty = Box(12, 98, 160, 124, 13);
-        Shape(c, patty, beef, light: 0.1f, dark: 0.08f);
-        Inside(c, patty, () =>
+        var patty = RoundRect(12, 98, 160, 124, 13);
+        c.Shape(patty, beef, light: 0.1f, dark: 0.08f);
+        c.Inside(patty, () =>
         {
             var rng = new Random(2);
             foreach (var pt in Scatter(patty, 26, 9f, seed: 5))
             {
-                Dot(c, pt.X, pt.Y, 1.5f + rng.NextSingle(), rng.Next(2) == 0 ? beef.Lighten(0.1f) : beef.Darken(0.1f));
+                c.Dot(pt.X, pt.Y, 1.5f + rng.NextSingle(), rng.Next(2) == 0 ? beef.ShiftLightness(0.1f) : beef.ShiftLightness(-0.1f));
             }
         });
-        Shape(c, DrippingCheese(16, 156, 90, 100, (42, 12), (88, 16), (128, 10)), Cheese, outline: 3f, light: 0.1f, dark: 0.04f);
-        Shape(c, Box(22, 80, 150, 94, 7), Tomato, outline: 3f);
-        Line(c, 34, 85, 80, 85, Hex(0xF7806E), 2.5f);
+        c.Shape(DrippingCheese(16, 156, 90, 100, (42, 12), (88, 16), (128, 10)), Cheese, outline: 3f, light: 0.1f, dark: 0.04f);
+        c.Shape(RoundRect(22, 80, 150, 94, 7), Tomato, outline: 3f);
+        c.Line(34, 85, 80, 85, Hex(0xF7806E), 2.5f);
         LettuceBand(c, WavyBand(10, 162, 72, 84, 4f, 19f));
 
         var top = new SKPath();
@@ -288,14 +290,14 @@ internal static class Sandwiches
         top.LineTo(24, 82);
         top.QuadTo(16, 82, 16, 74);
         top.Close();
-        Shape(c, top, Bun, light: 0.12f, dark: 0.08f);
-        Gloss(c, top, new SKRect(28, 20, 110, 54), 0.5f);
+        c.Shape(top, Bun, light: 0.12f, dark: 0.08f);
+        c.Highlight(top, new SKRect(28, 20, 110, 54), 0.5f);
         var rng2 = new Random(7);
         foreach (var pt in Scatter(Oval(86, 46, 56, 20), 12, 15f, seed: 9))
         {
             c.Save();
             c.RotateDegrees(rng2.Next(-50, 50), pt.X, pt.Y);
-            Shape(c, Oval(pt.X, pt.Y, 4.2f, 2.4f), Hex(0xFFF6DE), outline: 1.4f, ink: Bun.Ink(), light: 0f, dark: 0f);
+            c.Shape(Oval(pt.X, pt.Y, 4.2f, 2.4f), Hex(0xFFF6DE), outline: 1.4f, ink: Bun.Ink(), light: 0f, dark: 0f);
             c.Restore();
         }
     }, trimTop: 15);
@@ -303,19 +305,19 @@ internal static class Sandwiches
     /// <summary>A hot dog: a long grilled sausage in a soft bun with a zigzag of mustard.</summary>
     public static SpritePainting HotDog() => Sprite("HotDog", 192, 112, c =>
     {
-        GroundShadow(c, 96, 101, 80, 6);
-        var back = Box(22, 28, 170, 76, 22);
-        Shape(c, back, Bun.Darken(0.02f), light: 0.1f, dark: 0f);
+        c.GroundShadow(96, 101, 80, 6);
+        var back = RoundRect(22, 28, 170, 76, 22);
+        c.Shape(back, Bun.ShiftLightness(-0.02f), light: 0.1f, dark: 0f);
 
         var red = Hex(0xC8493A);
         var sausage = Tube(15f, 0.1f, P(10, 62), P(60, 56), P(132, 56), P(182, 62));
-        Shape(c, sausage, red, light: 0.1f, dark: 0.1f);
-        Stroke(c, Curve(P(22, 54), P(70, 47), P(120, 47), P(170, 54)), SKColors.White.Alpha(0.5f), 3.5f);
+        c.Shape(sausage, red, light: 0.1f, dark: 0.1f);
+        c.Stroke(Curve(P(22, 54), P(70, 47), P(120, 47), P(170, 54)), SKColors.White.Fade(0.5f), 3.5f);
         var zig = new List<SKPoint>();
         for (int k = 0; k <= 12; k++) zig.Add(P(34 + k * 10.3f, k % 2 == 0 ? 50 : 63));
         var mustard = Curve([.. zig]);
-        Stroke(c, mustard, Hex(0xB98A0C), 6.5f);
-        Stroke(c, mustard, Hex(0xFFD21F), 4f);
+        c.Stroke(mustard, Hex(0xB98A0C), 6.5f);
+        c.Stroke(mustard, Hex(0xFFD21F), 4f);
 
         var front = new SKPath();
         front.MoveTo(16, 66);
@@ -323,14 +325,14 @@ internal static class Sandwiches
         front.CubicTo(180, 96, 150, 102, 96, 102);
         front.CubicTo(42, 102, 12, 96, 16, 66);
         front.Close();
-        Shape(c, front, Bun, light: 0.1f, dark: 0.1f);
-        Gloss(c, front, new SKRect(24, 72, 110, 92), 0.45f);
+        c.Shape(front, Bun, light: 0.1f, dark: 0.1f);
+        c.Highlight(front, new SKRect(24, 72, 110, 92), 0.45f);
     }, trimTop: 18);
 
     /// <summary>A crunchy taco shell stuffed with lettuce, tomato, cheese and meat.</summary>
     public static SpritePainting Taco() => Sprite("Taco", 184, 150, c =>
     {
-        GroundShadow(c, 92, 138, 72, 7);
+        c.GroundShadow(92, 138, 72, 7);
         c.Save();
         c.Translate(0, 10);
         c.RotateDegrees(-13, 92, 66);
@@ -345,84 +347,84 @@ internal static class Sandwiches
             p.Close();
             return p;
         }
-        Shape(c, Half(-12), shell.Darken(0.1f), light: 0f, dark: 0.06f);
+        c.Shape(Half(-12), shell.ShiftLightness(-0.1f), light: 0f, dark: 0.06f);
 
         var meat = Hex(0x8A4A26);
         foreach (var (x, y) in new[] { (40f, 50f), (64f, 44f), (90f, 42f), (116f, 44f), (142f, 50f) })
         {
-            Shape(c, Wobble(x, y, 14, 9, 7, 0.2f, (int)x), meat, outline: 3f);
+            c.Shape(Wobble(x, y, 14, 9, 7, 0.2f, (int)x), meat, outline: 3f);
         }
         LettuceBand(c, WavyBand(14, 170, 36, 56, 6f, 16f, wavyTop: true));
         foreach (var (x, y) in new[] { (34f, 40f), (70f, 32f), (104f, 34f), (138f, 38f), (154f, 48f) })
         {
             c.Save();
             c.RotateDegrees(x % 30 - 15, x, y);
-            Shape(c, Box(x - 7, y - 6, x + 7, y + 6, 3), Tomato, outline: 2.5f);
+            c.Shape(RoundRect(x - 7, y - 6, x + 7, y + 6, 3), Tomato, outline: 2.5f);
             c.Restore();
         }
         var rng = new Random(5);
         for (int k = 0; k < 12; k++)
         {
             float x = 26 + k * 12, y = 42 + rng.NextSingle() * 8;
-            Line(c, x, y, x + 8, y - 6 + rng.NextSingle() * 4, Hex(0xE58E1A), 4.5f);
-            Line(c, x, y, x + 8, y - 6 + rng.NextSingle() * 4, Hex(0xFFB938), 2.5f);
+            c.Line(x, y, x + 8, y - 6 + rng.NextSingle() * 4, Hex(0xE58E1A), 4.5f);
+            c.Line(x, y, x + 8, y - 6 + rng.NextSingle() * 4, Hex(0xFFB938), 2.5f);
         }
 
         var front = Half(0);
-        Shape(c, front, shell, light: 0.1f, dark: 0.1f);
-        Inside(c, front, () =>
+        c.Shape(front, shell, light: 0.1f, dark: 0.1f);
+        c.Inside(front, () =>
         {
             foreach (var pt in Scatter(front, 16, 14f, seed: 3))
             {
-                Flat(c, Wobble(pt.X, pt.Y, 3.5f, 2.5f, 6, 0.3f, 2), Hex(0xD9962B).Alpha(0.6f));
+                c.Fill(Wobble(pt.X, pt.Y, 3.5f, 2.5f, 6, 0.3f, 2), Hex(0xD9962B).Fade(0.6f));
             }
         });
-        Stroke(c, front, shell.Ink(), Outline);
-        Gloss(c, front, new SKRect(30, 70, 90, 100), 0.45f);
+        c.Stroke(front, shell.Ink(), Outline);
+        c.Highlight(front, new SKRect(30, 70, 90, 100), 0.45f);
         c.Restore();
     }, trimTop: 19);
 
     /// <summary>A slice of pepperoni pizza: puffy crust, melting cheese, pepperoni, olives and basil.</summary>
     public static SpritePainting PizzaSlice() => Sprite("PizzaSlice", 150, 174, c =>
     {
-        GroundShadow(c, 75, 164, 36, 6);
+        c.GroundShadow(75, 164, 36, 6);
         var sauce = RoundPoly(8, P(14, 30), P(136, 30), P(76, 160));
-        Shape(c, sauce, Hex(0xD9452F), outline: 3f);
+        c.Shape(sauce, Hex(0xD9452F), outline: 3f);
         var cheese = Blob(P(20, 36), P(75, 32), P(130, 36), P(118, 66), P(104, 96), P(92, 122), P(80, 150), P(72, 152), P(66, 136),
             P(54, 112), P(40, 84), P(28, 60));
         cheese = Union(cheese, Tube(5f, 0f, P(118, 60), P(121, 80)));
         cheese = Union(cheese, Tube(5f, 0f, P(34, 64), P(31, 88)));
-        Shape(c, cheese, Cheese, outline: 3f, light: 0.1f, dark: 0.06f);
-        Inside(c, cheese, () =>
+        c.Shape(cheese, Cheese, outline: 3f, light: 0.1f, dark: 0.06f);
+        c.Inside(cheese, () =>
         {
             foreach (var pt in Scatter(cheese, 8, 18f, seed: 6))
             {
-                Flat(c, Oval(pt.X, pt.Y, 4, 2.5f), Cheese.Lighten(0.12f));
+                c.Fill(Oval(pt.X, pt.Y, 4, 2.5f), Cheese.ShiftLightness(0.12f));
             }
         });
         var pepperoni = Hex(0xC9302C);
         foreach (var (x, y, r) in new[] { (50f, 56f, 12f), (98f, 58f, 12f), (74f, 92f, 11f), (78f, 128f, 7.5f) })
         {
             var slice = Circle(x, y, r);
-            Shape(c, slice, pepperoni, outline: 2.5f, light: 0.1f, dark: 0.06f);
-            Dot(c, x - r * 0.3f, y + r * 0.2f, 1.6f, pepperoni.Darken(0.15f));
-            Dot(c, x + r * 0.35f, y - r * 0.1f, 1.4f, pepperoni.Darken(0.15f));
-            Dot(c, x - r * 0.35f, y - r * 0.4f, r * 0.18f, SKColors.White.Alpha(0.6f));
+            c.Shape(slice, pepperoni, outline: 2.5f, light: 0.1f, dark: 0.06f);
+            c.Dot(x - r * 0.3f, y + r * 0.2f, 1.6f, pepperoni.ShiftLightness(-0.15f));
+            c.Dot(x + r * 0.35f, y - r * 0.1f, 1.4f, pepperoni.ShiftLightness(-0.15f));
+            c.Dot(x - r * 0.35f, y - r * 0.4f, r * 0.18f, SKColors.White.Fade(0.6f));
         }
         foreach (var (x, y) in new[] { (100f, 84f), (56f, 84f) })
         {
-            Stroke(c, Circle(x, y, 4.5f), Hex(0x3B2F3F), 3.5f);
+            c.Stroke(Circle(x, y, 4.5f), Hex(0x3B2F3F), 3.5f);
         }
-        Shape(c, Blob(P(66, 70), P(74, 64), P(84, 66), P(76, 72)), Hex(0x3FA34D), outline: 2f);
-        Shape(c, Blob(P(104, 104), P(96, 100), P(90, 106), P(98, 108)), Hex(0x3FA34D), outline: 2f);
+        c.Shape(Blob(P(66, 70), P(74, 64), P(84, 66), P(76, 72)), Hex(0x3FA34D), outline: 2f);
+        c.Shape(Blob(P(104, 104), P(96, 100), P(90, 106), P(98, 108)), Hex(0x3FA34D), outline: 2f);
 
         var crust = Tube(13f, 0f, P(12, 30), P(75, 20), P(138, 30));
         var crustColour = Hex(0xE3A04F);
-        Shape(c, crust, crustColour, light: 0.14f, dark: 0.1f);
+        c.Shape(crust, crustColour, light: 0.14f, dark: 0.1f);
         foreach (var x in new[] { 36f, 62f, 88f, 114f })
         {
-            Dot(c, x, 24 + MathF.Abs(x - 75) * 0.1f, 1.8f, crustColour.Darken(0.18f));
+            c.Dot(x, 24 + MathF.Abs(x - 75) * 0.1f, 1.8f, crustColour.ShiftLightness(-0.18f));
         }
-        Gloss(c, crust, new SKRect(24, 10, 100, 28), 0.5f);
+        c.Highlight(crust, new SKRect(24, 10, 100, 28), 0.5f);
     });
 }

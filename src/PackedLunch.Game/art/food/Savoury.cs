@@ -1,5 +1,7 @@
 using SkiaSharp;
-using static PackedLunch.Game.Art.Food.FoodPaintKit;
+using static PackedLunch.Game.Art.ColorMath;
+using static PackedLunch.Game.Art.Food.FoodLook;
+using static PackedLunch.Game.Art.Shapes;
 
 namespace PackedLunch.Game.Art.Food;
 
@@ -13,13 +15,13 @@ internal static class Savoury
     private static void Crumbs(SKCanvas c, SKPath area, SKColor colour, int count, int seed)
     {
         var rng = new Random(seed);
-        Inside(c, area, () =>
+        c.Inside(area, () =>
         {
             foreach (var pt in Scatter(area, count, 6.5f, seed))
             {
                 float r = 1.4f + rng.NextSingle() * 1.6f;
                 bool light = rng.Next(3) > 0;
-                Dot(c, pt.X, pt.Y, r, light ? colour.Lighten(0.14f).Alpha(0.8f) : colour.Darken(0.14f).Alpha(0.7f));
+                c.Dot(pt.X, pt.Y, r, light ? colour.ShiftLightness(0.14f).Fade(0.8f) : colour.ShiftLightness(-0.14f).Fade(0.7f));
             }
         });
     }
@@ -27,44 +29,44 @@ internal static class Savoury
     /// <summary>A sunny-side-up fried egg: a wavy white with a crisp golden rim and a glossy yolk.</summary>
     public static SpritePainting Egg() => Sprite("Egg", 156, 140, c =>
     {
-        GroundShadow(c, 78, 126, 62, 7);
+        c.GroundShadow(78, 126, 62, 7);
         var white = Wobble(78, 66, 68, 52, 11, 0.1f, seed: 3);
-        Shape(c, white, Hex(0xFFFDF7), ink: Hex(0xB99A6B), light: 0f, dark: 0.05f);
-        Inside(c, white, () => Stroke(c, white, Hex(0xF1C577).Alpha(0.55f), 10f));
-        Stroke(c, white, Hex(0xB99A6B), Outline);
-        Gloss(c, white, new SKRect(22, 22, 80, 60), 0.8f);
+        c.Shape(white, Hex(0xFFFDF7), ink: Hex(0xB99A6B), light: 0f, dark: 0.05f);
+        c.Inside(white, () => c.Stroke(white, Hex(0xF1C577).Fade(0.55f), 10f));
+        c.Stroke(white, Hex(0xB99A6B), Outline);
+        c.Highlight(white, new SKRect(22, 22, 80, 60), 0.8f);
         var yolk = Circle(84, 62, 26);
-        Flat(c, Circle(85, 65, 27), Hex(0xE8DCC4));
-        Ball(c, yolk, Hex(0xFFB41C), light: 0.2f, dark: 0.08f);
-        Shine(c, 76, 53, 9, 5.5f, 0.85f, -30);
-        Gleam(c, 84, 62, 19, 20, 55, 3f, 0.5f);
+        c.Fill(Circle(85, 65, 27), Hex(0xE8DCC4));
+        c.Ball(yolk, Hex(0xFFB41C), light: 0.2f, dark: 0.08f);
+        c.Shine(76, 53, 9, 5.5f, 0.85f, -30);
+        c.Gleam(84, 62, 19, 20, 55, 3f, 0.5f);
     }, trimTop: 6);
 
     /// <summary>Three golden breaded chicken nuggets with a crumbly crust, and a little pot of ketchup dip.</summary>
     public static SpritePainting ChickenCube() => Sprite("ChickenCube", 176, 140, c =>
     {
-        GroundShadow(c, 88, 127, 76, 8);
+        c.GroundShadow(88, 127, 76, 8);
         var paper = Hex(0xF4F1EA);
         var pot = RoundPoly(4, P(118, 84), P(166, 84), P(160, 124), P(124, 124));
-        Shape(c, pot, paper, ink: Hex(0x9AA3AE), light: 0f, dark: 0.1f);
-        Inside(c, pot, () =>
+        c.Shape(pot, paper, ink: Hex(0x9AA3AE), light: 0f, dark: 0.1f);
+        c.Inside(pot, () =>
         {
-            for (int k = 0; k < 6; k++) Line(c, 124 + k * 8, 86, 127 + k * 6.4f, 124, Hex(0xC9CED6), 2f);
+            for (int k = 0; k < 6; k++) c.Line(124 + k * 8, 86, 127 + k * 6.4f, 124, Hex(0xC9CED6), 2f);
         });
-        Stroke(c, pot, Hex(0x9AA3AE), Outline);
-        Shape(c, Oval(142, 84, 24, 8), paper.Darken(0.04f), outline: 3f, ink: Hex(0x9AA3AE), light: 0f, dark: 0f);
-        Shape(c, Oval(142, 84.5f, 20, 5.5f), Hex(0xD92B25), outline: 2f, light: 0.1f, dark: 0f);
-        Shine(c, 136, 83, 7, 1.6f, 0.7f);
+        c.Stroke(pot, Hex(0x9AA3AE), Outline);
+        c.Shape(Oval(142, 84, 24, 8), paper.ShiftLightness(-0.04f), outline: 3f, ink: Hex(0x9AA3AE), light: 0f, dark: 0f);
+        c.Shape(Oval(142, 84.5f, 20, 5.5f), Hex(0xD92B25), outline: 2f, light: 0.1f, dark: 0f);
+        c.Shine(136, 83, 7, 1.6f, 0.7f);
 
         var gold = Hex(0xE5A23F);
         void Nugget(float x, float y, float rx, float ry, float rot, int seed)
         {
             var nugget = Wobble(x, y, rx, ry, 9, 0.11f, seed).Transformed(SKMatrix.CreateRotationDegrees(rot, x, y));
-            Shape(c, nugget, gold, light: 0.12f, dark: 0.1f);
-            Shade(c, nugget, y, gold.Ink(), 0.25f);
+            c.Shape(nugget, gold, light: 0.12f, dark: 0.1f);
+            c.Shade(nugget, y, gold.Ink(), 0.25f);
             Crumbs(c, nugget, gold, 34, seed);
-            Stroke(c, nugget, gold.Ink(), Outline);
-            Gloss(c, nugget, new SKRect(x - rx * 0.8f, y - ry, x + rx * 0.2f, y - ry * 0.2f), 0.4f);
+            c.Stroke(nugget, gold.Ink(), Outline);
+            c.Highlight(nugget, new SKRect(x - rx * 0.8f, y - ry, x + rx * 0.2f, y - ry * 0.2f), 0.4f);
         }
         Nugget(66, 48, 38, 27, 8, 1);
         Nugget(40, 90, 36, 27, -12, 2);
@@ -74,7 +76,7 @@ internal static class Savoury
     /// <summary>Golden fries standing in a red carton.</summary>
     public static SpritePainting Fries() => Sprite("Fries", 132, 172, c =>
     {
-        GroundShadow(c, 66, 162, 44, 6);
+        c.GroundShadow(66, 162, 44, 6);
         var fry = Hex(0xFFD24D);
         (float x, float top, float tilt)[] sticks =
         [
@@ -85,10 +87,10 @@ internal static class Savoury
         {
             c.Save();
             c.RotateDegrees(tilt, x, top + 60);
-            var stick = Box(x - 6, top, x + 6, top + 100, 3);
-            Shape(c, stick, fry, outline: 3f, ink: Hex(0xC98A1B), light: 0.06f, dark: 0.02f);
-            Line(c, x - 2, top + 5, x - 2, top + 40, SKColors.White.Alpha(0.5f), 2.5f);
-            Line(c, x - 5, top + 2.5f, x + 5, top + 2.5f, fry.Darken(0.18f), 2f);
+            var stick = RoundRect(x - 6, top, x + 6, top + 100, 3);
+            c.Shape(stick, fry, outline: 3f, ink: Hex(0xC98A1B), light: 0.06f, dark: 0.02f);
+            c.Line(x - 2, top + 5, x - 2, top + 40, SKColors.White.Fade(0.5f), 2.5f);
+            c.Line(x - 5, top + 2.5f, x + 5, top + 2.5f, fry.ShiftLightness(-0.18f), 2f);
             c.Restore();
         }
 
@@ -99,103 +101,103 @@ internal static class Savoury
         box.LineTo(103, 160);
         box.QuadTo(66, 164, 29, 160);
         box.Close();
-        Shape(c, box, red, light: 0.08f, dark: 0.1f);
-        Inside(c, box, () =>
+        c.Shape(box, red, light: 0.08f, dark: 0.1f);
+        c.Inside(box, () =>
         {
-            Stroke(c, Curve(P(10, 74), P(66, 104), P(122, 74)), SKColors.White.Alpha(0.9f), 5f);
-            var star = Star(66, 126, 17, 8, 5, 0f, 2.5f);
-            Shape(c, star, Hex(0xFFD23F), outline: 2.5f, ink: Hex(0xB7791F), light: 0.1f, dark: 0.05f);
+            c.Stroke(Curve(P(10, 74), P(66, 104), P(122, 74)), SKColors.White.Fade(0.9f), 5f);
+            var star = RoundPoly(2.5f, StarPoints(66, 126, 17, 8, 5));
+            c.Shape(star, Hex(0xFFD23F), outline: 2.5f, ink: Hex(0xB7791F), light: 0.1f, dark: 0.05f);
         });
-        Gloss(c, box, new SKRect(16, 80, 50, 150), 0.35f);
-        Stroke(c, box, red.Ink(), Outline);
+        c.Highlight(box, new SKRect(16, 80, 50, 150), 0.35f);
+        c.Stroke(box, red.Ink(), Outline);
     });
 
     /// <summary>A crispy fried chicken drumstick with its white bone end.</summary>
     public static SpritePainting DrumStick() => Sprite("DrumStick", 150, 150, c =>
     {
-        GroundShadow(c, 78, 138, 56, 7);
+        c.GroundShadow(78, 138, 56, 7);
         var bone = Union(Union(Tube(7.5f, 0f, P(70, 86), P(36, 118)), Circle(26, 116, 10)), Circle(37, 130, 10));
-        Shape(c, bone, Bone, ink: BoneInk, light: 0.02f, dark: 0.08f);
-        Shine(c, 48, 102, 10, 2.5f, 0.8f, -45);
+        c.Shape(bone, Bone, ink: BoneInk, light: 0.02f, dark: 0.08f);
+        c.Shine(48, 102, 10, 2.5f, 0.8f, -45);
 
         var brown = Hex(0xCF7A2E);
         var meat = Blob(P(64, 104), P(54, 84), P(62, 54), P(86, 28), P(116, 20), P(136, 36), P(136, 64), P(118, 90), P(88, 104));
-        Shape(c, meat, brown, light: 0.12f, dark: 0.1f);
-        Shade(c, meat, 60, brown.Ink(), 0.3f);
+        c.Shape(meat, brown, light: 0.12f, dark: 0.1f);
+        c.Shade(meat, 60, brown.Ink(), 0.3f);
         Crumbs(c, meat, brown, 46, 5);
-        Stroke(c, meat, brown.Ink(), Outline);
-        Gloss(c, meat, new SKRect(70, 22, 122, 56), 0.45f);
-        Gleam(c, 100, 62, 34, 200, 50, 4.5f, 0.55f);
+        c.Stroke(meat, brown.Ink(), Outline);
+        c.Highlight(meat, new SKRect(70, 22, 122, 56), 0.45f);
+        c.Gleam(100, 62, 34, 200, 50, 4.5f, 0.55f);
     }, trimTop: 9);
 
     /// <summary>A curved, glossy grilled sausage with tied ends and grill marks.</summary>
     public static SpritePainting Sausage() => Sprite("Sausage", 176, 112, c =>
     {
-        GroundShadow(c, 88, 100, 72, 7);
+        c.GroundShadow(88, 100, 72, 7);
         var red = Hex(0xC9503A);
         foreach (var (x, y) in new[] { (13f, 80f), (163f, 80f) })
         {
-            Shape(c, Circle(x, y, 5.5f), red.Darken(0.1f), outline: 2.5f);
+            c.Shape(Circle(x, y, 5.5f), red.ShiftLightness(-0.1f), outline: 2.5f);
         }
         var sausage = Tube(21f, 0.2f, P(18, 76), P(52, 50), P(88, 44), P(124, 50), P(158, 76));
-        Shape(c, sausage, red, light: 0.1f, dark: 0.12f);
-        Inside(c, sausage, () =>
+        c.Shape(sausage, red, light: 0.1f, dark: 0.12f);
+        c.Inside(sausage, () =>
         {
             for (int k = 0; k < 4; k++)
             {
                 float x = 50 + k * 25;
-                Line(c, x, 38, x - 12, 70, red.Darken(0.22f).Alpha(0.8f), 5f);
+                c.Line(x, 38, x - 12, 70, red.ShiftLightness(-0.22f).Fade(0.8f), 5f);
             }
         });
-        Shade(c, sausage, 54, red.Ink(), 0.3f);
-        Stroke(c, sausage, red.Ink(), Outline);
-        Stroke(c, Curve(P(40, 54), P(66, 38), P(104, 36), P(130, 44)), SKColors.White.Alpha(0.6f), 5f);
+        c.Shade(sausage, 54, red.Ink(), 0.3f);
+        c.Stroke(sausage, red.Ink(), Outline);
+        c.Stroke(Curve(P(40, 54), P(66, 38), P(104, 36), P(130, 44)), SKColors.White.Fade(0.6f), 5f);
     }, trimTop: 13);
 
     /// <summary>A wavy-edged potato crisp with toasted spots and a curl highlight.</summary>
     private static void Crisp(SKCanvas c, float x, float y, float rx, float ry, float rot, int seed)
     {
-        var colour = Hex(0xF7C845).Darken(new Random(seed).NextSingle() * 0.05f);
+        var colour = Hex(0xF7C845).ShiftLightness(-new Random(seed).NextSingle() * 0.05f);
         var crisp = Scallop(x, y, rx, ry, 10, 2.5f, seed: seed, jitter: 0.08f).Transformed(SKMatrix.CreateRotationDegrees(rot, x, y));
-        Shape(c, crisp, colour, outline: 3f, ink: Hex(0xB9801C), light: 0.1f, dark: 0.08f);
-        Inside(c, crisp, () =>
+        c.Shape(crisp, colour, outline: 3f, ink: Hex(0xB9801C), light: 0.1f, dark: 0.08f);
+        c.Inside(crisp, () =>
         {
             foreach (var pt in Scatter(crisp, 3, 12f, seed: seed + 40))
             {
-                Flat(c, Wobble(pt.X, pt.Y, 3.5f, 2.5f, 6, 0.3f, seed), Hex(0xD08A2A).Alpha(0.5f));
+                c.Fill(Wobble(pt.X, pt.Y, 3.5f, 2.5f, 6, 0.3f, seed), Hex(0xD08A2A).Fade(0.5f));
             }
             c.Save();
             c.RotateDegrees(rot, x, y);
-            Stroke(c, Curve(P(x - rx * 0.6f, y + ry * 0.1f), P(x, y + ry * 0.45f), P(x + rx * 0.6f, y + ry * 0.1f)), colour.Darken(0.14f).Alpha(0.6f), 2f);
+            c.Stroke(Curve(P(x - rx * 0.6f, y + ry * 0.1f), P(x, y + ry * 0.45f), P(x + rx * 0.6f, y + ry * 0.1f)), colour.ShiftLightness(-0.14f).Fade(0.6f), 2f);
             c.Restore();
         });
-        Shine(c, x - rx * 0.25f, y - ry * 0.35f, rx * 0.35f, ry * 0.16f, 0.75f, rot);
+        c.Shine(x - rx * 0.25f, y - ry * 0.35f, rx * 0.35f, ry * 0.16f, 0.75f, rot);
     }
 
     /// <summary>A puffy blue bag of potato crisps with its crimped ends, a few crisps spilled in front.</summary>
     public static SpritePainting Chips() => Sprite("Chips", 158, 172, c =>
     {
-        GroundShadow(c, 79, 160, 66, 7);
+        c.GroundShadow(79, 160, 66, 7);
         var blue = Hex(0x2F86E0);
         var bag = RoundPoly(10, P(26, 24), P(132, 24), P(124, 84), P(134, 146), P(24, 146), P(34, 84));
-        Shape(c, bag, blue, light: 0.12f, dark: 0.1f);
-        Inside(c, bag, () =>
+        c.Shape(bag, blue, light: 0.12f, dark: 0.1f);
+        c.Inside(bag, () =>
         {
-            Line(c, 44, 30, 40, 140, SKColors.White.Alpha(0.35f), 9f);
-            Line(c, 56, 30, 54, 140, SKColors.White.Alpha(0.2f), 4f);
+            c.Line(44, 30, 40, 140, SKColors.White.Fade(0.35f), 9f);
+            c.Line(56, 30, 54, 140, SKColors.White.Fade(0.2f), 4f);
         });
-        Stroke(c, bag, blue.Ink(), Outline);
+        c.Stroke(bag, blue.Ink(), Outline);
         foreach (var (y0, flip) in new[] { (12f, 1f), (158f, -1f) })
         {
             var crimp = new List<SKPoint> { P(24, y0 + 14 * flip) };
             for (int k = 0; k <= 12; k++) crimp.Add(P(24 + k * 9.17f, y0 + (k % 2 == 0 ? 0 : 4) * flip));
             crimp.Add(P(134, y0 + 14 * flip));
             var band = RoundPoly(2, [.. crimp]);
-            Shape(c, band, blue.Darken(0.06f), outline: 3f, light: 0.06f, dark: 0.04f);
-            for (int k = 1; k < 12; k++) Line(c, 24 + k * 9.17f, y0 + 5 * flip, 24 + k * 9.17f, y0 + 11 * flip, blue.Ink().Alpha(0.5f), 1.5f);
+            c.Shape(band, blue.ShiftLightness(-0.06f), outline: 3f, light: 0.06f, dark: 0.04f);
+            for (int k = 1; k < 12; k++) c.Line(24 + k * 9.17f, y0 + 5 * flip, 24 + k * 9.17f, y0 + 11 * flip, blue.Ink().Fade(0.5f), 1.5f);
         }
         var label = Scallop(79, 72, 38, 28, 14, 3f);
-        Shape(c, label, Hex(0xFFD23F), outline: 3f, light: 0.1f, dark: 0.06f);
+        c.Shape(label, Hex(0xFFD23F), outline: 3f, light: 0.1f, dark: 0.06f);
         Crisp(c, 79, 73, 22, 15, -12, 1);
         Crisp(c, 52, 144, 28, 19, -16, 2);
         Crisp(c, 106, 146, 28, 19, 12, 3);
@@ -205,13 +207,13 @@ internal static class Savoury
     /// <summary>A whole golden roast chicken with frilled drumsticks, on a plate with garnish.</summary>
     public static SpritePainting Roast() => Sprite("Roast", 184, 150, c =>
     {
-        GroundShadow(c, 92, 136, 80, 8);
+        c.GroundShadow(92, 136, 80, 8);
         var plate = Oval(90, 116, 84, 24);
-        Shape(c, plate, Hex(0xF3F7FB), ink: Hex(0x8FA6BF), light: 0f, dark: 0.06f);
-        Stroke(c, Oval(90, 114, 66, 16), Hex(0xC9D6E4), 2.5f);
+        c.Shape(plate, Hex(0xF3F7FB), ink: Hex(0x8FA6BF), light: 0f, dark: 0.06f);
+        c.Stroke(Oval(90, 114, 66, 16), Hex(0xC9D6E4), 2.5f);
 
-        Shape(c, Scallop(30, 100, 20, 12, 8, 3, seed: 1), Hex(0x5DBB46), outline: 3f);
-        Shape(c, Scallop(156, 104, 18, 11, 8, 3, seed: 2), Hex(0x5DBB46), outline: 3f);
+        c.Shape(Scallop(30, 100, 20, 12, 8, 3, seed: 1), Hex(0x5DBB46), outline: 3f);
+        c.Shape(Scallop(156, 104, 18, 11, 8, 3, seed: 2), Hex(0x5DBB46), outline: 3f);
 
         var brown = Hex(0xCB7430);
         void Leg(SKPoint hip, SKPoint knee, float width)
@@ -220,74 +222,74 @@ internal static class Savoury
             var n = P(-d.Y / d.Length * width, d.X / d.Length * width);
             var tip = P(knee.X + d.X * 0.55f, knee.Y + d.Y * 0.55f);
             var bone = Tube(4.5f, 0f, P(knee.X - d.X * 0.1f, knee.Y - d.Y * 0.1f), tip);
-            Shape(c, bone, Bone, outline: 3f, ink: BoneInk, light: 0f, dark: 0.05f);
+            c.Shape(bone, Bone, outline: 3f, ink: BoneInk, light: 0f, dark: 0.05f);
             var frill = Scallop(tip.X, tip.Y, 8.5f, 8.5f, 9, 3.5f);
-            Shape(c, frill, SKColors.White, outline: 2.5f, ink: BoneInk, light: 0f, dark: 0.06f);
+            c.Shape(frill, SKColors.White, outline: 2.5f, ink: BoneInk, light: 0f, dark: 0.06f);
             SKPoint At(float t, float side) => P(hip.X + d.X * t + n.X * side, hip.Y + d.Y * t + n.Y * side);
             var meat = Blob(At(-0.2f, 0f), At(0f, 1f), At(0.55f, 0.85f), At(0.95f, 0.35f), At(1.05f, 0f), At(0.95f, -0.35f), At(0.55f, -0.85f), At(0f, -1f));
-            Shape(c, meat, brown.Darken(0.02f), light: 0.12f, dark: 0.1f);
-            Gloss(c, meat, new SKRect(At(0.3f, 0.7f).X - 8, At(0.6f, 0.7f).Y - 8, At(0.3f, 0.7f).X + 8, At(0.3f, 0.7f).Y + 4), 0.5f);
+            c.Shape(meat, brown.ShiftLightness(-0.02f), light: 0.12f, dark: 0.1f);
+            c.Highlight(meat, new SKRect(At(0.3f, 0.7f).X - 8, At(0.6f, 0.7f).Y - 8, At(0.3f, 0.7f).X + 8, At(0.3f, 0.7f).Y + 4), 0.5f);
         }
         Leg(P(100, 62), P(122, 32), 14);
         var body = Blob(P(24, 100), P(20, 76), P(40, 52), P(80, 42), P(120, 50), P(146, 74), P(138, 102), P(82, 110));
-        Shape(c, body, brown, light: 0.14f, dark: 0.12f);
-        Shade(c, body, 80, brown.Ink(), 0.3f);
-        Inside(c, body, () =>
+        c.Shape(body, brown, light: 0.14f, dark: 0.12f);
+        c.Shade(body, 80, brown.Ink(), 0.3f);
+        c.Inside(body, () =>
         {
             var rng = new Random(4);
             foreach (var pt in Scatter(body, 12, 16f, seed: 6))
             {
-                Flat(c, Oval(pt.X, pt.Y, 3 + rng.NextSingle() * 2, 2), brown.Darken(0.15f).Alpha(0.5f));
+                c.Fill(Oval(pt.X, pt.Y, 3 + rng.NextSingle() * 2, 2), brown.ShiftLightness(-0.15f).Fade(0.5f));
             }
         });
-        Stroke(c, body, brown.Ink(), Outline);
-        Gloss(c, body, new SKRect(36, 46, 104, 78), 0.55f);
-        Gleam(c, 80, 90, 50, 200, 50, 5f, 0.55f);
+        c.Stroke(body, brown.Ink(), Outline);
+        c.Highlight(body, new SKRect(36, 46, 104, 78), 0.55f);
+        c.Gleam(80, 90, 50, 200, 50, 5f, 0.55f);
         Leg(P(120, 74), P(146, 46), 15);
 
-        Ball(c, Circle(44, 114, 8), Hex(0xE8322E), outline: 2.5f);
-        Ball(c, Circle(140, 116, 8), Hex(0xE8322E), outline: 2.5f);
+        c.Ball(Circle(44, 114, 8), Hex(0xE8322E), outline: 2.5f);
+        c.Ball(Circle(140, 116, 8), Hex(0xE8322E), outline: 2.5f);
     });
 
     /// <summary>A little stack of three yellow cheese cubes with holes.</summary>
     public static SpritePainting Cubes() => Sprite("Cubes", 164, 152, c =>
     {
-        GroundShadow(c, 82, 140, 70, 7);
+        c.GroundShadow(82, 140, 70, 7);
         var cheese = Hex(0xFFC53A);
         const float k = 0.866f;
         void Cube(float x, float y, float s, int seed)
         {
-            var top = Poly(P(x, y - s * 0.5f), P(x + s * k, y), P(x, y + s * 0.5f), P(x - s * k, y));
-            var left = Poly(P(x - s * k, y), P(x, y + s * 0.5f), P(x, y + s * 1.5f), P(x - s * k, y + s));
-            var right = Poly(P(x + s * k, y), P(x, y + s * 0.5f), P(x, y + s * 1.5f), P(x + s * k, y + s));
-            var whole = Poly(P(x, y - s * 0.5f), P(x + s * k, y), P(x + s * k, y + s), P(x, y + s * 1.5f), P(x - s * k, y + s), P(x - s * k, y));
-            Shape(c, left, cheese, outline: 0f, light: 0.02f, dark: 0.04f);
-            Shape(c, right, cheese.Darken(0.1f), outline: 0f, light: 0.02f, dark: 0.04f);
-            Shape(c, top, cheese.Lighten(0.1f), outline: 0f, light: 0.03f, dark: 0f);
+            var top = Polygon(P(x, y - s * 0.5f), P(x + s * k, y), P(x, y + s * 0.5f), P(x - s * k, y));
+            var left = Polygon(P(x - s * k, y), P(x, y + s * 0.5f), P(x, y + s * 1.5f), P(x - s * k, y + s));
+            var right = Polygon(P(x + s * k, y), P(x, y + s * 0.5f), P(x, y + s * 1.5f), P(x + s * k, y + s));
+            var whole = Polygon(P(x, y - s * 0.5f), P(x + s * k, y), P(x + s * k, y + s), P(x, y + s * 1.5f), P(x - s * k, y + s), P(x - s * k, y));
+            c.Shape(left, cheese, outline: 0f, light: 0.02f, dark: 0.04f);
+            c.Shape(right, cheese.ShiftLightness(-0.1f), outline: 0f, light: 0.02f, dark: 0.04f);
+            c.Shape(top, cheese.ShiftLightness(0.1f), outline: 0f, light: 0.03f, dark: 0f);
             var rng = new Random(seed);
             void Holes(SKPath face, SKMatrix toFace, SKColor faceColour, int count)
             {
-                Inside(c, face, () =>
+                c.Inside(face, () =>
                 {
                     for (int h = 0; h < count; h++)
                     {
                         float u = 0.2f + rng.NextSingle() * 0.6f, v = 0.2f + rng.NextSingle() * 0.6f, r = 0.09f + rng.NextSingle() * 0.07f;
                         var hole = Circle(u, v, r).Transformed(toFace);
                         var lip = Circle(u + r * 0.3f, v - r * 0.3f, r * 0.85f).Transformed(toFace);
-                        Flat(c, hole, faceColour.Darken(0.2f));
-                        Flat(c, Minus(hole, lip), faceColour.Darken(0.32f));
+                        c.Fill(hole, faceColour.ShiftLightness(-0.2f));
+                        c.Fill(Difference(hole, lip), faceColour.ShiftLightness(-0.32f));
                     }
                 });
             }
             Holes(left, new SKMatrix(s * k, 0, x - s * k, s * 0.5f, s, y, 0, 0, 1), cheese, 3);
-            Holes(right, new SKMatrix(-s * k, 0, x + s * k, s * 0.5f, s, y, 0, 0, 1), cheese.Darken(0.1f), 2);
-            Holes(top, new SKMatrix(s * k, s * k, x - s * k, s * 0.5f, -s * 0.5f, y, 0, 0, 1), cheese.Lighten(0.1f), 2);
-            var edge = cheese.Darken(0.2f);
-            Line(c, x - s * k, y, x, y + s * 0.5f, edge, 2f);
-            Line(c, x + s * k, y, x, y + s * 0.5f, edge, 2f);
-            Line(c, x, y + s * 0.5f, x, y + s * 1.5f, edge, 2f);
-            Stroke(c, whole, cheese.Ink(), Outline);
-            Gloss(c, top, new SKRect(x - s * 0.6f, y - s * 0.45f, x + s * 0.2f, y + s * 0.1f), 0.45f);
+            Holes(right, new SKMatrix(-s * k, 0, x + s * k, s * 0.5f, s, y, 0, 0, 1), cheese.ShiftLightness(-0.1f), 2);
+            Holes(top, new SKMatrix(s * k, s * k, x - s * k, s * 0.5f, -s * 0.5f, y, 0, 0, 1), cheese.ShiftLightness(0.1f), 2);
+            var edge = cheese.ShiftLightness(-0.2f);
+            c.Line(x - s * k, y, x, y + s * 0.5f, edge, 2f);
+            c.Line(x + s * k, y, x, y + s * 0.5f, edge, 2f);
+            c.Line(x, y + s * 0.5f, x, y + s * 1.5f, edge, 2f);
+            c.Stroke(whole, cheese.Ink(), Outline);
+            c.Highlight(top, new SKRect(x - s * 0.6f, y - s * 0.45f, x + s * 0.2f, y + s * 0.1f), 0.45f);
         }
         Cube(48, 80, 36, 1);
         Cube(116, 80, 36, 2);
@@ -297,15 +299,15 @@ internal static class Savoury
     /// <summary>A plate of spaghetti with tomato sauce, meatballs and a basil leaf.</summary>
     public static SpritePainting Spaghetti() => Sprite("Spaghetti", 178, 144, c =>
     {
-        GroundShadow(c, 89, 132, 80, 8);
+        c.GroundShadow(89, 132, 80, 8);
         var plate = Oval(89, 106, 83, 28);
-        Shape(c, plate, Hex(0xF4F8FC), ink: Hex(0x7C9AC0), light: 0f, dark: 0.06f);
-        Stroke(c, Oval(89, 104, 70, 20), Hex(0x8DB3E2), 3f);
+        c.Shape(plate, Hex(0xF4F8FC), ink: Hex(0x7C9AC0), light: 0f, dark: 0.06f);
+        c.Stroke(Oval(89, 104, 70, 20), Hex(0x8DB3E2), 3f);
 
         var pasta = Hex(0xF6D06A);
         var heap = Blob(P(28, 104), P(36, 72), P(62, 50), P(98, 46), P(132, 58), P(150, 86), P(142, 110), P(90, 118));
-        Shape(c, heap, pasta, ink: Hex(0xC9962B), light: 0.06f, dark: 0.1f);
-        Inside(c, heap, () =>
+        c.Shape(heap, pasta, ink: Hex(0xC9962B), light: 0.06f, dark: 0.1f);
+        c.Inside(heap, () =>
         {
             var rng = new Random(12);
             for (int k = 0; k < 26; k++)
@@ -314,63 +316,63 @@ internal static class Savoury
                 float cx = 89 + (rng.NextSingle() - 0.5f) * 20, cy = 80 + (rng.NextSingle() - 0.5f) * 12;
                 using var strand = new SKPath();
                 strand.AddArc(new SKRect(cx - rx, cy - ry, cx + rx, cy + ry), rng.NextSingle() * 360f, 140 + rng.NextSingle() * 140);
-                Stroke(c, strand, Hex(0xD6A33A), 4.6f);
-                Stroke(c, strand, pasta.Lighten(0.07f), 2.6f);
+                c.Stroke(strand, Hex(0xD6A33A), 4.6f);
+                c.Stroke(strand, pasta.ShiftLightness(0.07f), 2.6f);
             }
         });
-        Stroke(c, heap, Hex(0xC9962B), Outline);
+        c.Stroke(heap, Hex(0xC9962B), Outline);
 
         var sauce = Blob(P(50, 70), P(66, 54), P(92, 50), P(118, 56), P(130, 70), P(118, 80), P(112, 90), P(104, 82), P(88, 88), P(74, 80), P(62, 88), P(56, 78));
-        Shape(c, sauce, Hex(0xD8352A), outline: 3f, light: 0.1f, dark: 0.06f);
-        Shine(c, 76, 60, 10, 3.5f, 0.55f, -8);
+        c.Shape(sauce, Hex(0xD8352A), outline: 3f, light: 0.1f, dark: 0.06f);
+        c.Shine(76, 60, 10, 3.5f, 0.55f, -8);
         var meat = Hex(0x8C4A2A);
         foreach (var (x, y, r) in new[] { (70f, 66f, 13f), (108f, 64f, 13f), (90f, 78f, 12f) })
         {
             var ball = Circle(x, y, r);
-            Ball(c, ball, meat, outline: 3f);
+            c.Ball(ball, meat, outline: 3f);
             Crumbs(c, ball, meat, 6, (int)x);
-            Dot(c, x - r * 0.4f, y - r * 0.4f, r * 0.2f, SKColors.White.Alpha(0.55f));
+            c.Dot(x - r * 0.4f, y - r * 0.4f, r * 0.2f, SKColors.White.Fade(0.55f));
         }
         var basil = Blob(P(84, 48), P(94, 38), P(108, 36), P(100, 48));
-        Shape(c, basil, Hex(0x3FA34D), outline: 2.5f);
+        c.Shape(basil, Hex(0x3FA34D), outline: 2.5f);
     }, trimTop: 26);
 
     /// <summary>A salmon nigiri: a white rice pad, a striped salmon slice, a band of nori.</summary>
     public static SpritePainting Sushi() => Sprite("Sushi", 178, 126, c =>
     {
-        GroundShadow(c, 89, 114, 74, 7);
+        c.GroundShadow(89, 114, 74, 7);
         var rice = Blob(P(24, 84), P(40, 64), P(89, 58), P(138, 64), P(154, 84), P(140, 104), P(89, 108), P(38, 104));
         var riceInk = Hex(0xBDB4A2);
-        Shape(c, rice, Hex(0xFBF8F1), ink: riceInk, light: 0f, dark: 0.08f);
-        Inside(c, rice, () =>
+        c.Shape(rice, Hex(0xFBF8F1), ink: riceInk, light: 0f, dark: 0.08f);
+        c.Inside(rice, () =>
         {
             var rng = new Random(3);
             foreach (var pt in Scatter(rice, 30, 8f, seed: 7))
             {
                 c.Save();
                 c.RotateDegrees(rng.Next(0, 180), pt.X, pt.Y);
-                Stroke(c, Oval(pt.X, pt.Y, 4.2f, 2.3f), riceInk.Alpha(0.5f), 1.2f);
+                c.Stroke(Oval(pt.X, pt.Y, 4.2f, 2.3f), riceInk.Fade(0.5f), 1.2f);
                 c.Restore();
             }
         });
 
         var salmon = Blob(P(12, 66), P(28, 42), P(89, 28), P(150, 36), P(168, 58), P(152, 74), P(89, 66), P(26, 78));
         var orange = Hex(0xFF8754);
-        Shape(c, salmon, orange, light: 0.1f, dark: 0.06f);
-        Inside(c, salmon, () =>
+        c.Shape(salmon, orange, light: 0.1f, dark: 0.06f);
+        c.Inside(salmon, () =>
         {
             for (int k = 0; k < 7; k++)
             {
                 float x = 20 + k * 22;
-                Stroke(c, Curve(P(x, 26), P(x + 8, 48), P(x + 2, 80)), Hex(0xFFD6C2), 4.5f);
+                c.Stroke(Curve(P(x, 26), P(x + 8, 48), P(x + 2, 80)), Hex(0xFFD6C2), 4.5f);
             }
         });
-        Stroke(c, salmon, orange.Ink(), Outline);
-        Gloss(c, salmon, new SKRect(24, 30, 110, 54), 0.5f);
+        c.Stroke(salmon, orange.Ink(), Outline);
+        c.Highlight(salmon, new SKRect(24, 30, 110, 54), 0.5f);
 
-        var band = Intersect(Box(76, 10, 104, 120, 0), Union(salmon, rice));
+        var band = Intersect(RoundRect(76, 10, 104, 120, 0), Union(salmon, rice));
         var nori = Hex(0x2F4F3A);
-        Shape(c, band, nori, outline: 3f, ink: Hex(0x17291D), light: 0.08f, dark: 0.04f);
-        Line(c, 82, 40, 82, 100, nori.Lighten(0.12f).Alpha(0.6f), 2f);
+        c.Shape(band, nori, outline: 3f, ink: Hex(0x17291D), light: 0.08f, dark: 0.04f);
+        c.Line(82, 40, 82, 100, nori.ShiftLightness(0.12f).Fade(0.6f), 2f);
     }, trimTop: 17);
 }

@@ -1,5 +1,7 @@
 using SkiaSharp;
-using static PackedLunch.Game.Art.Food.FoodPaintKit;
+using static PackedLunch.Game.Art.ColorMath;
+using static PackedLunch.Game.Art.Food.FoodLook;
+using static PackedLunch.Game.Art.Shapes;
 
 namespace PackedLunch.Game.Art.Food;
 
@@ -12,24 +14,24 @@ internal static class Sweets
     /// <summary>A chocolate-glazed ring seen from above, covered in rainbow sprinkles.</summary>
     public static SpritePainting Donut() => Sprite("Donut", 150, 150, c =>
     {
-        GroundShadow(c, 75, 136, 54, 7);
+        c.GroundShadow(75, 136, 54, 7);
         var dough = Circle(75, 70, 62);
         dough.AddCircle(75, 70, 18);
         dough.FillType = SKPathFillType.EvenOdd;
-        Shape(c, dough, Hex(0xE3A35C), light: 0.1f, dark: 0.1f);
-        Shade(c, dough, 82, Hex(0x8A4B1C), 0.35f);
+        c.Shape(dough, Hex(0xE3A35C), light: 0.1f, dark: 0.1f);
+        c.Shade(dough, 82, Hex(0x8A4B1C), 0.35f);
 
-        var icing = Minus(Scallop(75, 67, 55, 55, 9, 6f, phase: 0.3f, seed: 3, jitter: 0.05f), Circle(75, 70, 25));
-        Shape(c, icing, Hex(0x6E3619), outline: 3.5f, light: 0.12f, dark: 0.04f);
-        Gloss(c, icing, new SKRect(26, 20, 92, 62), 0.35f);
-        Gleam(c, 75, 68, 43, 200, 55, 4.5f, 0.55f);
+        var icing = Difference(Scallop(75, 67, 55, 55, 9, 6f, phase: 0.3f, seed: 3, jitter: 0.05f), Circle(75, 70, 25));
+        c.Shape(icing, Hex(0x6E3619), outline: 3.5f, light: 0.12f, dark: 0.04f);
+        c.Highlight(icing, new SKRect(26, 20, 92, 62), 0.35f);
+        c.Gleam(75, 68, 43, 200, 55, 4.5f, 0.55f);
 
-        var area = Minus(Circle(75, 68, 44), Circle(75, 70, 32));
+        var area = Difference(Circle(75, 68, 44), Circle(75, 70, 32));
         var rng = new Random(7);
         int i = 0;
         foreach (var pt in Scatter(area, 24, 10.5f, seed: 11))
         {
-            Sprinkle(c, pt.X, pt.Y, 10f, rng.Next(0, 180), Sprinkles[i++ % Sprinkles.Length]);
+            c.Sprinkle(pt.X, pt.Y, 10f, rng.Next(0, 180), Sprinkles[i++ % Sprinkles.Length]);
         }
     });
 
@@ -37,18 +39,18 @@ internal static class Sweets
     public static SpritePainting PinkDonut() => Sprite("PinkDonut", 164, 134, c =>
     {
         const float cx = 82, top = 56, side = 14;
-        GroundShadow(c, cx, 119, 66, 8);
+        c.GroundShadow(cx, 119, 66, 8);
         var topHole = Oval(cx, top - 3, 20, 10.5f);
         var through = Intersect(topHole, Oval(cx, top - 3 + side, 20, 10.5f));
 
-        var body = Union(Union(Oval(cx, top, 72, 44), Oval(cx, top + side, 72, 44)), Box(cx - 72, top, cx + 72, top + side, 0));
-        body = Minus(body, through);
+        var body = Union(Union(Oval(cx, top, 72, 44), Oval(cx, top + side, 72, 44)), RoundRect(cx - 72, top, cx + 72, top + side, 0));
+        body = Difference(body, through);
         var dough = Hex(0xE9A95E);
-        Shape(c, body, dough, light: 0.04f, dark: 0.16f);
-        Shade(c, body, top + 10, Hex(0x8A4B1C), 0.3f);
+        c.Shape(body, dough, light: 0.04f, dark: 0.16f);
+        c.Shade(body, top + 10, Hex(0x8A4B1C), 0.3f);
 
-        var face = Minus(Oval(cx, top, 72, 44), through);
-        Shape(c, face, dough.Lighten(0.04f), outline: 2.5f, light: 0.06f, dark: 0.04f);
+        var face = Difference(Oval(cx, top, 72, 44), through);
+        c.Shape(face, dough.ShiftLightness(0.04f), outline: 2.5f, light: 0.06f, dark: 0.04f);
 
         var icing = Scallop(cx, top - 1, 66, 39, 11, 5f, phase: 0.2f, seed: 5, jitter: 0.04f);
         float[] dripX = [24, 48, 92, 118, 140];
@@ -57,73 +59,73 @@ internal static class Sweets
         {
             icing = Union(icing, Tube(6f, 0f, P(dripX[d], top + 20), P(dripX[d] + 0.5f, top + 20 + dripLen[d] - (dripX[d] is < 40 or > 130 ? 8 : 0))));
         }
-        icing = Minus(icing, Oval(cx, top - 3, 27, 14.5f));
+        icing = Difference(icing, Oval(cx, top - 3, 27, 14.5f));
         var pink = Hex(0xF78FB8);
-        Shape(c, icing, pink, outline: 3.5f, light: 0.1f, dark: 0.05f);
-        Gloss(c, icing, new SKRect(28, 16, 100, 50), 0.45f);
-        Inside(c, icing, () => Gleam(c, cx, top - 2, 50, 195, 45, 4.5f, 0.6f));
+        c.Shape(icing, pink, outline: 3.5f, light: 0.1f, dark: 0.05f);
+        c.Highlight(icing, new SKRect(28, 16, 100, 50), 0.45f);
+        c.Inside(icing, () => c.Gleam(cx, top - 2, 50, 195, 45, 4.5f, 0.6f));
 
-        var wall = Minus(topHole, through);
-        Shape(c, wall, dough.Darken(0.12f), outline: 2.5f, light: 0f, dark: 0f);
+        var wall = Difference(topHole, through);
+        c.Shape(wall, dough.ShiftLightness(-0.12f), outline: 2.5f, light: 0f, dark: 0f);
 
-        var area = Minus(Oval(cx, top - 2, 56, 30), Oval(cx, top - 3, 32, 17));
+        var area = Difference(Oval(cx, top - 2, 56, 30), Oval(cx, top - 3, 32, 17));
         var rng = new Random(3);
         SKColor[] colours = [Hex(0xFFFFFF), Hex(0xFFD23F), Hex(0x4FC3F7), Hex(0x7ED957)];
         int i = 0;
         foreach (var pt in Scatter(area, 22, 10f, seed: 21))
         {
-            Sprinkle(c, pt.X, pt.Y, 9f, rng.Next(-30, 30), colours[i++ % colours.Length]);
+            c.Sprinkle(pt.X, pt.Y, 9f, rng.Next(-30, 30), colours[i++ % colours.Length]);
         }
     });
 
     /// <summary>A fluted teal paper cup, a tall swirl of pink frosting, a cherry on top.</summary>
     public static SpritePainting CupCake() => Sprite("CupCake", 150, 170, c =>
     {
-        GroundShadow(c, 75, 157, 48, 7);
+        c.GroundShadow(75, 157, 48, 7);
         var cup = RoundPoly(5, P(28, 96), P(122, 96), P(107, 156), P(43, 156));
         var teal = Hex(0x2FB5C4);
-        Shape(c, cup, teal, light: 0.06f, dark: 0.08f);
-        Inside(c, cup, () =>
+        c.Shape(cup, teal, light: 0.06f, dark: 0.08f);
+        c.Inside(cup, () =>
         {
             for (int k = 0; k < 9; k += 2)
             {
                 float t0 = k / 9f, t1 = (k + 1) / 9f;
-                Flat(c, Poly(P(28 + 94 * t0, 96), P(28 + 94 * t1, 96), P(43 + 64 * t1, 156), P(43 + 64 * t0, 156)), teal.Lighten(0.1f));
+                c.Fill(Polygon(P(28 + 94 * t0, 96), P(28 + 94 * t1, 96), P(43 + 64 * t1, 156), P(43 + 64 * t0, 156)), teal.ShiftLightness(0.1f));
             }
         });
-        Shade(c, cup, 120, teal.Ink(), 0.25f);
-        Stroke(c, cup, teal.Ink(), Outline);
+        c.Shade(cup, 120, teal.Ink(), 0.25f);
+        c.Stroke(cup, teal.Ink(), Outline);
 
         var frosting = Hex(0xFAA7C9);
         var ink = frosting.Ink();
         SKPath[] tiers =
         [
-            Box(18, 78, 132, 106, 14),
-            Box(30, 60, 120, 86, 13),
-            Box(43, 42, 107, 68, 12),
+            RoundRect(18, 78, 132, 106, 14),
+            RoundRect(30, 60, 120, 86, 13),
+            RoundRect(43, 42, 107, 68, 12),
         ];
         foreach (var tier in tiers)
         {
-            Shape(c, tier, frosting, ink: ink, light: 0.1f, dark: 0.06f);
+            c.Shape(tier, frosting, ink: ink, light: 0.1f, dark: 0.06f);
             var b = tier.Bounds;
-            Shade(c, tier, b.MidY, ink, 0.25f);
-            Gloss(c, tier, new SKRect(b.Left + 6, b.Top + 2, b.MidX, b.Top + 12), 0.6f);
+            c.Shade(tier, b.MidY, ink, 0.25f);
+            c.Highlight(tier, new SKRect(b.Left + 6, b.Top + 2, b.MidX, b.Top + 12), 0.6f);
         }
         var tip = Blob(P(56, 46), P(70, 36), P(78, 34), P(92, 42), P(88, 48), P(62, 50));
-        Shape(c, tip, frosting, ink: ink);
+        c.Shape(tip, frosting, ink: ink);
 
         var rng = new Random(5);
-        var area = Union(Box(24, 80, 126, 90, 4), Box(36, 62, 114, 72, 4));
+        var area = Union(RoundRect(24, 80, 126, 90, 4), RoundRect(36, 62, 114, 72, 4));
         int i = 0;
         foreach (var pt in Scatter(area, 9, 13f, seed: 2))
         {
-            Sprinkle(c, pt.X, pt.Y, 8f, rng.Next(0, 180), Sprinkles[i++ % Sprinkles.Length]);
+            c.Sprinkle(pt.X, pt.Y, 8f, rng.Next(0, 180), Sprinkles[i++ % Sprinkles.Length]);
         }
 
-        Stroke(c, Curve(P(76, 22), P(80, 12), P(90, 6)), Hex(0x5E8C2F), 3.5f);
+        c.Stroke(Curve(P(76, 22), P(80, 12), P(90, 6)), Hex(0x5E8C2F), 3.5f);
         var cherry = Circle(75, 31, 12);
-        Ball(c, cherry, Hex(0xE3263A));
-        Gleam(c, 75, 31, 7, 200, 60, 3f, 0.85f);
+        c.Ball(cherry, Hex(0xE3263A));
+        c.Gleam(75, 31, 7, 200, 60, 3f, 0.85f);
     });
 
     /// <summary>A wedge of layer cake: sponge, cream and jam on the cut face, pink frosting, cream and a cherry.</summary>
@@ -132,88 +134,88 @@ internal static class Sweets
         var T = P(16, 72); var B = P(104, 98); var A = P(148, 64);
         const float h = 50;
         var ctrl = P(136, 92);
-        GroundShadow(c, 86, 148, 66, 7);
+        c.GroundShadow(86, 148, 66, 7);
 
         var frosting = Hex(0xF7A8C8);
         var sponge = Hex(0xF6D27E);
         var outer = new SKPath();
         outer.MoveTo(B); outer.QuadTo(ctrl, A); outer.LineTo(A.X, A.Y + h); outer.QuadTo(ctrl.X, ctrl.Y + h, B.X, B.Y + h); outer.Close();
-        Shape(c, outer, frosting.Darken(0.04f), light: 0.02f, dark: 0.1f);
-        Shade(c, outer, A.Y + 10, frosting.Ink(), 0.25f);
-        Stroke(c, outer, frosting.Ink(), Outline);
+        c.Shape(outer, frosting.ShiftLightness(-0.04f), light: 0.02f, dark: 0.1f);
+        c.Shade(outer, A.Y + 10, frosting.Ink(), 0.25f);
+        c.Stroke(outer, frosting.Ink(), Outline);
 
-        var cut = Poly(T, B, P(B.X, B.Y + h), P(T.X, T.Y + h));
+        var cut = Polygon(T, B, P(B.X, B.Y + h), P(T.X, T.Y + h));
         (float from, float to, SKColor colour)[] layers =
         [
             (0, 8, frosting), (8, 21, sponge), (21, 27, Hex(0xFFF7EC)), (27, 31, Hex(0xE23A55)), (31, h, sponge),
         ];
-        Inside(c, cut, () =>
+        c.Inside(cut, () =>
         {
             foreach (var (from, to, colour) in layers)
             {
-                var band = Poly(P(T.X, T.Y + from), P(B.X, B.Y + from), P(B.X, B.Y + to), P(T.X, T.Y + to));
-                Shape(c, band, colour, outline: 0f, light: 0.04f, dark: 0.04f);
+                var band = Polygon(P(T.X, T.Y + from), P(B.X, B.Y + from), P(B.X, B.Y + to), P(T.X, T.Y + to));
+                c.Shape(band, colour, outline: 0f, light: 0.04f, dark: 0.04f);
             }
             var rng = new Random(9);
             for (int k = 0; k < 26; k++)
             {
                 float s = (float)rng.NextDouble(), v = rng.NextSingle() > 0.5f ? 10 + rng.NextSingle() * 9 : 33 + rng.NextSingle() * 14;
-                Dot(c, T.X + (B.X - T.X) * s, T.Y + (B.Y - T.Y) * s + v, 1.3f, sponge.Darken(0.14f));
+                c.Dot(T.X + (B.X - T.X) * s, T.Y + (B.Y - T.Y) * s + v, 1.3f, sponge.ShiftLightness(-0.14f));
             }
         });
-        Stroke(c, cut, sponge.Ink(), Outline);
+        c.Stroke(cut, sponge.Ink(), Outline);
 
         var topFace = new SKPath();
         topFace.MoveTo(T); topFace.LineTo(B); topFace.QuadTo(ctrl, A); topFace.Close();
-        Shape(c, topFace, frosting.Lighten(0.04f), light: 0.06f, dark: 0.02f);
-        Gloss(c, topFace, new SKRect(40, 62, 120, 84), 0.5f);
+        c.Shape(topFace, frosting.ShiftLightness(0.04f), light: 0.06f, dark: 0.02f);
+        c.Highlight(topFace, new SKRect(40, 62, 120, 84), 0.5f);
 
         var dollop = Blob(P(104, 76), P(110, 64), P(122, 60), P(134, 66), P(136, 76), P(120, 82));
-        Shape(c, dollop, Hex(0xFFF8EE), ink: Hex(0xD9B38F));
-        Stroke(c, Curve(P(110, 72), P(120, 67), P(130, 71)), Hex(0xE8CBA8), 2f);
-        Stroke(c, Curve(P(122, 54), P(126, 42), P(136, 36)), Hex(0x5E8C2F), 3.5f);
-        Ball(c, Circle(120, 56, 11), Hex(0xE3263A));
-        Gleam(c, 120, 56, 6.5f, 200, 60, 3f, 0.85f);
+        c.Shape(dollop, Hex(0xFFF8EE), ink: Hex(0xD9B38F));
+        c.Stroke(Curve(P(110, 72), P(120, 67), P(130, 71)), Hex(0xE8CBA8), 2f);
+        c.Stroke(Curve(P(122, 54), P(126, 42), P(136, 36)), Hex(0x5E8C2F), 3.5f);
+        c.Ball(Circle(120, 56, 11), Hex(0xE3263A));
+        c.Gleam(120, 56, 6.5f, 200, 60, 3f, 0.85f);
     }, trimTop: 26);
 
     /// <summary>A wrapped candy: a striped round sweet with twisted cellophane ends.</summary>
     public static SpritePainting Sweet() => Sprite("Sweet", 184, 116, c =>
     {
-        GroundShadow(c, 92, 104, 74, 7);
+        c.GroundShadow(92, 104, 74, 7);
         var wrap = Hex(0x9B5DE5);
         var left = RoundPoly(4, P(62, 50), P(22, 16), P(30, 34), P(10, 44), P(24, 58), P(10, 72), P(30, 82), P(22, 98), P(62, 64));
         var right = left.Transformed(SKMatrix.CreateScale(-1, 1, 92, 0));
         foreach (var end in new[] { left, right })
         {
-            Shape(c, end, wrap.Lighten(0.06f), light: 0.1f, dark: 0.1f);
-            Gloss(c, end, new SKRect(end.Bounds.Left, end.Bounds.Top, end.Bounds.Right, end.Bounds.MidY), 0.35f);
+            c.Shape(end, wrap.ShiftLightness(0.06f), light: 0.1f, dark: 0.1f);
+            c.Highlight(end, new SKRect(end.Bounds.Left, end.Bounds.Top, end.Bounds.Right, end.Bounds.MidY), 0.35f);
         }
         foreach (float sx in new[] { 1f, -1f })
         {
             float X(float x) => sx > 0 ? x : 184 - x;
-            Line(c, X(58), 54, X(30), 30, wrap.Ink().Alpha(0.5f), 2f);
-            Line(c, X(58), 57, X(20), 58, wrap.Ink().Alpha(0.5f), 2f);
-            Line(c, X(58), 60, X(30), 84, wrap.Ink().Alpha(0.5f), 2f);
+            c.Line(X(58), 54, X(30), 30, wrap.Ink().Fade(0.5f), 2f);
+            c.Line(X(58), 57, X(20), 58, wrap.Ink().Fade(0.5f), 2f);
+            c.Line(X(58), 60, X(30), 84, wrap.Ink().Fade(0.5f), 2f);
         }
 
         var candy = Oval(92, 57, 38, 33);
-        Ball(c, candy, wrap, light: 0.14f, dark: 0.1f);
-        Inside(c, candy, () =>
+        c.Ball(candy, wrap, light: 0.14f, dark: 0.1f);
+        c.Inside(candy, () =>
         {
             for (int k = -3; k <= 3; k++)
             {
                 float x = 92 + k * 20;
-                Flat(c, Poly(P(x - 4, 18), P(x + 6, 18), P(x - 14, 96), P(x - 24, 96)), SKColors.White.Alpha(0.5f));
+                c.Fill(Polygon(P(x - 4, 18), P(x + 6, 18), P(x - 14, 96), P(x - 24, 96)), SKColors.White.Fade(0.5f));
             }
         });
-        Stroke(c, candy, wrap.Ink(), Outline);
-        Gloss(c, candy, new SKRect(62, 28, 104, 54), 0.6f);
-        Gleam(c, 92, 57, 28, 200, 50, 4f, 0.8f);
+        c.Stroke(candy, wrap.Ink(), Outline);
+        c.Highlight(candy, new SKRect(62, 28, 104, 54), 0.6f);
+        c.Gleam(92, 57, 28, 200, 50, 4f, 0.8f);
 
         foreach (float x in new[] { 55f, 129f })
         {
             var knot = Oval(x, 57, 6, 9);
-            Shape(c, knot, wrap.Darken(0.08f), outline: 3f);
+            c.Shape(knot, wrap.ShiftLightness(-0.08f), outline: 3f);
         }
     }, trimTop: 7);
 
@@ -223,39 +225,39 @@ internal static class Sweets
     /// </summary>
     public static SpritePainting Cream() => Sprite("Cream", 150, 152, c =>
     {
-        GroundShadow(c, 75, 142, 66, 7);
+        c.GroundShadow(75, 142, 66, 7);
         var can = Hex(0xE8486A);
         var steel = Hex(0xC3CDD6);
         var white = Hex(0xFFFFFF);
         var groove = Hex(0xA9BBCC);
-        var ink = groove.Darken(0.15f);
+        var ink = groove.ShiftLightness(-0.15f);
 
         // The can: the nozzle and cap, a steel dome, the body with cream dripping down it.
         var nozzle = RoundPoly(3, P(101, 42), P(121, 42), P(106, 16), P(96, 19));
-        Shape(c, nozzle, white, ink: groove.Darken(0.25f), light: 0f, dark: 0.08f);
-        Inside(c, nozzle, () =>
+        c.Shape(nozzle, white, ink: groove.ShiftLightness(-0.25f), light: 0f, dark: 0.08f);
+        c.Inside(nozzle, () =>
         {
-            Line(c, 106, 42, 99, 19, groove, 2.5f);
-            Line(c, 114, 42, 103, 17, groove, 2.5f);
+            c.Line(106, 42, 99, 19, groove, 2.5f);
+            c.Line(114, 42, 103, 17, groove, 2.5f);
         });
-        var cap = Box(100, 36, 122, 50, 3);
-        Shape(c, cap, white, ink: groove.Darken(0.25f), light: 0f, dark: 0.1f);
+        var cap = RoundRect(100, 36, 122, 50, 3);
+        c.Shape(cap, white, ink: groove.ShiftLightness(-0.25f), light: 0f, dark: 0.1f);
         var dome = Blob(P(90, 60), P(96, 50), P(111, 46), P(126, 50), P(132, 60), P(111, 64));
-        Shape(c, dome, steel, light: 0.14f, dark: 0.1f);
-        var body = Box(90, 56, 132, 140, 8);
-        Shape(c, body, can, light: 0.08f, dark: 0.1f);
-        Inside(c, body, () =>
+        c.Shape(dome, steel, light: 0.14f, dark: 0.1f);
+        var body = RoundRect(90, 56, 132, 140, 8);
+        c.Shape(body, can, light: 0.08f, dark: 0.1f);
+        c.Inside(body, () =>
         {
-            var drip = Box(84, 50, 138, 66, 0);
+            var drip = RoundRect(84, 50, 138, 66, 0);
             foreach (var (x, length) in new[] { (96f, 12f), (108f, 20f), (122f, 10f) })
             {
                 drip = Union(drip, Tube(4.5f, 0f, P(x, 62), P(x, 62 + length)));
             }
-            Flat(c, drip, white);
-            Line(c, 84, 134, 138, 134, can.Ink().Alpha(0.35f), 3f);
+            c.Fill(drip, white);
+            c.Line(84, 134, 138, 134, can.Ink().Fade(0.35f), 3f);
         });
-        Stroke(c, body, can.Ink(), Outline);
-        Gloss(c, body, new SKRect(92, 58, 104, 136), 0.5f);
+        c.Stroke(body, can.Ink(), Outline);
+        c.Highlight(body, new SKRect(92, 58, 104, 136), 0.5f);
 
         // The rosette: every ring's foot is scalloped where a ridge ends, with a slanted groove between two ridges.
         (float left, float right, float top, float bottom, int ridges)[] rings =
@@ -263,64 +265,64 @@ internal static class Sweets
         foreach (var (left, right, top, bottom, ridges) in rings)
         {
             float pitch = (right - left - 8) / ridges, bump = pitch * 0.62f, middle = (top + bottom) / 2f;
-            var ring = Box(left, top, right, bottom - bump * 0.6f, (bottom - top) / 2f);
+            var ring = RoundRect(left, top, right, bottom - bump * 0.6f, (bottom - top) / 2f);
             for (int k = 0; k < ridges; k++)
             {
                 ring = Union(ring, Circle(left + 4 + pitch * (k + 0.5f), bottom - bump, bump));
             }
-            Shape(c, ring, white, ink: ink, outline: 3f, light: 0f, dark: 0.04f);
-            Shade(c, ring, middle, groove, 0.5f);
-            Inside(c, ring, () =>
+            c.Shape(ring, white, ink: ink, outline: 3f, light: 0f, dark: 0.04f);
+            c.Shade(ring, middle, groove, 0.5f);
+            c.Inside(ring, () =>
             {
                 for (int k = 1; k < ridges; k++)
                 {
                     float x = left + 4 + pitch * k;
                     var line = Curve(P(x, bottom + 2), P(x + 3, middle), P(x + 8, top - 2));
-                    Stroke(c, line, groove, 3f);
-                    Stroke(c, line.Transformed(SKMatrix.CreateTranslation(-2.5f, 0f)), white, 1.8f);
+                    c.Stroke(line, groove, 3f);
+                    c.Stroke(line.Transformed(SKMatrix.CreateTranslation(-2.5f, 0f)), white, 1.8f);
                 }
             });
         }
         var tip = Tube(9f, 0.5f, P(44, 70), P(48, 56), P(58, 48), P(67, 51));
-        Shape(c, tip, white, ink: ink, outline: 3f, light: 0f, dark: 0.08f);
-        Shine(c, 24, 118, 8, 4, 0.9f, -10);
+        c.Shape(tip, white, ink: ink, outline: 3f, light: 0f, dark: 0.08f);
+        c.Shine(24, 118, 8, 4, 0.9f, -10);
     });
 
     /// <summary>A square golden Belgian waffle with deep pockets, a pat of butter and syrup.</summary>
     public static SpritePainting Waffle() => Sprite("Waffle", 150, 150, c =>
     {
-        GroundShadow(c, 75, 138, 58, 7);
+        c.GroundShadow(75, 138, 58, 7);
         c.Save();
         c.RotateDegrees(10, 75, 72);
         var gold = Hex(0xEAAA4C);
-        var waffle = Box(18, 16, 132, 130, 16);
-        Shape(c, waffle, gold, light: 0.08f, dark: 0.1f);
+        var waffle = RoundRect(18, 16, 132, 130, 16);
+        c.Shape(waffle, gold, light: 0.08f, dark: 0.1f);
         const float pitch = 25f, pocket = 17f;
         for (int row = 0; row < 4; row++)
         {
             for (int col = 0; col < 4; col++)
             {
                 float x = 29 + col * pitch, y = 27 + row * pitch;
-                var cell = Box(x, y, x + pocket, y + pocket, 3.5f);
-                Flat(c, cell, gold.Darken(0.14f));
-                Inside(c, cell, () =>
+                var cell = RoundRect(x, y, x + pocket, y + pocket, 3.5f);
+                c.Fill(cell, gold.ShiftLightness(-0.14f));
+                c.Inside(cell, () =>
                 {
-                    Line(c, x - 1, y + 1.5f, x + pocket + 1, y + 1.5f, gold.Darken(0.3f), 4f);
-                    Line(c, x + 1.5f, y - 1, x + 1.5f, y + pocket + 1, gold.Darken(0.3f), 4f);
+                    c.Line(x - 1, y + 1.5f, x + pocket + 1, y + 1.5f, gold.ShiftLightness(-0.3f), 4f);
+                    c.Line(x + 1.5f, y - 1, x + 1.5f, y + pocket + 1, gold.ShiftLightness(-0.3f), 4f);
                 });
             }
         }
-        Stroke(c, waffle, gold.Ink(), Outline);
-        Gloss(c, waffle, new SKRect(20, 16, 80, 56), 0.3f);
+        c.Stroke(waffle, gold.Ink(), Outline);
+        c.Highlight(waffle, new SKRect(20, 16, 80, 56), 0.3f);
 
         var syrup = Blob(P(54, 50), P(76, 42), P(98, 50), P(100, 72), P(104, 96), P(96, 100), P(90, 80), P(80, 86), P(70, 104), P(60, 100), P(62, 80), P(50, 72));
-        Shape(c, syrup, Hex(0xB8621A).Alpha(0.85f), outline: 2.5f, light: 0.12f, dark: 0.02f);
-        Shine(c, 66, 58, 8, 3.5f, 0.7f, -10);
+        c.Shape(syrup, Hex(0xB8621A).Fade(0.85f), outline: 2.5f, light: 0.12f, dark: 0.02f);
+        c.Shine(66, 58, 8, 3.5f, 0.7f, -10);
 
         var butter = RoundPoly(4, P(64, 50), P(88, 48), P(90, 66), P(66, 69));
         var butterTop = Hex(0xFFE58A);
-        Shape(c, butter, butterTop, outline: 3f, light: 0.06f, dark: 0.06f);
-        Shine(c, 72, 54, 6, 2.5f, 0.8f);
+        c.Shape(butter, butterTop, outline: 3f, light: 0.06f, dark: 0.06f);
+        c.Shine(72, 54, 6, 2.5f, 0.8f);
         c.Restore();
     });
 }

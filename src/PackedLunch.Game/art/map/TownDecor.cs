@@ -63,10 +63,10 @@ internal static class TownDecor
     private static void Pond(SKCanvas canvas, SKPoint at)
     {
         var rim = new SKRect(at.X - (1.05f * U), at.Y - (0.55f * U), at.X + (1.05f * U), at.Y + (0.55f * U));
-        using var bank = Food.FoodPaintKit.Wobble(at.X, at.Y, rim.Width / 2f, rim.Height / 2f, 10, 0.06f, (int)at.X);
+        using var bank = Shapes.Wobble(at.X, at.Y, rim.Width / 2f, rim.Height / 2f, 10, 0.06f, (int)at.X);
         canvas.SoftShadow(bank, 0, 3, 3);
         canvas.Fill(bank, new SKColor(0xE8, 0xD4, 0x9C));
-        using var water = Food.FoodPaintKit.Wobble(at.X, at.Y + 2, (rim.Width / 2f) - 9, (rim.Height / 2f) - 8, 10, 0.05f, (int)at.Y);
+        using var water = Shapes.Wobble(at.X, at.Y + 2, (rim.Width / 2f) - 9, (rim.Height / 2f) - 8, 10, 0.05f, (int)at.Y);
         canvas.FillVertical(water, new SKColor(0x7A, 0xD0, 0xF2), new SKColor(0x44, 0xAA, 0xE0));
         canvas.InnerShadow(water, 0, 5, 4, new SKColor(0x1E, 0x6E, 0xA8, 0x70));
         canvas.Gloss(water, 0.35f, 0.4f, 0.7f);

@@ -36,13 +36,11 @@ internal static class TownPainter
         PaintGrass(canvas, ground, random);
         var river = RiverCourse();
         PaintRiver(canvas, river);
-        var road = FoodCurve(MapLayout.Road.Select(Px).ToArray());
+        var road = Shapes.SampleCurve(20, [.. MapLayout.Road.Select(Px)]);
         PaintRoad(canvas, road, random);
         PaintBridge(canvas, road, river);
         TownDecor.Paint(canvas, random);
     }
-
-    private static SKPoint[] FoodCurve(SKPoint[] points) => Food.FoodPaintKit.SampleCurve(20, points);
 
     private static void PaintSky(SKCanvas canvas)
     {
@@ -97,7 +95,7 @@ internal static class TownPainter
 
     private static SKPath ClosedBelow(List<SKPoint> ridge, float bottom)
     {
-        var path = Food.FoodPaintKit.Curve([.. ridge]);
+        var path = Shapes.Curve([.. ridge]);
         path.LineTo(ridge[^1].X, bottom);
         path.LineTo(ridge[0].X, bottom);
         path.Close();
@@ -207,7 +205,7 @@ internal static class TownPainter
             new(x + 1.45f, 4.9f), new(x + 1.3f, 3.3f), new(x + 0.65f, 1.4f), new(x, -0.3f),
             new(x - 0.75f, -2.4f), new(x - 1.3f, -4.6f), new(x - 1.45f, MapLayout.Bottom - 0.5f),
         ];
-        return Food.FoodPaintKit.SampleCurve(16, [.. course.Select(Px)]);
+        return Shapes.SampleCurve(16, [.. course.Select(Px)]);
     }
 
     private static void PaintRiver(SKCanvas canvas, SKPoint[] river)
