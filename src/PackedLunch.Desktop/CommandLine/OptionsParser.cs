@@ -1,4 +1,6 @@
-using System.Globalization;
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using LibraryResult = System.CommandLine.ParseResult;
 
 namespace PackedLunch.Desktop.CommandLine;
 
@@ -11,14 +13,14 @@ internal sealed record ParseResult(HostOptions? Options, string? Error)
 }
 
 /// <summary>
-/// Reads the executable's command line. Every value is checked here, so the rest of the host
-/// only ever sees options that make sense together. File arguments stay plain strings used as
-/// paths; nothing here or later hands them to a shell.
+/// Reads the executable's command line with System.CommandLine (<see cref="CommandLineSyntax"/>),
+/// then refuses it with the first problem from the left, in the game's own words, or checks that
+/// the options make sense together, so the rest of the host only ever sees options it can use.
 /// </summary>
 internal static class OptionsParser
 {
-    public const int MaxFrames = 100_000_000;
-    public const int MaxLevel = 9999;
+    // Arguments are taken as they stand: no "@file" expanded into more arguments, no bundled short flags.
+    private static readonly ParserConfiguration Configuration = new() { EnablePosixBundling = false, ResponseFileTokenReplacer = null };
 
     public static ParseResult Parse(IReadOnlyList<string> args)
     {
@@ -27,86 +29,96 @@ internal static class OptionsParser
             return ParseResult.Ok(new HostOptions { ShowHelp = true });
         }
 
-        var options = new HostOptions();
-        var seen = new HashSet<string>(StringComparer.Ordinal);
-        for (var i = 0; i < args.Count; i++)
+        var syntax = new CommandLineSyntax();
+        var result = syntax.Root.Parse(args, Configuration);
+        if (FirstProblem(result, syntax) is { } problem)
         {
-            var arg = args[i];
-            if (!seen.Add(arg) && arg.StartsWith("--", StringComparison.Ordinal))
-            {
-                return ParseResult.Fail($"{arg} is given more than once.");
-            }
-
-            string? error = null;
-            switch (arg)
-            {
-                case "--profile":
-                    options = options with { ProfileDirectory = TakePath(args, ref i, arg, "DIR", ref error) };
-                    break;
-                case "--offline":
-                    options = options with { Online = false };
-                    break;
-                case "--online":
-                    options = options with { Online = true };
-                    break;
-                case "--frames":
-                    options = options with { Frames = TakeNumber(args, ref i, arg, 1, MaxFrames, ref error) };
-                    break;
-                case "--screenshot":
-                    options = options with { ScreenshotPath = TakePath(args, ref i, arg, "FILE", ref error) };
-                    break;
-                case "--headless":
-                    options = options with { Headless = true };
-                    break;
-                case "--fixed-step":
-                    options = options with { FixedStep = true };
-                    break;
-                case "--level":
-                    options = options with { Level = TakeNumber(args, ref i, arg, 1, MaxLevel, ref error) };
-                    break;
-                case "--autoplay":
-                    options = options with { Autoplay = true };
-                    break;
-                case "--showcase":
-                    options = options with { Showcase = true };
-                    break;
-                case "--art-sheet":
-                    options = options with { ArtSheetPath = TakePath(args, ref i, arg, "FILE", ref error) };
-                    break;
-                case "--write-desktop-files":
-                    options = options with { DesktopFilesFolder = TakePath(args, ref i, arg, "DIR", ref error) };
-                    break;
-                case "--write-sounds":
-                    options = options with { SoundsDirectory = TakePath(args, ref i, arg, "DIR", ref error) };
-                    break;
-                case "--check-levels":
-                    options = options with { CheckLevelFiles = TakeFiles(args, ref i, ref error) };
-                    break;
-                default:
-                    error = arg.StartsWith('-')
-                        ? $"unknown option {Quoted(arg)}."
-                        : $"unexpected argument {Quoted(arg)} (options start with --).";
-                    break;
-            }
-
-            if (error is not null)
-            {
-                return ParseResult.Fail(error);
-            }
+            return ParseResult.Fail(problem);
         }
 
-        var conflict = Conflict(options, seen);
+        var options = new HostOptions
+        {
+            ProfileDirectory = result.GetValue(syntax.Profile),
+            Online = result.GetValue(syntax.Offline) ? false : result.GetValue(syntax.Online) ? true : null,
+            Frames = result.GetValue(syntax.Frames),
+            ScreenshotPath = result.GetValue(syntax.Screenshot),
+            Headless = result.GetValue(syntax.Headless),
+            FixedStep = result.GetValue(syntax.FixedStep),
+            Level = result.GetValue(syntax.Level),
+            Autoplay = result.GetValue(syntax.Autoplay),
+            Showcase = result.GetValue(syntax.Showcase),
+            ArtSheetPath = result.GetValue(syntax.ArtSheet),
+            DesktopFilesFolder = result.GetValue(syntax.DesktopFiles),
+            SoundsDirectory = result.GetValue(syntax.Sounds),
+            CheckLevelFiles = Given(result, syntax.CheckLevels) ? result.GetValue(syntax.CheckLevels) ?? [] : null,
+        };
+        var conflict = Conflict(options, syntax, result);
         return conflict is null ? ParseResult.Ok(options) : ParseResult.Fail(conflict);
     }
 
-    private static string? Conflict(HostOptions options, HashSet<string> seen)
+    /// <summary>
+    /// Walks the words in order: an option given twice, an option whose value is wrong or missing,
+    /// or a word no option takes. Whatever else the library refused comes last, in its words.
+    /// </summary>
+    private static string? FirstProblem(LibraryResult result, CommandLineSyntax syntax)
     {
-        if (seen.Contains("--offline") && seen.Contains("--online"))
+        var seen = new HashSet<Option>();
+        var valuesOwed = 0;
+        foreach (var token in result.Tokens)
+        {
+            if (token.Type == TokenType.Option && syntax.Named(token.Value) is { } option)
+            {
+                if (!seen.Add(option))
+                {
+                    return $"{token.Value} is given more than once.";
+                }
+
+                // An option given twice is refused at its second place, whatever its values.
+                var given = result.GetResult(option);
+                if (given is { IdentifierTokenCount: 1 } && ProblemOf(result, given) is { } problem)
+                {
+                    return problem;
+                }
+
+                valuesOwed = Math.Min(given?.Tokens.Count ?? 0, option.Arity.MaximumNumberOfValues);
+            }
+            else if (token.Type == TokenType.Argument && valuesOwed > 0)
+            {
+                valuesOwed--;
+            }
+            else
+            {
+                return token.Value.StartsWith('-')
+                    ? $"unknown option {CommandLineSyntax.Quoted(token.Value)}."
+                    : $"unexpected argument {CommandLineSyntax.Quoted(token.Value)} (options start with --).";
+            }
+        }
+
+        return result.Errors.FirstOrDefault()?.Message;
+    }
+
+    private static bool Given(LibraryResult result, Option option) => result.GetResult(option) is { IdentifierTokenCount: > 0 };
+
+    private static string? ProblemOf(LibraryResult result, OptionResult given)
+    {
+        var error = result.Errors.FirstOrDefault(e => e.SymbolResult == given || e.SymbolResult?.Parent == given);
+        if (error is null)
+        {
+            return null;
+        }
+
+        // The library's own word for a value left out is replaced by what the option needs.
+        return given.Tokens.Count == 0 && given.Option.Arity.MinimumNumberOfValues > 0 ? CommandLineSyntax.Needs(given.Option) : error.Message;
+    }
+
+    private static string? Conflict(HostOptions options, CommandLineSyntax syntax, LibraryResult result)
+    {
+        if (Given(result, syntax.Offline) && Given(result, syntax.Online))
         {
             return "--offline and --online cannot be used together.";
         }
 
-        var alone = new[] { "--art-sheet", "--write-desktop-files", "--write-sounds", "--check-levels" }.Where(seen.Contains).ToArray();
+        var alone = syntax.RunAlone.Where(o => Given(result, o)).Select(o => o.Name).ToArray();
         if (alone.Length > 1)
         {
             return $"{string.Join(" and ", alone)} each run on their own; give one of them.";
@@ -126,84 +138,10 @@ internal static class OptionsParser
 
             if (!shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
             {
-                return $"--screenshot writes a PNG file; {Quoted(shot)} does not end in .png.";
+                return $"--screenshot writes a PNG file; {CommandLineSyntax.Quoted(shot)} does not end in .png.";
             }
         }
 
         return null;
-    }
-
-    private static string? TakeValue(IReadOnlyList<string> args, ref int i, string option, string what, ref string? error)
-    {
-        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-        {
-            error = $"{option} needs {what}.";
-            return null;
-        }
-
-        i++;
-        return args[i];
-    }
-
-    private static string? TakePath(IReadOnlyList<string> args, ref int i, string option, string name, ref string? error)
-    {
-        var value = TakeValue(args, ref i, option, $"a {name}", ref error);
-        if (value is null)
-        {
-            return null;
-        }
-
-        if (!IsUsablePath(value))
-        {
-            error = $"{option}: {Quoted(value)} is not a usable path.";
-            return null;
-        }
-
-        return value;
-    }
-
-    private static int? TakeNumber(IReadOnlyList<string> args, ref int i, string option, int min, int max, ref string? error)
-    {
-        var value = TakeValue(args, ref i, option, "a number N", ref error);
-        if (value is null)
-        {
-            return null;
-        }
-
-        if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var number) || number < min || number > max)
-        {
-            error = $"{option} needs a whole number from {min} to {max}, not {Quoted(value)}.";
-            return null;
-        }
-
-        return number;
-    }
-
-    private static string[]? TakeFiles(IReadOnlyList<string> args, ref int i, ref string? error)
-    {
-        var files = new List<string>();
-        while (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
-        {
-            i++;
-            if (!IsUsablePath(args[i]))
-            {
-                error = $"--check-levels: {Quoted(args[i])} is not a usable path.";
-                return null;
-            }
-
-            files.Add(args[i]);
-        }
-
-        return [.. files];
-    }
-
-    private static bool IsUsablePath(string value) =>
-        !string.IsNullOrWhiteSpace(value) && value.IndexOfAny(Path.GetInvalidPathChars()) < 0 && !value.Any(char.IsControl);
-
-    /// <summary>Shows a value in a message without letting control characters reach the terminal.</summary>
-    private static string Quoted(string value)
-    {
-        var safe = new string(value.Select(c => char.IsControl(c) ? '?' : c).ToArray());
-        return $"'{(safe.Length > 80 ? safe[..80] + "..." : safe)}'";
     }
 }

@@ -19,6 +19,7 @@ public class OptionsParserTests
         { "--frames 5 --help --bogus", new HostOptions { ShowHelp = true } },
         { "-h", new HostOptions { ShowHelp = true } },
         { "--screenshot ./--odd.png --frames 1", new HostOptions { ScreenshotPath = "./--odd.png", Frames = 1 } },
+        { "--frames=120 --screenshot=a.png", new HostOptions { Frames = 120, ScreenshotPath = "a.png" } },
     };
 
     [Theory]
@@ -62,6 +63,14 @@ public class OptionsParserTests
     [InlineData("--art-sheet a.png --check-levels", "each run on their own")]
     [InlineData("--write-sounds wavs --art-sheet a.png", "--art-sheet and --write-sounds each run on their own")]
     [InlineData("--write-sounds", "--write-sounds needs a DIR")]
+    [InlineData("--frames --bogus", "--frames needs a number N")]
+    [InlineData("--check-levels a.json --bogus", "unknown option '--bogus'")]
+    [InlineData("--offline true", "unexpected argument 'true'")]
+    [InlineData("--frames 1 stray --frames 2", "unexpected argument 'stray'")]
+    [InlineData("@args.txt", "unexpected argument '@args.txt'")]
+    [InlineData("[diagram] --headless", "unexpected argument '[diagram]'")]
+    [InlineData("--version", "unknown option '--version'")]
+    [InlineData("-- --headless", "unknown option '--'")]
     public void Refuses_bad_command_lines_with_a_reason(string commandLine, string reason)
     {
         var result = OptionsParser.Parse(Split(commandLine));
