@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using PackedLunch.Desktop.CommandLine;
 using PackedLunch.Desktop.Showcase;
 using PackedLunch.Platform.Core;
@@ -27,7 +29,9 @@ internal static class HeadlessHost
             return 2;
         }
 
-        for (long frame = 0; options.Frames is not { } limit || frame < limit; frame++)
+        var clock = Stopwatch.StartNew();
+        long frames = 0;
+        for (; options.Frames is not { } limit || frames < limit; frames++)
         {
             if (engine.Services.QuitRequested)
             {
@@ -38,6 +42,10 @@ internal static class HeadlessHost
             engine.Audio.TakeRequests();
         }
 
+        // How fast the run went; the benchmark reads this line.
+        log.Write(string.Create(
+            CultureInfo.InvariantCulture,
+            $"Headless run: {frames} frames, {frames * (double)FrameSeconds:0.0} s of game time in {clock.Elapsed.TotalSeconds:0.00} s."));
         return engine.Services.ExitCode;
     }
 }
