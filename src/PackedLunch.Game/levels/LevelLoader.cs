@@ -15,7 +15,7 @@ public static class LevelLoader
 {
     public static LevelLoadResult Load(string path, LevelBuild build, string? displayName = null)
     {
-        var read = LevelValidator.CheckFile(path, displayName);
+        var read = LevelFileCache.CheckFile(path, displayName);
         return read.Level is { } level ? new LevelLoadResult(Build(level, build), []) : new LevelLoadResult(null, read.Problems);
     }
 

@@ -26,7 +26,14 @@ public abstract class Behaviour : Component
     public bool Enabled
     {
         get => _enabled;
-        set => _enabled = value;
+        set
+        {
+            if (_enabled != value)
+            {
+                _enabled = value;
+                AttachedTo?.Engine.Lifecycle.ActivationChanged();
+            }
+        }
     }
 
     public bool IsActiveAndEnabled => _enabled && IsAlive && Owner.ActiveInHierarchy;

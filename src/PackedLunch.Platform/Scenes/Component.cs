@@ -7,6 +7,9 @@ public abstract class Component
 
     public SceneObject Owner => _owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object.");
 
+    /// <summary>The owner, or null before the component is attached.</summary>
+    internal SceneObject? AttachedTo => _owner;
+
     /// <summary>False once the owner has been destroyed; a destroyed component is never called again.</summary>
     public bool IsAlive => _owner is { IsDestroyed: false };
 

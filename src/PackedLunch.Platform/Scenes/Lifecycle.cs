@@ -18,6 +18,12 @@ public sealed class Lifecycle
     private bool _destroyedSinceCompaction;
     private int _batchDepth;
 
+    // Counts every change that can let a behaviour start (one registered or created, an object
+    // switched on or moved, a behaviour enabled). The scenes keep whole levels switched off, so
+    // the start step looks through the behaviours waiting to start only when something changed.
+    private long _activationChanges;
+    private long _startsCheckedAt = -1;
+
     internal Lifecycle(Engine engine) => _engine = engine;
 
     public int BehaviourCount => _behaviours.Count;
@@ -29,8 +35,12 @@ public sealed class Lifecycle
         return new BatchScope(this);
     }
 
+    /// <summary>Something changed that may let a waiting behaviour start in the next start step.</summary>
+    internal void ActivationChanged() => _activationChanges++;
+
     internal void Register(Behaviour behaviour)
     {
+        _activationChanges++;
         behaviour.Sequence = _nextSequence++;
         _behaviours.Add(behaviour);
         _unstarted.Add(behaviour);
@@ -77,13 +87,14 @@ public sealed class Lifecycle
         }
     }
 
-    private static void Create(Behaviour behaviour)
+    private void Create(Behaviour behaviour)
     {
         if (behaviour.Created || !behaviour.IsAlive)
         {
             return;
         }
 
+        _activationChanges++;
         behaviour.Created = true;
         behaviour.OnCreate();
     }
@@ -92,11 +103,12 @@ public sealed class Lifecycle
     // code waits for the next frame like any other enabled mid-frame.
     internal void RunStarts()
     {
-        if (_unstarted.Count == 0)
+        if (_unstarted.Count == 0 || _startsCheckedAt == _activationChanges)
         {
             return;
         }
 
+        _startsCheckedAt = _activationChanges;
         _snapshot.Clear();
         _snapshot.AddRange(_unstarted.Where(b => b.Created && b.IsActiveAndEnabled));
         foreach (var behaviour in _snapshot)

@@ -64,6 +64,7 @@ public sealed partial class SceneObject
         }
 
         _activeSelf = active;
+        Engine.Lifecycle.ActivationChanged();
         if (active && ActiveInHierarchy)
         {
             Engine.Lifecycle.CreatePending(this);
@@ -106,6 +107,7 @@ public sealed partial class SceneObject
             Scene = parent.Scene;
         }
 
+        Engine.Lifecycle.ActivationChanged();
         if (ActiveInHierarchy)
         {
             Engine.Lifecycle.CreatePending(this);

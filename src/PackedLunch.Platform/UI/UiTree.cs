@@ -13,8 +13,30 @@ public readonly record struct UiHit(SceneObject Object, Canvas Canvas, Vector2 C
 /// </summary>
 public static class UiTree
 {
-    public static IEnumerable<Canvas> Canvases(Engine engine) =>
-        engine.Canvases.Where(c => c.IsActiveAndEnabled).OrderBy(c => c.IsWorldSpace ? 0 : 1).ThenBy(c => c.SortOrder).ToArray();
+    /// <summary>The active canvases in draw order; canvases that tie keep the engine's order.</summary>
+    public static IReadOnlyList<Canvas> Canvases(Engine engine)
+    {
+        // Asked for every frame by the pointer and the renderer, so a plain insertion sort (stable,
+        // and quick for the handful of canvases a scene has) stands in for a sorted query.
+        var canvases = new List<Canvas>();
+        foreach (var canvas in engine.Canvases)
+        {
+            if (!canvas.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            var at = canvases.Count;
+            while (at > 0 && DrawsAfter(canvases[at - 1], canvas))
+            {
+                at--;
+            }
+
+            canvases.Insert(at, canvas);
+        }
+
+        return canvases;
+    }
 
     /// <summary>Every active object of the canvas with a rect transform, parents first.</summary>
     public static IEnumerable<SceneObject> InDrawOrder(Canvas canvas)
@@ -46,28 +68,39 @@ public static class UiTree
         UiHit? top = null;
         foreach (var canvas in Canvases(engine))
         {
-            if (canvas.FromScreen(screen) is not { } point)
+            if (canvas.FromScreen(screen) is { } point && canvas.Owner.ActiveInHierarchy)
             {
-                continue;
-            }
-
-            foreach (var obj in InDrawOrder(canvas))
-            {
-                var graphic = obj.GetComponent<UiGraphic>();
-                if (graphic is not { Enabled: true, RaycastTarget: true } || !CanvasGroup.AllowsRaycasts(obj))
-                {
-                    continue;
-                }
-
-                if (obj.GetComponent<RectTransform>() is { } rect && rect.ContainsCanvasPoint(point) && RectMask.Allows(obj, point))
-                {
-                    top = new UiHit(obj, canvas, point);
-                }
+                LastHitUnder(canvas.Owner, canvas, point, ref top);
             }
         }
 
         return top;
     }
+
+    // The same walk as InDrawOrder (a parent, then its children in order), without its allocations:
+    // the pointer asks every frame. An object is only reached through active parents, so its own
+    // flag is enough.
+    private static void LastHitUnder(SceneObject obj, Canvas canvas, Vector2 point, ref UiHit? top)
+    {
+        var graphic = obj.GetComponent<UiGraphic>();
+        if (graphic is { Enabled: true, RaycastTarget: true } && CanvasGroup.AllowsRaycasts(obj)
+            && obj.GetComponent<RectTransform>() is { } rect && rect.ContainsCanvasPoint(point) && RectMask.Allows(obj, point))
+        {
+            top = new UiHit(obj, canvas, point);
+        }
+
+        for (var i = 0; i < obj.ChildCount; i++)
+        {
+            var child = obj.GetChild(i);
+            if (child.ActiveSelf && !child.IsDestroyed)
+            {
+                LastHitUnder(child, canvas, point, ref top);
+            }
+        }
+    }
+
+    private static bool DrawsAfter(Canvas a, Canvas b) =>
+        (a.IsWorldSpace ? 0 : 1, a.SortOrder).CompareTo((b.IsWorldSpace ? 0 : 1, b.SortOrder)) > 0;
 
     /// <summary>The control that handles a press on the object: itself or its nearest ancestor.</summary>
     public static Selectable? HandlerOf(SceneObject? obj)

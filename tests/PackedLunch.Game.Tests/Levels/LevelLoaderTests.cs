@@ -168,4 +168,37 @@ public class LevelLoaderTests : IDisposable
         Assert.Equal(LevelValidator.CheckFile(path, "broken.json").Problems, result.Problems);
         Assert.Equal(before, _engine.Scenes.Active.AllObjects().Count());
     }
+
+    // The gameplay scene builds every level each time it loads, and what a file held is kept
+    // between loads; a file changed in between must be read again, whichever way it changed.
+    [Theory]
+    [InlineData("sound to broken")]
+    [InlineData("broken to sound")]
+    [InlineData("sound to other")]
+    public void A_level_file_changed_between_loads_is_read_again(string change)
+    {
+        var good = LevelFixture.Json;
+        var broken = LevelFixture.With(l => LevelFixture.At(l, "counters")["Donut"] = 3);
+        var other = LevelFixture.With(l => LevelFixture.At(l, "counters")["Donut"] = 1);
+        var (first, second) = change switch
+        {
+            "sound to broken" => (good, broken),
+            "broken to sound" => (broken, good),
+            _ => (good, other),
+        };
+        var path = _folder.Write("changing.json", first);
+        LevelLoader.Load(path, new LevelBuild(null, _panel, () => { }, true), "changing.json");
+
+        // Same second and, for the counter, the same length: only the time of writing tells them apart.
+        File.WriteAllText(path, second);
+        File.SetLastWriteTimeUtc(path, File.GetLastWriteTimeUtc(path).AddMilliseconds(1));
+        var again = LevelLoader.Load(path, new LevelBuild(null, _panel, () => { }, true), "changing.json");
+
+        Assert.Equal(LevelValidator.CheckFile(path, "changing.json").Problems, again.Problems);
+        Assert.Equal(second == broken, again.Level is null);
+        if (second == other)
+        {
+            Assert.Equal(1, again.Level!.Handler.DonutsToPlace);
+        }
+    }
 }

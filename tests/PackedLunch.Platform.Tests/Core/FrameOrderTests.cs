@@ -54,6 +54,44 @@ public class FrameOrderTests
             _calls);
     }
 
+    // Whole levels wait switched off for many frames; whichever way one is let in later, its
+    // behaviours must start in the frame after, as on the first frame.
+    [Theory]
+    [InlineData("object switched on")]
+    [InlineData("parent switched on")]
+    [InlineData("moved under an active parent")]
+    [InlineData("behaviour enabled")]
+    public void A_behaviour_kept_waiting_for_frames_starts_in_the_frame_after_it_is_let_in(string way)
+    {
+        var shelf = new SceneObject("shelf");
+        var stage = new SceneObject("stage");
+        var waiting = new SceneObject("waiting", shelf);
+        var probe = AddProbe("w", enabled: way != "behaviour enabled", on: waiting);
+        if (way == "object switched on")
+        {
+            waiting.SetActive(false);
+        }
+        else if (way != "behaviour enabled")
+        {
+            shelf.SetActive(false);
+        }
+
+        _engine.StepFrames(5);
+        Assert.DoesNotContain(_calls, c => c.StartsWith("w.start", StringComparison.Ordinal));
+
+        Action letIn = way switch
+        {
+            "object switched on" => () => waiting.SetActive(true),
+            "parent switched on" => () => shelf.SetActive(true),
+            "moved under an active parent" => () => waiting.SetParent(stage),
+            _ => () => probe.Enabled = true,
+        };
+        AddProbe("door").OnUpdateDo = letIn;
+        _engine.StepFrames(2);
+
+        Assert.Contains("w.start@7", _calls);
+    }
+
     [Fact]
     public void Creation_waits_until_the_object_is_active()
     {
