@@ -43,7 +43,7 @@ internal static class GameHooks
 
     /// <summary>Every sprite of the game, ready to be painted at any scale.</summary>
     public static IReadOnlyList<SpriteArt> Sprites() =>
-        SpriteLibrary.All.Select(p => new SpriteArt(p.Id, p.Width, p.Height, scale => SpriteRasterizer.Rasterize(p, scale))).ToArray();
+        SpriteLibrary.All.Select(p => new SpriteArt(p.Id, p.Width, p.Height, scale => SpriteRasterizer.Rasterize(p, scale), p.PixelsPerUnit)).ToArray();
 
     /// <summary>Writes the contact sheet of every sprite; returns how many it shows.</summary>
     public static int WriteArtSheet(string pngPath)

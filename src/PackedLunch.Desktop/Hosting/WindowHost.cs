@@ -14,8 +14,8 @@ namespace PackedLunch.Desktop.Hosting;
 /// <summary>
 /// The game in a window: opens it, loads the textures, fonts and sounds, installs the game (or the
 /// showcase while the game has no scenes), runs the frame loop and tears everything down. Sprites
-/// are painted on every core while the window opens; sounds are made while the game already runs
-/// and join it when ready, so neither the painting nor the sounds hold up the window longer than needed.
+/// are painted in the background from the start, the first frame waiting only for those it shows;
+/// sounds are made while the game already runs and join it when ready, so neither holds up the window.
 /// </summary>
 internal static class WindowHost
 {
@@ -30,8 +30,9 @@ internal static class WindowHost
             return DisplayCheck.ExitCode;
         }
 
-        var painting = Task.Run(() => Timed(() => TextureCache.Paint(GameHooks.Sprites())));
-
+        // Painting starts at once, for the window's usual size; the first frame tells the real one.
+        using var textures = new TextureCache(GameHooks.Sprites(), GameSettings.WindowHeight);
+        SoftwareRenderer.UseFewThreads();
         RaylibTrace.Install(log);
 
         // macOS sizes windows in points and needs asking for a full-resolution framebuffer; elsewhere
@@ -69,18 +70,12 @@ internal static class WindowHost
         var engine = DesktopServices.CreateEngine(options, log, shake);
         var audio = new AudioAdapter(new RaylibAudioDevice(), log);
         FontCache? fonts = null;
-        TextureCache? textures = null;
         try
         {
             fonts = FontCache.FromFolder(FontCache.FontsFolder);
             var openingAudio = Stopwatch.StartNew();
             var sounds = audio.Open() ? Task.Run(GameHooks.Sounds) : null;
             timer.Step("audio device", openingAudio.Elapsed);
-            var (sprites, paintTook) = painting.Result;
-            timer.Step($"{sprites.Length} sprites painted", paintTook);
-            var upload = Stopwatch.StartNew();
-            textures = TextureCache.Upload(sprites);
-            timer.Step("uploaded", upload.Elapsed);
             GameHooks.RegisterSprites(engine.Sprites);
             if (options.Showcase)
             {
@@ -92,8 +87,7 @@ internal static class WindowHost
                 return 2;
             }
 
-            var sharper = ArtDensity.StartIfNeeded(textures, WindowPlacer.Screens(), WindowScale.PixelsPerScreenUnit(), log);
-            var renderer = new FrameRenderer(textures, fonts, log, sharper);
+            var renderer = new FrameRenderer(textures, fonts, log);
             var loop = new FrameLoop(engine, renderer, audio, shake, habits, options, log, timer);
             return loop.Run(sounds);
         }
@@ -103,16 +97,10 @@ internal static class WindowHost
 
             // Everything on the GPU and the sound device goes before the window and its context do.
             fonts?.Dispose();
-            textures?.Dispose();
+            textures.Dispose();
             audio.Dispose();
             Raylib.CloseWindow();
         }
     }
 
-    private static (T Result, TimeSpan Took) Timed<T>(Func<T> work)
-    {
-        var clock = Stopwatch.StartNew();
-        var result = work();
-        return (result, clock.Elapsed);
-    }
 }

@@ -106,12 +106,13 @@ internal sealed class AdPass(SpriteTextures textures, TextDrawer texts)
 
     private void Picture(string spriteId, CanvasBox box, ViewMapping view)
     {
-        var (texture, pixels, found) = textures.Resolve(spriteId);
-        var (min, max) = found ? ImageGeometry.Fitted(box.Min, box.Max, pixels) : (box.Min, box.Max);
-        var tint = Premultiplied.Of(found ? White : Chip);
+        var texture = textures.Resolve(spriteId);
+        var known = texture.Entry is not null;
+        var (min, max) = known ? ImageGeometry.Fitted(box.Min, box.Max, texture.OwnSize) : (box.Min, box.Max);
+        var tint = Premultiplied.Of(known ? White : Chip);
         foreach (var shape in ImageGeometry.Shapes(min, max, 1f, FillMethod.Horizontal))
         {
-            QuadDrawer.Draw(texture, shape.Mapped(view.CanvasToView), tint, view.Offset);
+            textures.Draw(texture, shape.Mapped(view.CanvasToView), tint, view.Offset);
         }
     }
 

@@ -18,15 +18,14 @@ internal sealed class FrameRenderer
 
     private static readonly Vector4 NoCameraBackground = new(0.08f, 0.08f, 0.1f, 1f);
 
+    private readonly TextureCache _textures;
     private readonly WorldPass _world;
     private readonly UiPass _ui;
     private readonly AdPass _ads;
-    private ArtDensity? _sharper;
 
-    /// <param name="sharper">Sharper art being painted for this screen, swapped in when ready; null when none is needed.</param>
-    public FrameRenderer(TextureCache textures, FontCache fonts, ILog log, ArtDensity? sharper = null)
+    public FrameRenderer(TextureCache textures, FontCache fonts, ILog log)
     {
-        _sharper = sharper;
+        _textures = textures;
         var sprites = new SpriteTextures(textures, log);
         _world = new WorldPass(sprites);
         var texts = new TextDrawer(fonts);
@@ -36,11 +35,18 @@ internal sealed class FrameRenderer
 
     public void Draw(Engine engine, ViewRect view, Vector2 shake)
     {
-        if (_sharper?.Poll() == false)
+        _textures.BeginFrame(view.Height);
+        DrawOnce(engine, view, shake);
+        if (_textures.PaintMissing())
         {
-            _sharper = null;
+            // Sprites the frame showed for the first time are on the GPU now: the frame again, whole.
+            Rlgl.DrawRenderBatchActive();
+            DrawOnce(engine, view, shake);
         }
+    }
 
+    private void DrawOnce(Engine engine, ViewRect view, Vector2 shake)
+    {
         Raylib.ClearBackground(BarColor);
         Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);

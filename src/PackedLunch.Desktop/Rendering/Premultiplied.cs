@@ -4,9 +4,9 @@ using Raylib_cs;
 namespace PackedLunch.Desktop.Rendering;
 
 /// <summary>
-/// Everything is drawn with premultiplied alpha: textures are premultiplied once when loaded and
-/// every tint here, so filtered and mipmapped edges never pick up the dark colour of the
-/// transparent pixels around a sprite.
+/// Everything is drawn with premultiplied alpha: textures are premultiplied once when loaded, and
+/// so is every tint here, so filtered edges never pick up the dark colour of the transparent
+/// pixels around a sprite.
 /// </summary>
 internal static class Premultiplied
 {

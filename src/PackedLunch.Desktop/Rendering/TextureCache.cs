@@ -1,113 +1,268 @@
 using System.Collections.Concurrent;
+using System.Numerics;
 using PackedLunch.Platform.Rendering;
 using Raylib_cs;
 
 namespace PackedLunch.Desktop.Rendering;
 
 /// <summary>
-/// Every sprite of the game as a GPU texture with mipmaps and trilinear filtering, painted once at
-/// start. Painting and the mipmaps run on all cores and need no window, so they start before the
-/// window opens; uploading needs the window's GL context and runs on the main thread.
+/// Every sprite of the game as a GPU texture, painted at the size it is drawn (see
+/// <see cref="ArtScale"/>). A few threads paint every sprite in the background from the start;
+/// a sprite a frame needs before its turn is painted there and then, the frame's missing ones
+/// all at once on every core, so the first frame waits only for what it shows. A sprite drawn
+/// much larger than it was painted (a scaled object, a taller window) is painted again: at once
+/// when small, in the background when large, the old texture standing in meanwhile. No copy of
+/// the pixels is kept once they are on the GPU.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
-    /// <summary>
-    /// Sprites are painted at their own size: world sprites at 100 pixels a unit against a view
-    /// of 96 pixels a unit at 1080 x 1920, UI sprites at one pixel a canvas unit. That is already
-    /// crisp on the largest view the game is laid out for; smaller windows sample the mipmaps.
-    /// </summary>
-    public const float RasterScale = 1f;
+    private const int PaintAtOncePixels = 360 * 360;
 
-    private readonly Dictionary<string, Texture2D> _textures;
+    private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
+    private readonly List<Entry> _painting = [];
+    private readonly List<Entry> _missing = [];
+    private readonly List<Entry> _grown = [];
+    private readonly ConcurrentQueue<PaintJob> _background = new();
+    private readonly Task[] _painters;
+    private volatile bool _closing;
+    private float _viewHeight;
 
-    private TextureCache(Dictionary<string, Texture2D> textures) => _textures = textures;
-
-    public int Count => _textures.Count;
-
-    /// <summary>
-    /// Paints the sprites on all cores, premultiplied and ready to upload. The biggest pictures
-    /// start first: the slowest one then sets the pace alone instead of starting last.
-    /// </summary>
-    public static MipChain[] Paint(IReadOnlyList<SpriteArt> paintings, float scale = RasterScale)
+    /// <param name="viewHeight">The height of the view the first paintings are made for, in pixels.</param>
+    public TextureCache(IEnumerable<SpriteArt> paintings, float viewHeight)
     {
-        var order = paintings.OrderByDescending(p => (long)p.Width * p.Height).ToArray();
-        var painted = new MipChain[order.Length];
-        var options = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
-        Parallel.ForEach(Partitioner.Create(0, order.Length, 1), options, range =>
+        _viewHeight = viewHeight;
+        foreach (var painting in paintings)
         {
-            for (var i = range.Item1; i < range.Item2; i++)
-            {
-                var sprite = order[i].Paint(scale);
-                Premultiplied.Apply(sprite.Rgba);
-                painted[i] = MipChain.Build(sprite.Id, sprite.Width, sprite.Height, sprite.Rgba);
-            }
-        });
-        return painted;
+            var entry = new Entry(painting);
+            _entries[painting.Id] = entry;
+            Schedule(entry, ArtScale.FirstFor(painting.PixelsPerUnit, viewHeight), background: true);
+        }
+
+        var painters = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+        _painters = [.. Enumerable.Range(0, painters).Select(_ => Task.Run(PaintInBackground))];
     }
 
-    /// <summary>Uploads painted sprites; needs the window open.</summary>
-    public static unsafe TextureCache Upload(IEnumerable<MipChain> sprites)
+    public int Count => _entries.Count;
+
+    /// <summary>Once a frame, before drawing: puts finished paintings on the GPU and follows the view's height.</summary>
+    public void BeginFrame(float viewHeight)
     {
-        var textures = new Dictionary<string, Texture2D>(StringComparer.Ordinal);
-        foreach (var sprite in sprites)
+        if (viewHeight > 0f && Math.Abs(viewHeight - _viewHeight) > 0.5f)
         {
-            Texture2D texture;
-            fixed (byte* pixels = sprite.Data)
+            _viewHeight = viewHeight;
+            foreach (var entry in _entries.Values)
             {
-                var image = new Image
+                var first = ArtScale.FirstFor(entry.Painting.PixelsPerUnit, viewHeight);
+                if (entry.Texture is not null && first > entry.Scale * ArtScale.RepaintAbove)
                 {
-                    Data = pixels,
-                    Width = sprite.Width,
-                    Height = sprite.Height,
-                    Mipmaps = sprite.Levels,
-                    Format = PixelFormat.UncompressedR8G8B8A8,
-                };
-                texture = Raylib.LoadTextureFromImage(image);
+                    Ask(entry, first);
+                }
             }
-
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-            textures[sprite.Id] = texture;
         }
 
-        return new TextureCache(textures);
-    }
-
-    /// <summary>Uploads new paintings of sprites and lets the old textures of the same ids go.</summary>
-    public void Replace(IEnumerable<MipChain> sprites)
-    {
-        using var fresh = Upload(sprites);
-        foreach (var (id, texture) in fresh._textures)
+        // Sprites drawn larger than painted last frame are painted again now, before anything is
+        // drawn with their old texture.
+        foreach (var entry in _grown)
         {
-            if (_textures.Remove(id, out var old))
+            if (entry.Wanted > entry.Scale)
             {
-                Raylib.UnloadTexture(old);
+                Ask(entry, entry.Wanted);
             }
-
-            _textures[id] = texture;
         }
 
-        fresh._textures.Clear();
+        _grown.Clear();
+        for (var i = _painting.Count - 1; i >= 0; i--)
+        {
+            var entry = _painting[i];
+            if (entry.Job is { Image.IsValueCreated: true })
+            {
+                Upload(entry);
+            }
+        }
     }
 
-    public bool TryGet(string? id, out Texture2D texture)
+    /// <summary>The texture of a sprite; a known sprite not painted yet is noted, to be painted before the frame is shown.</summary>
+    public SpriteTexture Resolve(string? id)
     {
-        if (id is not null && _textures.TryGetValue(id, out texture))
+        if (id is null || !_entries.TryGetValue(id, out var entry))
         {
-            return true;
+            return SpriteTexture.None;
         }
 
-        texture = default;
-        return false;
+        var own = new Vector2(entry.Painting.Width, entry.Painting.Height);
+        if (entry.Texture is { } texture)
+        {
+            return new SpriteTexture(texture.Id, own, true, entry);
+        }
+
+        if (!entry.Missed)
+        {
+            entry.Missed = true;
+            _missing.Add(entry);
+        }
+
+        return new SpriteTexture(QuadDrawer.WhiteTexture, own, false, entry);
+    }
+
+    /// <summary>Paints, on every core, what the frame asked for and did not have, and uploads it. True when anything was missing.</summary>
+    public bool PaintMissing()
+    {
+        if (_missing.Count == 0)
+        {
+            return false;
+        }
+
+        var missing = _missing.ToArray();
+        _missing.Clear();
+        Parallel.ForEach(missing, entry => _ = entry.Job?.Image.Value);
+        foreach (var entry in missing)
+        {
+            entry.Missed = false;
+            Upload(entry);
+        }
+
+        return true;
+    }
+
+    /// <summary>A sprite was drawn needing this scale; one drawn much larger than painted is painted again from the next frame.</summary>
+    public void Drawn(Entry entry, float need)
+    {
+        if (entry.Texture is null || need <= entry.Scale * ArtScale.RepaintAbove)
+        {
+            return;
+        }
+
+        var wanted = ArtScale.StepAtOrAbove(need);
+        if (wanted > entry.Wanted)
+        {
+            if (entry.Wanted <= entry.Scale)
+            {
+                _grown.Add(entry);
+            }
+
+            entry.Wanted = wanted;
+        }
     }
 
     public void Dispose()
     {
-        foreach (var texture in _textures.Values)
+        _closing = true;
+        Task.WaitAll(_painters, TimeSpan.FromSeconds(10));
+        foreach (var entry in _entries.Values)
         {
-            Raylib.UnloadTexture(texture);
+            if (entry.Texture is { } texture)
+            {
+                Raylib.UnloadTexture(texture);
+            }
+
+            entry.Texture = null;
         }
 
-        _textures.Clear();
+        _painting.Clear();
+        _entries.Clear();
     }
+
+    private void Ask(Entry entry, float scale)
+    {
+        if (entry.Job is not null)
+        {
+            // One painting at a time per sprite; a bigger need is seen again once it is in.
+            return;
+        }
+
+        var small = entry.Painting.Width * scale * entry.Painting.Height * scale <= PaintAtOncePixels;
+        Schedule(entry, scale, background: !small);
+        if (small)
+        {
+            _ = entry.Job!.Image.Value;
+            Upload(entry);
+        }
+    }
+
+    private void Schedule(Entry entry, float scale, bool background)
+    {
+        var painting = entry.Painting;
+        var job = new PaintJob(scale, new Lazy<RasterizedSprite>(() => Premultiplied(painting.Paint(scale)), LazyThreadSafetyMode.ExecutionAndPublication));
+        entry.Job = job;
+        _painting.Add(entry);
+        if (background)
+        {
+            _background.Enqueue(job);
+            if (_painters is not null && _painters.All(p => p.IsCompleted))
+            {
+                // The first paintings are done and their painters have gone: one more for this.
+                _ = Task.Run(PaintInBackground);
+            }
+        }
+    }
+
+    private void PaintInBackground()
+    {
+        while (!_closing && _background.TryDequeue(out var job))
+        {
+            _ = job.Image.Value;
+        }
+    }
+
+    private static RasterizedSprite Premultiplied(RasterizedSprite sprite)
+    {
+        Rendering.Premultiplied.Apply(sprite.Rgba);
+        return sprite;
+    }
+
+    private unsafe void Upload(Entry entry)
+    {
+        var job = entry.Job!;
+        var sprite = job.Image.Value;
+        Texture2D texture;
+        fixed (byte* pixels = sprite.Rgba)
+        {
+            var upload = new Image
+            {
+                Data = pixels,
+                Width = sprite.Width,
+                Height = sprite.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            texture = Raylib.LoadTextureFromImage(upload);
+        }
+
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        if (entry.Texture is { } old)
+        {
+            Raylib.UnloadTexture(old);
+        }
+
+        entry.Texture = texture;
+        entry.Scale = job.Scale;
+        entry.Job = null;
+        _painting.Remove(entry);
+    }
+
+    /// <summary>One sprite: its painting, the texture on the GPU and the scale it was painted at, and any painting under way.</summary>
+    internal sealed class Entry(SpriteArt painting)
+    {
+        public SpriteArt Painting { get; } = painting;
+
+        public Texture2D? Texture { get; set; }
+
+        public float Scale { get; set; }
+
+        public PaintJob? Job { get; set; }
+
+        public bool Missed { get; set; }
+
+        /// <summary>The scale the sprite was last seen to need, above the one it has.</summary>
+        public float Wanted { get; set; }
+    }
+
+    internal sealed record PaintJob(float Scale, Lazy<RasterizedSprite> Image);
+}
+
+/// <summary>A sprite's texture as the renderer draws it: the GL id, the picture's own size at scale 1, whether it was there.</summary>
+internal readonly record struct SpriteTexture(uint Id, Vector2 OwnSize, bool Found, TextureCache.Entry? Entry)
+{
+    public static SpriteTexture None => new(QuadDrawer.WhiteTexture, Vector2.One, false, null);
 }

@@ -101,11 +101,11 @@ internal sealed class UiPass(SpriteTextures textures, TextDrawer texts)
             return;
         }
 
-        var (texture, pixels, found) = textures.Resolve(image.SpriteId);
+        var texture = textures.Resolve(image.SpriteId);
         var (min, max) = rect.LocalRect;
-        if (image.PreserveAspect && found)
+        if (image.PreserveAspect && texture.Entry is not null)
         {
-            (min, max) = ImageGeometry.Fitted(min, max, pixels);
+            (min, max) = ImageGeometry.Fitted(min, max, texture.OwnSize);
         }
 
         var matrix = rect.CanvasMatrix;
@@ -115,7 +115,7 @@ internal sealed class UiPass(SpriteTextures textures, TextDrawer texts)
         foreach (var shape in ImageGeometry.Shapes(min, max, image.FillAmount, image.FillMethod))
         {
             var onView = shape.Mapped(p => view.CanvasToView(Vector2.Transform(jelly.Apply(p, anchor), matrix)));
-            QuadDrawer.Draw(texture, onView, tint, view.Offset);
+            textures.Draw(texture, onView, tint, view.Offset);
         }
     }
 }

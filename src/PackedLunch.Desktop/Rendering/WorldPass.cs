@@ -43,14 +43,15 @@ internal sealed class WorldPass(SpriteTextures textures)
             return;
         }
 
-        var (texture, pixels, _) = textures.Resolve(effect.SpriteId);
+        var texture = textures.Resolve(effect.SpriteId);
+        var pixels = texture.OwnSize;
         var aspect = pixels.Y > 0 ? pixels.X / pixels.Y : 1f;
         foreach (var particle in effect.Particles)
         {
             var size = effect.SizeOf(particle);
             var color = particle.Color with { W = particle.Color.W * effect.AlphaOf(particle) };
             var shape = Quad(particle.Position, new Vector2(size * aspect, size), Vector2.One, particle.Rotation).Mapped(toView);
-            QuadDrawer.Draw(texture, shape, Premultiplied.Of(color), offset);
+            textures.Draw(texture, shape, Premultiplied.Of(color), offset);
         }
     }
 
@@ -93,7 +94,7 @@ internal sealed class WorldPass(SpriteTextures textures)
         var obj = sprite.Owner;
         var position = obj.Position;
         var scale = obj.LossyScale;
-        var (texture, _, _) = textures.Resolve(sprite.SpriteId);
+        var texture = textures.Resolve(sprite.SpriteId);
         var color = Premultiplied.Of(sprite.Color);
         if (sprite.SliceBorder > 0f && sprite.Size is { } size)
         {
@@ -101,7 +102,7 @@ internal sealed class WorldPass(SpriteTextures textures)
             var borderUv = new Vector2(sprite.SliceBorder / own.X, sprite.SliceBorder / own.Y);
             foreach (var piece in Sliced(new Vector2(position.X, position.Y), size, new Vector2(scale.X, scale.Y), obj.RotationZ, sprite.SliceBorder, borderUv))
             {
-                QuadDrawer.Draw(texture, piece.Mapped(camera.ToView), color, offset);
+                textures.Draw(texture, piece.Mapped(camera.ToView), color, offset, scaled: false);
             }
 
             return;
@@ -115,7 +116,7 @@ internal sealed class WorldPass(SpriteTextures textures)
             obj.GetComponent<JellyEffect>()?.Shape ?? JellyShape.Identity,
             sprite.FlipX,
             sprite.FlipY).Mapped(camera.ToView);
-        QuadDrawer.Draw(texture, shape, color, offset);
+        textures.Draw(texture, shape, color, offset);
     }
 
     private readonly record struct Item((int Layer, int Order, long Sequence) Key, int Index, SpriteRenderer? Sprite, ParticleEffect? Effect);
