@@ -35,17 +35,4 @@ internal static class KeyboardKeys
         return (start, walk);
     }
 
-    /// <summary>True when <paramref name="obj"/> is <paramref name="root"/> or lies under it.</summary>
-    public static bool IsWithin(this SceneObject obj, SceneObject root)
-    {
-        for (var o = obj; o is not null; o = o.Parent)
-        {
-            if (o == root)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
 }

@@ -22,9 +22,9 @@ internal static class FocusRingPass
 
     private static readonly Dictionary<FocusRingKind, RingLook> Looks = new()
     {
-        [FocusRingKind.Focus] = new(new Vector4(1f, 0.8f, 0.18f, 1f), Width: 9f, Padding: 10f, PulseReach: 6f, PulseHz: 1.2f),
-        [FocusRingKind.Carried] = new(new Vector4(1f, 1f, 1f, 0.9f), Width: 7f, Padding: 8f, PulseReach: 0f, PulseHz: 0f),
-        [FocusRingKind.DropTarget] = new(new Vector4(1f, 0.86f, 0.25f, 1f), Width: 10f, Padding: 8f, PulseReach: 12f, PulseHz: 2f),
+        [FocusRingKind.Focus] = new(new Vector4(1f, 0.8f, 0.18f, 1f), Width: 12f, Padding: 12f, PulseReach: 6f, PulseHz: 1.2f),
+        [FocusRingKind.Carried] = new(new Vector4(1f, 1f, 1f, 0.95f), Width: 9f, Padding: 8f, PulseReach: 0f, PulseHz: 0f),
+        [FocusRingKind.DropTarget] = new(new Vector4(1f, 0.86f, 0.25f, 1f), Width: 12f, Padding: 8f, PulseReach: 12f, PulseHz: 2f),
     };
 
     public static void Draw(Engine engine, ViewMapping view)

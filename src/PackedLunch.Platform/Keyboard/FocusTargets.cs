@@ -120,25 +120,13 @@ internal static class FocusTargets
         {
             open = view.CanInteract && view.Owner.GetComponent<RectTransform>() is { } rect && UiBox(rect) is { } box
                 && OnView(engine, box) && !UnderBanner(engine, box.Center)
-                && UiAt(engine, box.Center) is { } hit && IsWithin(hit, view.Owner);
+                && UiAt(engine, box.Center) is { } hit && hit.IsWithin(view.Owner);
             known[view] = open;
         }
 
         return open;
     }
 
-    private static bool IsWithin(SceneObject obj, SceneObject root)
-    {
-        for (var o = obj; o is not null; o = o.Parent)
-        {
-            if (o == root)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
 
     private static IEnumerable<FocusTarget> WorldTargets(Engine engine)
     {

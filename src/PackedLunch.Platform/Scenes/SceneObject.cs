@@ -178,6 +178,20 @@ public sealed partial class SceneObject
         return current;
     }
 
+    /// <summary>True when this object is <paramref name="root"/> or lies in its subtree.</summary>
+    public bool IsWithin(SceneObject root)
+    {
+        for (var o = this; o is not null; o = o.Parent)
+        {
+            if (o == root)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>The first object of that name in this object's subtree, this object included.</summary>
     public SceneObject? FindInDescendants(string name) => SelfAndDescendants().FirstOrDefault(o => o.Name == name);
 

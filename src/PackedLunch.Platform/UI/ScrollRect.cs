@@ -80,7 +80,7 @@ public sealed class ScrollRect : Selectable
     {
         for (var o = obj.Parent; o is not null; o = o.Parent)
         {
-            if (o.GetComponent<ScrollRect>() is { Content: { } content } view && IsWithin(obj, content.Owner))
+            if (o.GetComponent<ScrollRect>() is { Content: { } content } view && obj.IsWithin(content.Owner))
             {
                 return view;
             }
@@ -144,18 +144,6 @@ public sealed class ScrollRect : Selectable
             ? Vector2.Transform(element.CanvasCenter, inverse).X
             : null;
 
-    private static bool IsWithin(SceneObject obj, SceneObject root)
-    {
-        for (var o = obj; o is not null; o = o.Parent)
-        {
-            if (o == root)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
 
     // The pointer along the window's own x axis, so a scaled or turned view drags true.
     private float LocalX(Vector2 canvasPoint) =>

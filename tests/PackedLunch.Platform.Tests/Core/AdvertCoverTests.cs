@@ -119,16 +119,7 @@ public class AdvertCoverTests
     [Fact]
     public void A_quick_click_from_the_window_closes_the_advert_and_the_game_sees_none_of_it()
     {
-        var network = new SimulatedAdNetwork(new SimulatedNetworkOptions { InitializeSeconds = 0f, LoadSecondsMin = 0f, LoadSecondsMax = 0f, FillRate = 1, InterstitialCloseSeconds = 0.5f },
-            new FixedReachability(NetworkReachability.ReachableViaLocalAreaNetwork), new RecordingLog());
-        var engine = new Engine(new PlatformServices { Ads = network });
-        engine.Screen.Size = Canvas.ReferenceSize;
-        network.SetSdkKey("key");
-        network.InitializeSdk();
-        engine.StepFrames(2);
-        network.LoadInterstitial("unit");
-        engine.StepFrames(2);
-        network.ShowInterstitial("unit");
+        var (engine, network) = PackedLunch.Platform.Tests.Ads.CoveringInterstitial.Show();
         engine.StepFrames(40);
 
         // Press and release come between two frames, as a quick click through the window's events does.

@@ -1,9 +1,7 @@
 using PackedLunch.Platform.Ads;
-using PackedLunch.Platform.Ads.Simulated;
-using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Input;
 using PackedLunch.Platform.Keyboard;
-using PackedLunch.Platform.Services;
+using PackedLunch.Platform.Tests.Ads;
 using PackedLunch.Platform.UI;
 
 namespace PackedLunch.Platform.Tests.Keyboard;
@@ -15,18 +13,7 @@ public class AdvertKeyboardTests
     [InlineData("escape")]
     public void A_key_closes_a_full_window_advert_once_its_close_control_shows_and_the_game_sees_none_of_it(string key)
     {
-        var network = new SimulatedAdNetwork(
-            new SimulatedNetworkOptions { InitializeSeconds = 0f, LoadSecondsMin = 0f, LoadSecondsMax = 0f, FillRate = 1, InterstitialCloseSeconds = 0.5f },
-            new FixedReachability(NetworkReachability.ReachableViaLocalAreaNetwork),
-            new RecordingLog());
-        var engine = new Engine(new PlatformServices { Ads = network });
-        engine.Screen.Size = Canvas.ReferenceSize;
-        network.SetSdkKey("key");
-        network.InitializeSdk();
-        engine.StepFrames(2);
-        network.LoadInterstitial("unit");
-        engine.StepFrames(2);
-        network.ShowInterstitial("unit");
+        var (engine, network) = CoveringInterstitial.Show();
         engine.StepFrames(2);
 
         void Press()
