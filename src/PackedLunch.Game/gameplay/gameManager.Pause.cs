@@ -38,7 +38,9 @@ public partial class gameManager
 
     public void Resume()
     {
-        if (gameStatus != GameStatus.Pause)
+        // An exit from the pause dialog leaves the level paused under the loading screen: a late
+        // back key must not bring it back to life (its clock running, its heads-up display over the loading screen).
+        if (gameStatus != GameStatus.Pause || isLeaving)
         {
             return;
         }

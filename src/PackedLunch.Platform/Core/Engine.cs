@@ -138,7 +138,7 @@ public sealed class Engine
 
         Clock.Advance(realDeltaSeconds);
         Tweens.BeginFrame();
-        Input.BeginFrame();
+        Input.BeginFrame(Screen.Size);
         Scenes.SwitchIfAsked();
         ads.Step(new AdFrame(Clock.UnscaledDeltaTime, Input.Current, Screen.Size, GameRuns: true));
         Lifecycle.RunStarts();

@@ -10,12 +10,18 @@ namespace PackedLunch.Platform.Input;
 /// second navigation key comes, and leaves the rest for the next frame. So a press and a release
 /// that came between two frames are both seen: the press in one frame, the release in the next,
 /// however low the frame rate; and two quick key presses are two frames' keys.
+/// A press outside the game view (over the bars a window of another shape leaves beside or above
+/// it) is no press: the game sees the button up until it is let go, so nothing hidden under a bar
+/// is pressed. A press inside the view is held and released wherever the pointer goes.
 /// </summary>
 public sealed class InputState
 {
     private readonly Queue<InputEvent> _events = new();
     private InputFrame _next;
     private bool _backSwallowed;
+
+    // What the host reported, before presses outside the view are left out.
+    private InputFrame _reported;
 
     public InputFrame Current { get; private set; }
 
@@ -64,7 +70,7 @@ public sealed class InputState
         }
     }
 
-    internal void BeginFrame()
+    internal void BeginFrame(Vector2 viewSize)
     {
         // A swallowed press stays swallowed through the frame of its release.
         if (_backSwallowed && !Current.BackDown)
@@ -74,17 +80,18 @@ public sealed class InputState
 
         KeyPressedThisFrame = null;
         Previous = Current;
-        if (_events.Count == 0)
-        {
-            Current = _next;
-            return;
-        }
-
-        Current = TakeEvents(Current);
+        var reported = _events.Count == 0 ? _next : TakeEvents(_reported);
 
         // A frame with nothing new keeps the state the events left.
-        _next = Current;
+        _next = reported;
+        var pressed = reported.PrimaryDown && !_reported.PrimaryDown;
+        var held = reported.PrimaryDown && (Previous.PrimaryDown || (pressed && Inside(reported.Pointer, viewSize)));
+        _reported = reported;
+        Current = reported with { PrimaryDown = held };
     }
+
+    private static bool Inside(Vector2 point, Vector2 viewSize) =>
+        point.X >= 0f && point.Y >= 0f && point.X <= viewSize.X && point.Y <= viewSize.Y;
 
     /// <summary>
     /// A frame while something covers the game (a full-window advert): the input is taken as

@@ -72,4 +72,33 @@ public class RobustnessTests
         game.Seconds(7.1f);
         Assert.Equal(0, game.Controller.LevelNumber);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Once_menu_is_pressed_on_the_pause_dialog_the_level_stays_paused_until_the_menu_loads(bool byResumeButton)
+    {
+        var game = new GameplayHarness(timing: _ => (true, 30f)).ChooseLevel(1).Enter();
+        game.PressBack();
+        var pause = game.Dialog(0);
+        game.Tap(pause.FindInDescendants("Menu")!);
+        var left = game.Controller.gameTime;
+
+        if (byResumeButton)
+        {
+            game.Tap(pause.FindInDescendants("Resume")!);
+        }
+        else
+        {
+            game.PressBack();
+        }
+
+        game.Seconds(3f);
+        Assert.Equal(GameStatus.Pause, game.Controller.gameStatus);
+        Assert.False(game.Controller.hud!.ActiveSelf);
+        Assert.Equal(left, game.Controller.gameTime);
+        Assert.False(gameManager.gamePaused);
+        game.Seconds(4.2f);
+        Assert.Equal(gameManager.MainMenuScene, game.Engine.Scenes.ActiveSceneName);
+    }
 }

@@ -160,4 +160,26 @@ public class LevelSelectionTests
         Assert.Contains("levels_0_2 = -1", line, StringComparison.Ordinal);
         Assert.Contains("levels__False___levels_0_1", _map.ButtonLines);
     }
+
+    [Fact]
+    public void A_click_on_the_window_bar_beside_the_view_does_not_open_the_level_hidden_under_it()
+    {
+        // A landscape window shows the 9:16 view between two bars; the town runs on to the right under the bar.
+        var map = new MapHarness(new Vector2(506, 900));
+        foreach (var index in Enumerable.Range(0, 16))
+        {
+            Prefs.Set(PrefKeys.LevelUnlock(0, index), 1);
+        }
+
+        map.Open();
+        var hidden = Enumerable.Range(1, 16).Select(map.Button).First(b => b.Owner.GetComponent<RectTransform>()!.ScreenCenter!.Value.X > 520);
+        var onTheBar = hidden.Owner.GetComponent<RectTransform>()!.ScreenCenter!.Value;
+
+        map.Pointer(onTheBar, true);
+        map.Pointer(onTheBar, false);
+        map.Seconds(6f);
+
+        Assert.Equal(LevelMapScene.Name, map.Engine.Scenes.ActiveSceneName);
+        Assert.Equal(0, Prefs.Get(PrefKeys.Level_Number));
+    }
 }

@@ -121,6 +121,32 @@ public class InputQueueTests
         Assert.Equal(A, _engine.Input.PointerPosition);
     }
 
+    // The view is 1080 pixels wide; the item straddles its right edge, so part of it lies under the window's bar.
+    [Theory]
+    [InlineData(1100f, 1060f, new string[0])]
+    [InlineData(1060f, 1100f, new[] { "press 1060", "release 1100" })]
+    [InlineData(1080f, 1080f, new[] { "press 1080", "release 1080" })]
+    public void A_press_outside_the_view_presses_nothing_until_the_button_is_let_go(float pressAt, float letGoAt, string[] heard)
+    {
+        var grab = Sprite(new Vector3(5.625f, 0f, 0f));
+        _engine.StepFrames(1);
+
+        _engine.Input.Push(InputEvent.Primary(true, new Vector2(pressAt, 960)));
+        _engine.StepFrames(2);
+        _engine.Input.Push(InputEvent.Moved(new Vector2(letGoAt, 960)));
+        _engine.StepFrames(2);
+        _engine.Input.Push(InputEvent.Primary(false, new Vector2(letGoAt, 960)));
+        _engine.StepFrames(2);
+        Assert.Equal(heard, grab.Events);
+
+        // The next press inside is a press again.
+        grab.Events.Clear();
+        _engine.Input.Push(InputEvent.Primary(true, new Vector2(1060, 960)));
+        _engine.Input.Push(InputEvent.Primary(false, new Vector2(1060, 960)));
+        _engine.StepFrames(2);
+        Assert.Equal(["press 1060", "release 1060"], grab.Events);
+    }
+
     [Fact]
     public void A_focus_change_reaches_started_behaviours_once_in_the_next_frame()
     {

@@ -1,0 +1,172 @@
+using PackedLunch.Game.Audio;
+using PackedLunch.Game.Gameplay;
+using PackedLunch.Game.Packing;
+using PackedLunch.Game.Progress;
+using PackedLunch.Game.Scenes.Gameplay;
+using PackedLunch.Game.Scenes.Map;
+using PackedLunch.Platform.Core;
+
+namespace PackedLunch.Game.Tests.FaultSuites.Monkey;
+
+/// <summary>
+/// What must hold after every frame, whatever the player did: the store keeps to the rules of
+/// progress (unlocks only grow, numbers in range), the clock runs unless a level is paused, the
+/// gameplay controller moves only along the game's states and shows the dialog of the state it is
+/// in, the level's books balance (<see cref="LevelLedger"/>), the map opens the levels the store
+/// opens and keeps its camera over the town, and the sound follows the settings.
+/// </summary>
+internal sealed class GameChecks(MonkeyGame game)
+{
+    private static readonly HashSet<(GameStatus, GameStatus)> Moves =
+    [
+        (GameStatus.Start, GameStatus.GamePlaying),
+        (GameStatus.Start, GameStatus.Pause),
+        (GameStatus.GamePlaying, GameStatus.Pause),
+        (GameStatus.Pause, GameStatus.GamePlaying),
+        (GameStatus.GamePlaying, GameStatus.LevelComplete),
+        (GameStatus.GamePlaying, GameStatus.GameOver),
+    ];
+
+    private gameManager? _controller;
+    private int _played;
+    private GameStatus _status;
+    private bool _leaving;
+    private LevelLedger? _ledger;
+    private SoundsManager? _sound;
+
+    public void AfterFrame()
+    {
+        var engine = game.Engine;
+        Expect(game.Store.Broken.Count == 0, game.Store.Broken.FirstOrDefault() ?? "");
+        if (engine.Services.Ads.CoversGame)
+        {
+            // The game stands still under a full-window advert.
+            return;
+        }
+
+        var input = engine.Input;
+        var (x, y) = (input.PointerPosition.X, input.PointerPosition.Y);
+        var outside = x < 0 || y < 0 || x > engine.Screen.Width || y > engine.Screen.Height;
+        Expect(!input.PrimaryPressedThisFrame || !outside || (engine.Pointer.PressedObject is null && engine.Pointer.SelectedUi is null),
+            $"a press at ({x}, {y}), outside the view, pressed {engine.Pointer.PressedObject?.Name ?? engine.Pointer.SelectedUi?.Owner.Name}");
+        var scene = engine.Scenes.ActiveSceneName;
+        var clock = engine.Clock.TimeScale;
+        Expect(clock is 0f or 1f, $"time scale {clock}");
+        Expect(!gameManager.gamePaused || scene == GameplayScene.Name, $"the game is flagged paused in {scene}");
+        if (scene == GameplayScene.Name && gameManager.instance is { } controller)
+        {
+            Gameplay(engine, controller);
+        }
+        else
+        {
+            Expect(clock == 1f, $"time stands still in {scene}");
+        }
+
+        if (scene == LevelMapScene.Name)
+        {
+            Map(engine);
+        }
+
+        Sound(engine);
+    }
+
+    private void Gameplay(Engine engine, gameManager controller)
+    {
+        var status = controller.gameStatus;
+        var leaving = controller.Loading is { ActiveSelf: true };
+        if (controller != _controller)
+        {
+            // The level index moves on to the next level when a level is completed; the level played stays.
+            (_controller, _played) = (controller, controller.LevelNumber);
+            _ledger = null;
+            Expect(LevelProgress.IsUnlocked(controller.LevelNumber), $"level {controller.LevelNumber + 1} is played but locked");
+        }
+        else if (status != _status)
+        {
+            Expect(!_leaving, $"{_status} -> {status} while the scene is being left");
+            Expect(Moves.Contains((_status, status)), $"{_status} -> {status}");
+        }
+
+        (_status, _leaving) = (status, leaving);
+        var clock = engine.Clock.TimeScale;
+        var dialogs = controller.Dialogs;
+        Expect(status != GameStatus.GamePlaying || leaving || (!gameManager.gamePaused && clock == 1f),
+            $"playing with the paused flag {gameManager.gamePaused} and time scale {clock}");
+        Expect(status != GameStatus.Pause || leaving || (gameManager.gamePaused && clock == 0f && dialogs[0]!.ActiveSelf),
+            $"paused with the flag {gameManager.gamePaused}, time scale {clock}, pause dialog {(dialogs[0]!.ActiveSelf ? "up" : "down")}");
+        Expect(clock == 1f || (status == GameStatus.Pause && !leaving), $"time stands still in {status}{(leaving ? " while leaving" : "")}");
+        Expect(!dialogs[0]!.ActiveSelf || status == GameStatus.Pause, $"the pause dialog is up in {status}");
+        for (var slot = 1; slot < dialogs.Length; slot++)
+        {
+            Expect(!dialogs[slot]!.ActiveSelf || status is GameStatus.LevelComplete or GameStatus.GameOver, $"dialog {slot} is up in {status}");
+        }
+
+        var level = controller.AllLevelsData[_played];
+        Expect(controller.gameTime <= level.LevelsTime, $"{controller.gameTime} s left of a {level.LevelsTime} s level");
+        var shown = controller.LevelParent!.Children.Where(l => l.ActiveSelf).ToList();
+        Expect(shown.Count == 1 && shown[0] == level.Levels, $"{shown.Count} level objects are active, not level {_played + 1} alone");
+
+        if (LevelHandler.instance is { IsAlive: true } plan && plan.Owner.ActiveInHierarchy)
+        {
+            if (_ledger?.Plan != plan)
+            {
+                _ledger = new LevelLedger(plan);
+            }
+
+            _ledger.Check(engine);
+        }
+    }
+
+    private static void Map(Engine engine)
+    {
+        if (engine.Scenes.Find("LevelManager")?.GetComponent<levelManager>() is { } map)
+        {
+            for (var index = 0; index < map.levelButton.Length; index++)
+            {
+                if (map.levelButton[index] is { } button)
+                {
+                    Expect(button.Interactable == LevelProgress.IsUnlocked(index), $"level button {index + 1} open {button.Interactable}, its unlock key {Prefs.Get(PrefKeys.LevelUnlock(0, index))}");
+                }
+            }
+        }
+
+        if (engine.MainCamera?.Owner.GetComponent<CameraControllerIndependentScript>() is { } pan && pan.minimum_CameraX <= pan.maximum_CameraX)
+        {
+            var at = pan.Owner.Position;
+            Expect(at.X >= pan.minimum_CameraX - 0.001f && at.X <= pan.maximum_CameraX + 0.001f, $"the map's camera at x {at.X}, outside {pan.minimum_CameraX} to {pan.maximum_CameraX}");
+        }
+    }
+
+    // From the second frame of a sound manager on, its settings are applied.
+    private void Sound(Engine engine)
+    {
+        var manager = SoundsManager.instance;
+        if (manager != _sound)
+        {
+            _sound = manager;
+            return;
+        }
+
+        if (manager is null)
+        {
+            return;
+        }
+
+        var sound = Prefs.Get(PrefKeys.Sound);
+        Expect(engine.Audio.Volume == (sound == 1 ? 1f : 0f), $"listener volume {engine.Audio.Volume} with sound {sound}");
+        Expect(manager.SoundToggle?.IsOn == (sound == 1), $"the sound switch shows {manager.SoundToggle?.IsOn} with sound {sound}");
+        var music = Prefs.Get(PrefKeys.Music);
+        Expect(manager.MusicToggle?.IsOn == (music == 1), $"the music switch shows {manager.MusicToggle?.IsOn} with music {music}");
+        Expect(music == 1 || manager.MusicSource is not { IsPlaying: true, IsPaused: false }, "music plays with music off");
+        var vibration = Prefs.Get(PrefKeys.Vibration);
+        Expect(manager.VibrationToggle?.IsOn == (vibration == 1), $"the vibration switch shows {manager.VibrationToggle?.IsOn} with vibration {vibration}");
+    }
+
+    private static void Expect(bool holds, string what)
+    {
+        if (!holds)
+        {
+            throw new MonkeyFault(what);
+        }
+    }
+}

@@ -1,0 +1,170 @@
+using System.Numerics;
+using PackedLunch.Game.Gameplay;
+using PackedLunch.Game.Levels;
+using PackedLunch.Game.Packing;
+using PackedLunch.Platform.Core;
+using PackedLunch.Platform.Physics;
+using PackedLunch.Platform.Scenes;
+
+namespace PackedLunch.Game.Tests.FaultSuites.Monkey;
+
+/// <summary>
+/// The books of one level in play, opened when its plan starts: every item and the lid with its
+/// kind and its place on its tray, every slot, and the counters. After each frame every item is
+/// either alive on its tray or placed in exactly one slot of its kind, each counter is what the
+/// placements left of it, the items still needed are on the trays still to come, only the items
+/// of the current tray, resting in place, can be dragged, and an item let go finds its way home.
+/// </summary>
+internal sealed class LevelLedger
+{
+    /// <summary>Frames of play after a release by which any item has glided home.</summary>
+    private const int FramesToGlideHome = 120;
+
+    private const float Close = 0.01f;
+
+    private readonly LevelHandler _plan;
+    private readonly SceneObject[] _trays;
+    private readonly List<Entry> _items;
+    private readonly CollisionDetection[] _slots;
+    private readonly Dictionary<string, int> _itemsAtStart;
+    private readonly Dictionary<string, int> _countersAtStart;
+
+    public LevelLedger(LevelHandler plan)
+    {
+        _plan = plan;
+        _trays = [.. plan.trays];
+        _items = [.. _trays.SelectMany((tray, index) => tray.Children
+            .Where(i => i.GetComponent<DragObjects>() is not null)
+            .Select(i => new Entry(i, index, i.LocalPosition)))];
+        _slots = [.. plan.Owner.SelfAndDescendants().Select(o => o.GetComponent<CollisionDetection>()).OfType<CollisionDetection>()];
+        _itemsAtStart = _items.GroupBy(e => e.Item.Tag).ToDictionary(g => g.Key, g => g.Count(), StringComparer.Ordinal);
+        _countersAtStart = FoodKinds.All.ToDictionary(k => k.Tag, k => k.Get(plan), StringComparer.Ordinal);
+    }
+
+    public LevelHandler Plan => _plan;
+
+    public void Check(Engine engine)
+    {
+        PlacedOnceEach();
+        CountersFollowPlacements();
+        NothingNeededIsLeftBehind();
+        OnlyTheCurrentTrayDrags();
+        ItemsFindTheirWayHome(engine);
+    }
+
+    // No item is lost or in two places, and a slot holds at most one item.
+    private void PlacedOnceEach()
+    {
+        foreach (var (tag, count) in _itemsAtStart)
+        {
+            var alive = _items.Count(e => e.Item.Tag == tag && !e.Item.IsDestroyed);
+            var placed = _slots.Count(s => s.Tag == tag && s.IsPlaced);
+            Expect(alive + placed == count, $"{tag}: {count} items at the start, now {alive} on the trays and {placed} in slots");
+        }
+
+        // A placed food item leaves its tray's list; the lid stays listed on the last tray, which nothing walks again.
+        foreach (var tray in _trays.Select(t => t.GetComponent<ButtonsPopTween>()).OfType<ButtonsPopTween>())
+        {
+            Expect(tray.items.All(i => !i.IsDestroyed || i.Tag == FoodKinds.TiffinLid), $"{tray.Owner.Name} still lists a placed item");
+        }
+    }
+
+    private void CountersFollowPlacements()
+    {
+        foreach (var kind in FoodKinds.All)
+        {
+            var placed = _slots.Count(s => s.Tag == kind.Tag && s.IsPlaced);
+            var counter = kind.Get(_plan);
+            var start = _countersAtStart[kind.Tag];
+            Expect(counter == start - placed && counter >= 0, $"{kind.CounterName} is {counter}: {start} at the start, {placed} placed");
+        }
+
+        Expect(_plan.taskIndex >= 0 && _plan.taskIndex < _trays.Length, $"taskIndex {_plan.taskIndex} of {_trays.Length} trays");
+    }
+
+    // An item still to be placed waits on the current tray or one still to come, never on a finished one.
+    private void NothingNeededIsLeftBehind()
+    {
+        foreach (var kind in FoodKinds.All)
+        {
+            var needed = kind.Get(_plan);
+            var waiting = _items.Count(e => e.Item.Tag == kind.Tag && !e.Item.IsDestroyed && e.Tray >= _plan.taskIndex);
+            Expect(waiting >= needed, $"{needed} {kind.Tag} still to place, {waiting} left on the trays to come");
+        }
+    }
+
+    private void OnlyTheCurrentTrayDrags()
+    {
+        foreach (var entry in _items.Where(e => Draggable(e.Item)))
+        {
+            var tray = _trays[entry.Tray];
+            Expect(entry.Tray == _plan.taskIndex, $"{entry.Item.Name} of tray {entry.Tray + 1} can be dragged while tray {_plan.taskIndex + 1} is current");
+            Expect(Vector3.Distance(tray.LocalPosition, PlayArea.TrayRest) < Close, $"{entry.Item.Name} can be dragged while its tray moves, at {tray.LocalPosition}");
+        }
+    }
+
+    // Once let go, an item glides to where it rests on its tray, which is where its tray put it.
+    private void ItemsFindTheirWayHome(Engine engine)
+    {
+        var playing = engine.Clock.DeltaTime > 0f && !gameManager.gamePaused;
+        foreach (var entry in _items.Where(e => !e.Item.IsDestroyed))
+        {
+            // An item switched on during a frame starts in the next one: its home is taken then.
+            var started = entry.Started;
+            entry.Started |= Draggable(entry.Item);
+            if (!started)
+            {
+                continue;
+            }
+
+            var drag = entry.Item.GetComponent<DragObjects>()!;
+            var home = _trays[entry.Tray].Parent!.Position + PlayArea.TrayRest + entry.Home;
+            Expect(Vector3.Distance(drag.OrgPos, home) < Close, $"{entry.Item.Name} takes {drag.OrgPos} as its home; its tray holds it at {home}");
+
+            var held = engine.Input.PrimaryHeld && engine.Pointer.PressedObject == entry.Item;
+            entry.FramesLetGo = held || !Draggable(entry.Item) ? 0 : playing ? entry.FramesLetGo + 1 : entry.FramesLetGo;
+            Expect(entry.FramesLetGo < FramesToGlideHome || Vector3.Distance(entry.Item.Position, drag.OrgPos) < Close,
+                $"{entry.Item.Name} let go {entry.FramesLetGo} frames ago rests at {entry.Item.Position}, not at home {drag.OrgPos}");
+        }
+    }
+
+    private static bool Draggable(SceneObject item) =>
+        item.GetComponent<DragObjects>() is { IsActiveAndEnabled: true } && item.GetComponent<BoxCollider>() is { Enabled: true };
+
+    private static void Expect(bool holds, string what)
+    {
+        if (!holds)
+        {
+            throw new MonkeyFault(what);
+        }
+    }
+
+    private sealed class Entry(SceneObject item, int tray, Vector3 home)
+    {
+        public SceneObject Item { get; } = item;
+
+        public int Tray { get; } = tray;
+
+        /// <summary>Where the item sits on its tray.</summary>
+        public Vector3 Home { get; } = home;
+
+        /// <summary>The item was draggable at the end of an earlier frame, so its start code has run.</summary>
+        public bool Started { get; set; }
+
+        public int FramesLetGo { get; set; }
+    }
+}
+
+/// <summary>A rule of the game that a monkey session broke.</summary>
+internal sealed class MonkeyFault : Exception
+{
+    public MonkeyFault(string message)
+        : base(message)
+    {
+    }
+
+    public MonkeyFault(string message, Exception inner)
+        : base(message, inner)
+    {
+    }
+}

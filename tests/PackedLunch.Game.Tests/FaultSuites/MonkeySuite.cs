@@ -1,0 +1,47 @@
+using CsCheck;
+using PackedLunch.Game.Tests.FaultSuites.Monkey;
+using PackedLunch.Tests.Shared;
+using Xunit.Abstractions;
+
+namespace PackedLunch.Game.Tests.FaultSuites;
+
+/// <summary>
+/// The whole game, headless, under seeded streams of random input fed as the desktop host feeds
+/// the window's events: taps on every control, drags to right, wrong and off-screen places, of no
+/// length and very fast, the back key, focus lost, the network going, resizes, waits, over every
+/// scene from the splash to the popups and the adverts. After every frame nothing has thrown, no
+/// item is lost or in two places, a slot holds at most one item, counters and stored numbers stay
+/// in range, unlocks only grow and the game is in a state it can be in (see <see cref="GameChecks"/>).
+/// A failure prints its seed; CsCheck_Seed replays it, CsCheck_Iter and CsCheck_Time run longer
+/// (see the README).
+/// </summary>
+[Trait("Category", FaultSuiteRuns.Category)]
+public sealed class MonkeySuite(ITestOutputHelper output)
+{
+    /// <summary>Sessions in CI: with their restless waits, well over 10^5 events in all.</summary>
+    private const long SessionsInCi = 150;
+
+    private const int MaxGestures = 600;
+
+    [Fact]
+    public void Random_input_over_every_scene_keeps_the_game_whole()
+    {
+        var screens = new Screens();
+        long events = 0, frames = 0, sessions = 0, restarts = 0;
+        MonkeyStreams.Sessions(MaxGestures).Sample(
+            session =>
+            {
+                var totals = MonkeyRun.Play(session, screens);
+                Interlocked.Add(ref events, totals.Events);
+                Interlocked.Add(ref frames, totals.Frames);
+                Interlocked.Add(ref restarts, totals.Restarts);
+                Interlocked.Increment(ref sessions);
+            },
+            writeLine: output.WriteLine,
+            iter: FaultSuiteRuns.Iterations(SessionsInCi),
+            time: FaultSuiteRuns.Time,
+            print: s => s.ToString());
+        output.WriteLine($"{sessions} sessions, {events} events, {frames} frames, {restarts} restarts");
+        output.WriteLine($"screens reached (sessions/frames): {screens}");
+    }
+}
