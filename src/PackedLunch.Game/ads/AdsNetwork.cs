@@ -36,6 +36,9 @@ public sealed partial class AdsNetwork : Behaviour, IAdsController
     public int retryAttemptRew;
 
     private bool once;
+
+    // A scene has hidden the banner since it was last asked for (the level map hides it).
+    private bool bannerHidden;
     private RoutineHandle? _interRetry;
     private RoutineHandle? _rewardedRetry;
 
@@ -150,7 +153,13 @@ public sealed partial class AdsNetwork : Behaviour, IAdsController
         banner.RevenuePaid.Register(OnBannerAdRevenuePaidEvent);
         banner.Expanded.Register(OnBannerAdExpandedEvent);
         banner.Collapsed.Register(OnBannerAdCollapsedEvent);
-        ShowBanner();
+
+        // A service that comes up late (a slow start, a connection that came back) finds the
+        // player where the game left the banner: the level map hid it, so it stays hidden there.
+        if (!bannerHidden)
+        {
+            ShowBanner();
+        }
     }
 
     public void InitializeInterstitialAds()
@@ -179,9 +188,17 @@ public sealed partial class AdsNetwork : Behaviour, IAdsController
         LoadRewardedAd();
     }
 
-    public void ShowBanner() => Sdk.ShowBanner(bannerUnitId);
+    public void ShowBanner()
+    {
+        bannerHidden = false;
+        Sdk.ShowBanner(bannerUnitId);
+    }
 
-    public void HideBanner() => Sdk.HideBanner(bannerUnitId);
+    public void HideBanner()
+    {
+        bannerHidden = true;
+        Sdk.HideBanner(bannerUnitId);
+    }
 
     public void LoadInterstitial() => Sdk.LoadInterstitial(intersitialUnitId);
 

@@ -53,4 +53,23 @@ public class SimulatedNetworkPlayTests
         Assert.DoesNotContain(rig.Log.Lines, line => secrets.Any(s => line.Contains(s, StringComparison.Ordinal)));
         Assert.DoesNotContain(account.SdkKey, account.ToString(), StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_banner_hidden_while_the_service_starts_stays_hidden_once_it_has_started()
+    {
+        var rig = new AdsRig(sdk: (r, log) => new SimulatedAdNetwork(AdvertHand.QuickNetwork, r, log));
+        var network = (SimulatedAdNetwork)rig.Service;
+        rig.Frames(1);
+
+        // The menu asks for the banner, and the player is on the level map, which hides it, before the service is up.
+        rig.Ads.ShowBanner();
+        rig.Ads.HideBanner();
+        rig.Seconds(3f);
+        Assert.True(rig.Ads.initialized);
+        Assert.Null(network.VisibleBanner);
+
+        rig.Ads.ShowBanner();
+        rig.Seconds(1f);
+        Assert.NotNull(network.VisibleBanner);
+    }
 }

@@ -4,7 +4,9 @@ using PackedLunch.Game.Packing;
 using PackedLunch.Game.Progress;
 using PackedLunch.Game.Scenes.Gameplay;
 using PackedLunch.Game.Scenes.Map;
+using PackedLunch.Game.Scenes.Splash;
 using PackedLunch.Platform.Core;
+using PackedLunch.Platform.Scenes;
 
 namespace PackedLunch.Game.Tests.FaultSuites.Monkey;
 
@@ -27,6 +29,12 @@ internal sealed class GameChecks(MonkeyGame game)
         (GameStatus.GamePlaying, GameStatus.GameOver),
     ];
 
+    /// <summary>Frames of play by which a loading screen or the splash has moved on: the longest waits 7 s.</summary>
+    private const int FramesToMoveOn = 8 * 60;
+
+    private Scene? _scene;
+    private int _framesInScene;
+    private int _framesLoading;
     private gameManager? _controller;
     private int _played;
     private GameStatus _status;
@@ -50,6 +58,7 @@ internal sealed class GameChecks(MonkeyGame game)
         Expect(!input.PrimaryPressedThisFrame || !outside || (engine.Pointer.PressedObject is null && engine.Pointer.SelectedUi is null),
             $"a press at ({x}, {y}), outside the view, pressed {engine.Pointer.PressedObject?.Name ?? engine.Pointer.SelectedUi?.Owner.Name}");
         var scene = engine.Scenes.ActiveSceneName;
+        MovesOn(engine);
         var clock = engine.Clock.TimeScale;
         Expect(clock is 0f or 1f, $"time scale {clock}");
         Expect(!gameManager.gamePaused || scene == GameplayScene.Name, $"the game is flagged paused in {scene}");
@@ -101,6 +110,10 @@ internal sealed class GameChecks(MonkeyGame game)
             Expect(!dialogs[slot]!.ActiveSelf || status is GameStatus.LevelComplete or GameStatus.GameOver, $"dialog {slot} is up in {status}");
         }
 
+        var hudUp = controller.hud!.ActiveSelf;
+        Expect(status == GameStatus.GamePlaying ? hudUp || leaving : !hudUp, $"the heads-up display is {(hudUp ? "up" : "down")} in {status}");
+        Expect(controller.youAreRewarded is not { ActiveSelf: true } || controller.ReviveRewarded, "the reward notice shows without a reward");
+
         var level = controller.AllLevelsData[_played];
         Expect(controller.gameTime <= level.LevelsTime, $"{controller.gameTime} s left of a {level.LevelsTime} s level");
         var shown = controller.LevelParent!.Children.Where(l => l.ActiveSelf).ToList();
@@ -117,8 +130,27 @@ internal sealed class GameChecks(MonkeyGame game)
         }
     }
 
-    private static void Map(Engine engine)
+    // The splash and every loading screen lead to the next scene in their own time.
+    private void MovesOn(Engine engine)
     {
+        if (engine.Scenes.Active != _scene)
+        {
+            (_scene, _framesInScene, _framesLoading) = (engine.Scenes.Active, 0, 0);
+        }
+
+        _framesInScene++;
+        var loading = engine.Scenes.ActiveSceneName == SplashScene.Name
+            || gameManager.instance?.Loading is { ActiveSelf: true }
+            || engine.Scenes.Find("LevelManager")?.GetComponent<levelManager>()?.Loading is { ActiveSelf: true };
+        _framesLoading = loading ? _framesLoading + 1 : 0;
+        Expect(_framesLoading <= FramesToMoveOn, $"{engine.Scenes.ActiveSceneName} has shown its loading screen for {_framesLoading} frames");
+    }
+
+    private void Map(Engine engine)
+    {
+        // The map hides the banner; its loading screen shows it again on the way to the level.
+        var loading = engine.Scenes.Find("LevelManager")?.GetComponent<levelManager>()?.Loading is { ActiveSelf: true };
+        Expect(_framesInScene < 2 || loading || game.Ads.VisibleBanner is null, "the banner shows over the level map");
         if (engine.Scenes.Find("LevelManager")?.GetComponent<levelManager>() is { } map)
         {
             for (var index = 0; index < map.levelButton.Length; index++)

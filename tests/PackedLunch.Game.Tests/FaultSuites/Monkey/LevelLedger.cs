@@ -4,6 +4,7 @@ using PackedLunch.Game.Levels;
 using PackedLunch.Game.Packing;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Physics;
+using PackedLunch.Platform.Rendering;
 using PackedLunch.Platform.Scenes;
 
 namespace PackedLunch.Game.Tests.FaultSuites.Monkey;
@@ -50,6 +51,15 @@ internal sealed class LevelLedger
         NothingNeededIsLeftBehind();
         OnlyTheCurrentTrayDrags();
         ItemsFindTheirWayHome(engine);
+        OneStickerOnTheLid();
+    }
+
+    // Exactly the chosen sticker shows on the lid, and the tick only once one is chosen.
+    private void OneStickerOnTheLid()
+    {
+        var shown = _plan.StickersOnLid.Count(s => s.ActiveSelf);
+        Expect(shown <= 1, $"{shown} stickers on the lid");
+        Expect(_plan.TickButton is not { ActiveSelf: true } || shown == 1, "the tick shows with no sticker on the lid");
     }
 
     // No item is lost or in two places, and a slot holds at most one item.
@@ -123,8 +133,14 @@ internal sealed class LevelLedger
 
             var held = engine.Input.PrimaryHeld && engine.Pointer.PressedObject == entry.Item;
             entry.FramesLetGo = held || !Draggable(entry.Item) ? 0 : playing ? entry.FramesLetGo + 1 : entry.FramesLetGo;
-            Expect(entry.FramesLetGo < FramesToGlideHome || Vector3.Distance(entry.Item.Position, drag.OrgPos) < Close,
-                $"{entry.Item.Name} let go {entry.FramesLetGo} frames ago rests at {entry.Item.Position}, not at home {drag.OrgPos}");
+            if (entry.FramesLetGo >= FramesToGlideHome)
+            {
+                var sprite = entry.Item.GetComponent<SpriteRenderer>()!;
+                Expect(Vector3.Distance(entry.Item.Position, drag.OrgPos) < Close,
+                    $"{entry.Item.Name} let go {entry.FramesLetGo} frames ago rests at {entry.Item.Position}, not at home {drag.OrgPos}");
+                Expect(sprite.SortingLayerName == SortingLayers.Default && sprite.SortingOrder == drag.orgOrder,
+                    $"{entry.Item.Name} at home is drawn on {sprite.SortingLayerName} at order {sprite.SortingOrder}, not {SortingLayers.Default} at {drag.orgOrder}");
+            }
         }
     }
 
