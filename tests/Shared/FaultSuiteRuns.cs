@@ -15,4 +15,7 @@ internal static class FaultSuiteRuns
         Environment.GetEnvironmentVariable("CsCheck_Iter") is { Length: > 0 } ? Check.Iter : inCi;
 
     public static int Time => Check.Time;
+
+    /// <summary>True when a printed seed is being replayed: the run is then one chosen case, not a survey.</summary>
+    public static bool Replaying => Environment.GetEnvironmentVariable("CsCheck_Seed") is { Length: > 0 };
 }

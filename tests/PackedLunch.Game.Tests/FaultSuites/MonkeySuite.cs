@@ -18,10 +18,18 @@ namespace PackedLunch.Game.Tests.FaultSuites;
 [Trait("Category", FaultSuiteRuns.Category)]
 public sealed class MonkeySuite(ITestOutputHelper output)
 {
-    /// <summary>Sessions in CI: with their restless waits, well over 10^5 events in all.</summary>
-    private const long SessionsInCi = 150;
+    /// <summary>Sessions in CI: about 1,100 events each, so well over 10^5 events in all.</summary>
+    private const long SessionsInCi = 200;
 
     private const int MaxGestures = 600;
+
+    /// <summary>Screens that a survey of at least the CI's length always reaches; missing one means the streams no longer get there.</summary>
+    private static readonly string[] Surveyed =
+    [
+        "splash", "menu", "menu: privacy", "menu: rate us", "menu: exit prompt", "settings panel", "level map",
+        "gameplay: untimed level", "gameplay: timed level", "gameplay: paused", "gameplay: stickers", "gameplay: level complete",
+        "gameplay: time over", "gameplay: loading", "advert: Interstitial", "advert: banner",
+    ];
 
     [Fact]
     public void Random_input_over_every_scene_keeps_the_game_whole()
@@ -43,5 +51,9 @@ public sealed class MonkeySuite(ITestOutputHelper output)
             print: s => s.ToString());
         output.WriteLine($"{sessions} sessions, {events} events, {frames} frames, {restarts} restarts");
         output.WriteLine($"screens reached (sessions/frames): {screens}");
+        if (!FaultSuiteRuns.Replaying && sessions >= SessionsInCi)
+        {
+            Assert.All(Surveyed, screen => Assert.True(screens.SessionsOn(screen) > 0, $"no session reached {screen}"));
+        }
     }
 }

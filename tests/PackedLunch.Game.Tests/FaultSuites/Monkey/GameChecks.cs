@@ -33,6 +33,7 @@ internal sealed class GameChecks(MonkeyGame game)
     private const int FramesToMoveOn = 8 * 60;
 
     private Scene? _scene;
+    private levelManager? _map;
     private int _framesInScene;
     private int _framesLoading;
     private gameManager? _controller;
@@ -136,12 +137,13 @@ internal sealed class GameChecks(MonkeyGame game)
         if (engine.Scenes.Active != _scene)
         {
             (_scene, _framesInScene, _framesLoading) = (engine.Scenes.Active, 0, 0);
+            _map = engine.Scenes.ActiveSceneName == LevelMapScene.Name ? engine.Scenes.Find("LevelManager")?.GetComponent<levelManager>() : null;
         }
 
         _framesInScene++;
         var loading = engine.Scenes.ActiveSceneName == SplashScene.Name
             || gameManager.instance?.Loading is { ActiveSelf: true }
-            || engine.Scenes.Find("LevelManager")?.GetComponent<levelManager>()?.Loading is { ActiveSelf: true };
+            || _map?.Loading is { ActiveSelf: true };
         _framesLoading = loading ? _framesLoading + 1 : 0;
         Expect(_framesLoading <= FramesToMoveOn, $"{engine.Scenes.ActiveSceneName} has shown its loading screen for {_framesLoading} frames");
     }
@@ -149,9 +151,9 @@ internal sealed class GameChecks(MonkeyGame game)
     private void Map(Engine engine)
     {
         // The map hides the banner; its loading screen shows it again on the way to the level.
-        var loading = engine.Scenes.Find("LevelManager")?.GetComponent<levelManager>()?.Loading is { ActiveSelf: true };
+        var loading = _map?.Loading is { ActiveSelf: true };
         Expect(_framesInScene < 2 || loading || game.Ads.VisibleBanner is null, "the banner shows over the level map");
-        if (engine.Scenes.Find("LevelManager")?.GetComponent<levelManager>() is { } map)
+        if (_map is { } map)
         {
             for (var index = 0; index < map.levelButton.Length; index++)
             {

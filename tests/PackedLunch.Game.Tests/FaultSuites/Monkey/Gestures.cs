@@ -1,4 +1,5 @@
 using System.Globalization;
+using PackedLunch.Platform.Input;
 
 namespace PackedLunch.Game.Tests.FaultSuites.Monkey;
 
@@ -75,6 +76,12 @@ internal sealed record Drag(Aim From, Aim To, int PressFrames, int Moves, int Fr
 internal sealed record BackKey(int HoldFrames) : Gesture
 {
     public override string ToString() => $"back {HoldFrames}f";
+}
+
+/// <summary>A key that moves the keyboard focus or presses with it (Tab, an arrow, Enter or Space), then some frames.</summary>
+internal sealed record Key(NavigationKey Press, bool Shift, int Frames) : Gesture
+{
+    public override string ToString() => $"key {(Shift ? "shift+" : "")}{Press} {Frames}f";
 }
 
 /// <summary>The window loses focus (or is minimised) for some frames, then gets it back.</summary>

@@ -46,12 +46,32 @@ internal sealed class LevelLedger
 
     public void Check(Engine engine)
     {
-        PlacedOnceEach();
-        CountersFollowPlacements();
-        NothingNeededIsLeftBehind();
+        var count = Count();
+        PlacedOnceEach(count);
+        CountersFollowPlacements(count);
+        NothingNeededIsLeftBehind(count);
         OnlyTheCurrentTrayDrags();
         ItemsFindTheirWayHome(engine);
         OneStickerOnTheLid();
+    }
+
+    // By kind: the items still on a tray, those of them on the current tray or one still to come, and the filled slots.
+    private Dictionary<string, (int Alive, int Waiting, int Placed)> Count()
+    {
+        var count = new Dictionary<string, (int Alive, int Waiting, int Placed)>(StringComparer.Ordinal);
+        foreach (var entry in _items.Where(e => !e.Item.IsDestroyed))
+        {
+            var (alive, waiting, placed) = count.GetValueOrDefault(entry.Item.Tag);
+            count[entry.Item.Tag] = (alive + 1, waiting + (entry.Tray >= _plan.taskIndex ? 1 : 0), placed);
+        }
+
+        foreach (var slot in _slots.Where(s => s.IsPlaced))
+        {
+            var (alive, waiting, placed) = count.GetValueOrDefault(slot.Tag);
+            count[slot.Tag] = (alive, waiting, placed + 1);
+        }
+
+        return count;
     }
 
     // Exactly the chosen sticker shows on the lid, and the tick only once one is chosen.
@@ -63,13 +83,12 @@ internal sealed class LevelLedger
     }
 
     // No item is lost or in two places, and a slot holds at most one item.
-    private void PlacedOnceEach()
+    private void PlacedOnceEach(Dictionary<string, (int Alive, int Waiting, int Placed)> count)
     {
-        foreach (var (tag, count) in _itemsAtStart)
+        foreach (var (tag, atStart) in _itemsAtStart)
         {
-            var alive = _items.Count(e => e.Item.Tag == tag && !e.Item.IsDestroyed);
-            var placed = _slots.Count(s => s.Tag == tag && s.IsPlaced);
-            Expect(alive + placed == count, $"{tag}: {count} items at the start, now {alive} on the trays and {placed} in slots");
+            var (alive, _, placed) = count.GetValueOrDefault(tag);
+            Expect(alive + placed == atStart, $"{tag}: {atStart} items at the start, now {alive} on the trays and {placed} in slots");
         }
 
         // A placed food item leaves its tray's list; the lid stays listed on the last tray, which nothing walks again.
@@ -79,11 +98,11 @@ internal sealed class LevelLedger
         }
     }
 
-    private void CountersFollowPlacements()
+    private void CountersFollowPlacements(Dictionary<string, (int Alive, int Waiting, int Placed)> count)
     {
         foreach (var kind in FoodKinds.All)
         {
-            var placed = _slots.Count(s => s.Tag == kind.Tag && s.IsPlaced);
+            var placed = count.GetValueOrDefault(kind.Tag).Placed;
             var counter = kind.Get(_plan);
             var start = _countersAtStart[kind.Tag];
             Expect(counter == start - placed && counter >= 0, $"{kind.CounterName} is {counter}: {start} at the start, {placed} placed");
@@ -93,12 +112,12 @@ internal sealed class LevelLedger
     }
 
     // An item still to be placed waits on the current tray or one still to come, never on a finished one.
-    private void NothingNeededIsLeftBehind()
+    private void NothingNeededIsLeftBehind(Dictionary<string, (int Alive, int Waiting, int Placed)> count)
     {
         foreach (var kind in FoodKinds.All)
         {
             var needed = kind.Get(_plan);
-            var waiting = _items.Count(e => e.Item.Tag == kind.Tag && !e.Item.IsDestroyed && e.Tray >= _plan.taskIndex);
+            var waiting = count.GetValueOrDefault(kind.Tag).Waiting;
             Expect(waiting >= needed, $"{needed} {kind.Tag} still to place, {waiting} left on the trays to come");
         }
     }
@@ -131,7 +150,7 @@ internal sealed class LevelLedger
             var home = _trays[entry.Tray].Parent!.Position + PlayArea.TrayRest + entry.Home;
             Expect(Vector3.Distance(drag.OrgPos, home) < Close, $"{entry.Item.Name} takes {drag.OrgPos} as its home; its tray holds it at {home}");
 
-            var held = engine.Input.PrimaryHeld && engine.Pointer.PressedObject == entry.Item;
+            var held = (engine.Input.PrimaryHeld && engine.Pointer.PressedObject == entry.Item) || engine.Keyboard.Carried == entry.Item;
             entry.FramesLetGo = held || !Draggable(entry.Item) ? 0 : playing ? entry.FramesLetGo + 1 : entry.FramesLetGo;
             if (entry.FramesLetGo >= FramesToGlideHome)
             {

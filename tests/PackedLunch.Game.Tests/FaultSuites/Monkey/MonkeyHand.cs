@@ -6,7 +6,8 @@ namespace PackedLunch.Game.Tests.FaultSuites.Monkey;
 
 /// <summary>
 /// Performs gestures as the desktop host hands the window's input over: events pushed onto the
-/// engine's queue (button and key changes at the pointer's place, then where the pointer is),
+/// engine's queue (button and back-key changes at the pointer's place, navigation keys, then where
+/// the pointer is),
 /// the window's focus reported, one engine step per frame. After every frame it calls the checks.
 /// </summary>
 internal sealed class MonkeyHand(MonkeyGame game, Action afterFrame)
@@ -38,6 +39,10 @@ internal sealed class MonkeyHand(MonkeyGame game, Action afterFrame)
                 Wait(back.HoldFrames);
                 Push(InputEvent.Back(false));
                 Wait(1);
+                break;
+            case Key key:
+                Push(InputEvent.Pressed(key.Press, key.Shift));
+                Wait(key.Frames);
                 break;
             case FocusLoss focus:
                 Report(false);

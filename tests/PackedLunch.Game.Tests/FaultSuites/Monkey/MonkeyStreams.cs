@@ -1,12 +1,14 @@
 using CsCheck;
 using PackedLunch.Game.Levels;
+using PackedLunch.Platform.Input;
 
 namespace PackedLunch.Game.Tests.FaultSuites.Monkey;
 
 /// <summary>
 /// Seeded streams of what a restless player does: taps (most on the controls on screen), drags
 /// from items to right and wrong slots, to anywhere and off the view, of no length and very fast,
-/// the back key, focus lost, the network going, the window resized, and waits short and long.
+/// the keyboard's keys, the back key, focus lost, the network going, the window resized, and waits
+/// short and long.
 /// </summary>
 internal static class MonkeyStreams
 {
@@ -14,14 +16,35 @@ internal static class MonkeyStreams
     public static readonly (int Width, int Height)[] Views = [(540, 960), (1080, 1920), (360, 640), (506, 900), (497, 884)];
 
     /// <summary>
-    /// Half the sessions are restless; the others belong to a player who mostly packs the box and
-    /// presses what the screen offers, so that sessions also get to the end of a level and past it.
+    /// Some sessions are restless; others belong to a player who mostly packs the box and presses
+    /// what the screen offers, with the pointer or with the keys, so that sessions also get to the
+    /// end of a level and past it.
     /// </summary>
     public static Gen<Session> Sessions(int maxGestures) =>
         from start in Starts
-        from purposeful in Gen.Bool
-        from gestures in purposeful ? Purposeful.Array[1, maxGestures] : Restless.Array[1, maxGestures / 2]
+        from player in Gen.Frequency((4, Gen.Const(0)), (4, Gen.Const(1)), (2, Gen.Const(2)))
+        from gestures in player switch
+        {
+            0 => Restless.Array[1, maxGestures / 2],
+            1 => Purposeful.Array[1, maxGestures],
+            _ => KeysFirst.Array[1, maxGestures],
+        }
         select new Session(start, gestures);
+
+    // Tab and the arrows to move the focus, Enter or Space to press, pick up and put down.
+    private static Gen<Gesture> Keys =>
+        from press in Gen.Frequency(
+            (3, Gen.Const(NavigationKey.Tab)), (1, Gen.Const(NavigationKey.Up)), (1, Gen.Const(NavigationKey.Down)),
+            (1, Gen.Const(NavigationKey.Left)), (1, Gen.Const(NavigationKey.Right)), (4, Gen.Const(NavigationKey.Submit)))
+        from shift in Gen.Frequency((5, Gen.Const(false)), (1, Gen.Const(true)))
+        from frames in Gen.Frequency((1, Gen.Const(0)), (6, Gen.Int[1, 4]), (1, Gen.Int[5, 60]))
+        select (Gesture)new Key(press, shift, frames);
+
+    private static Gen<Gesture> KeysFirst => Gen.Frequency(
+        (20, Keys),
+        (2, Gen.Int[1, 60].Select(f => (Gesture)new Idle(f))),
+        (1, Gen.Frequency((3, Gen.Const(0)), (1, Gen.Int[1, 5])).Select(f => (Gesture)new BackKey(f))),
+        (1, Restless));
 
     private static Gen<SessionStart> Starts =>
         from scene in Gen.Frequency((1, Gen.Const(Opening.FirstRun)), (1, Gen.Const(Opening.Splash)), (2, Gen.Const(Opening.Menu)), (2, Gen.Const(Opening.Map)), (6, Gen.Const(Opening.Level)))
@@ -31,7 +54,7 @@ internal static class MonkeyStreams
         from view in Gen.Int[0, Views.Length - 1]
         from online in Gen.Frequency((3, Gen.Const(true)), (1, Gen.Const(false)))
         from ads in Ads
-        from clock in Gen.Frequency((1, Gen.Const((float?)null)), (1, Gen.Float[0.5f, 20f].Select(s => (float?)s)))
+        from clock in Gen.Frequency((1, Gen.Const((float?)null)), (1, Gen.Float[0.5f, 12f].Select(s => (float?)s)))
         select new SessionStart(
             scene, level, unlocked, (settings & 1) != 0, (settings & 2) != 0, (settings & 4) != 0, (settings & 8) != 0,
             Views[view].Width, Views[view].Height, online, ads, clock);
@@ -52,6 +75,7 @@ internal static class MonkeyStreams
     private static Gen<Gesture> Restless => Gen.Frequency(
         (10, Taps),
         (9, Drags),
+        (3, Keys),
         (2, Gen.Frequency((3, Gen.Const(0)), (5, Gen.Int[1, 3]), (1, Gen.Int[4, 60])).Select(f => (Gesture)new BackKey(f))),
         (1, Gen.Frequency((3, Gen.Int[1, 30]), (1, Gen.Int[31, 300])).Select(f => (Gesture)new FocusLoss(f))),
         (1, Gen.Bool.Select(online => (Gesture)new Network(online))),
