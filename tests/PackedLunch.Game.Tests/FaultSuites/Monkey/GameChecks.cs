@@ -36,6 +36,7 @@ internal sealed class GameChecks(MonkeyGame game)
     private levelManager? _map;
     private int _framesInScene;
     private int _framesLoading;
+    private SceneObject? _focusHidden;
     private gameManager? _controller;
     private int _played;
     private GameStatus _status;
@@ -53,6 +54,10 @@ internal sealed class GameChecks(MonkeyGame game)
             return;
         }
 
+        // The focus moves on in the frame after its target hid.
+        var hidden = engine.Keyboard.Focused is { ActiveInHierarchy: false } focus ? focus : null;
+        Expect(hidden is null || hidden != _focusHidden, $"the keyboard's focus stays on {hidden?.Name}, which is hidden");
+        _focusHidden = hidden;
         var input = engine.Input;
         var (x, y) = (input.PointerPosition.X, input.PointerPosition.Y);
         var outside = x < 0 || y < 0 || x > engine.Screen.Width || y > engine.Screen.Height;
@@ -117,6 +122,8 @@ internal sealed class GameChecks(MonkeyGame game)
 
         var level = controller.AllLevelsData[_played];
         Expect(controller.gameTime <= level.LevelsTime, $"{controller.gameTime} s left of a {level.LevelsTime} s level");
+        Expect(status != GameStatus.GameOver || (level.IfLevelConsistTime && controller.gameTime <= 0f && controller.TimeRanOut),
+            $"the level failed with {controller.gameTime} s left{(level.IfLevelConsistTime ? "" : " of an untimed level")}");
         var shown = controller.LevelParent!.Children.Where(l => l.ActiveSelf).ToList();
         Expect(shown.Count == 1 && shown[0] == level.Levels, $"{shown.Count} level objects are active, not level {_played + 1} alone");
 

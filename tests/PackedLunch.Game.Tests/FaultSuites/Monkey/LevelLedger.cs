@@ -53,6 +53,20 @@ internal sealed class LevelLedger
         OnlyTheCurrentTrayDrags();
         ItemsFindTheirWayHome(engine);
         OneStickerOnTheLid();
+        CompletedOnlyWhenPacked();
+    }
+
+    // The tick ends a level only once every item is in place, the lid is on and a sticker is on it.
+    private void CompletedOnlyWhenPacked()
+    {
+        if (gameManager.instance is not { IsLevelCompleted: true })
+        {
+            return;
+        }
+
+        Expect(FoodKinds.All.All(k => k.Get(_plan) == 0), "a level is completed with food still to place");
+        Expect(_slots.All(s => s.IsPlaced), $"a level is completed with {_slots.Count(s => !s.IsPlaced)} empty slots");
+        Expect(_plan.StickersOnLid.Count(s => s.ActiveSelf) == 1, "a level is completed with no sticker on the lid");
     }
 
     // By kind: the items still on a tray, those of them on the current tray or one still to come, and the filled slots.
