@@ -18,6 +18,10 @@ internal sealed class TextureCache : IDisposable
 {
     private const int PaintAtOncePixels = 360 * 360;
 
+    // Painted pixels are dropped once uploaded, but the runtime frees large arrays only in its
+    // rare full collections: without a nudge every painting of the start would stay resident.
+    private const long CollectAfterBytes = 8L << 20;
+
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
     private readonly List<Entry> _painting = [];
     private readonly List<Entry> _missing = [];
@@ -26,6 +30,7 @@ internal sealed class TextureCache : IDisposable
     private readonly Task[] _painters;
     private volatile bool _closing;
     private float _viewHeight;
+    private long _droppedBytes;
 
     /// <param name="viewHeight">The height of the view the first paintings are made for, in pixels.</param>
     public TextureCache(IEnumerable<SpriteArt> paintings, float viewHeight)
@@ -239,6 +244,12 @@ internal sealed class TextureCache : IDisposable
         entry.Scale = job.Scale;
         entry.Job = null;
         _painting.Remove(entry);
+        _droppedBytes += sprite.Rgba.Length;
+        if (_droppedBytes >= CollectAfterBytes || (_painting.Count == 0 && _droppedBytes > 0))
+        {
+            _droppedBytes = 0;
+            GC.Collect();
+        }
     }
 
     /// <summary>One sprite: its painting, the texture on the GPU and the scale it was painted at, and any painting under way.</summary>
