@@ -4,10 +4,10 @@ using PackedLunch.Desktop.Tests.Smoke;
 
 // What a player feels, each against a bare raylib window of the same size measured in the same run,
 // game and bare window one after the other, round after round; then the engine's own frame step.
-//   dotnet run -c Release --project bench/PackedLunch.Bench [-- --rounds N] [--only menu,map,level,startup,memory,autoplay,step]
+//   dotnet run -c Release --project bench/PackedLunch.Bench [-- --rounds N] [--only menu,map,level,startup,memory,autoplay,step,sound]
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 var rounds = 3;
-var only = new HashSet<string>(["menu", "map", "level", "startup", "memory", "autoplay", "step"]);
+var only = new HashSet<string>(["menu", "map", "level", "startup", "memory", "autoplay", "step", "sound"]);
 for (var i = 0; i + 1 < args.Length; i += 2)
 {
     switch (args[i])
@@ -36,6 +36,12 @@ if (Wanted("step"))
 {
     var (median, mean, p95) = FrameStepBench.Run();
     Console.WriteLine($"{"headless frame step, 1,000 sprites",-34} median {median:0.0} us, mean {mean:0.0} us, 95th percentile {p95:0.0} us per frame ({FrameStepBench.MeasuredFrames:N0} frames after {FrameStepBench.WarmUpFrames} warm-up)");
+}
+
+if (Wanted("sound"))
+{
+    var (synthMs, soundSeconds) = SoundBench.Run();
+    Console.WriteLine($"{"sound synthesis, every clip",-34} {soundSeconds:0.0} s of sound in {synthMs:0} ms, median of {SoundBench.Runs}, on one core");
 }
 
 string[] windowed = ["menu", "map", "level", "startup", "memory"];

@@ -1,0 +1,71 @@
+#!/usr/bin/env bash
+# Compares how the game looks now with how it looked at an earlier commit: builds both, takes the
+# same three pictures with each (the menu, level 1 mid-drag, the level-complete popup; every frame
+# moved on by exactly 1/60 s, so a frame number always shows the same moment), and measures how far
+# apart each pair is (PSNR, in dB). Pictures that differ only by resampling stay above the floor.
+#
+#   bench/look-compare.sh [BASE_COMMIT] [OUT_DIR]
+#
+# BASE_COMMIT defaults to the first commit with --fixed-step, the look before the renderer was made
+# cheaper. Needs Xvfb (or DISPLAY), ImageMagick's compare and git. Exit 0 when every pair is close.
+set -euo pipefail
+
+repo=$(cd "$(dirname "$0")/.." && pwd)
+base=${1:-d700699}
+out=${2:-$(mktemp -d /tmp/packedlunch-look-XXXXXX)}
+floor=38 # dB: resampling noise sits well above it; a moved, missing or recoloured sprite falls below
+mkdir -p "$out"
+
+command -v compare >/dev/null || { echo "ImageMagick's compare is needed (apt-get install imagemagick)."; exit 2; }
+
+work=$(mktemp -d /tmp/packedlunch-look-build-XXXXXX)
+cleanup() {
+  git -C "$repo" worktree remove --force "$work/base" >/dev/null 2>&1 || true
+  rm -rf "$work"
+}
+trap cleanup EXIT
+
+echo "Building $base and the working tree..."
+git -C "$repo" worktree add --detach "$work/base" "$base" >/dev/null 2>&1
+dotnet build "$work/base/src/PackedLunch.Desktop" -c Release -o "$work/base-bin" -v quiet -nologo >/dev/null
+dotnet build "$repo/src/PackedLunch.Desktop" -c Release -o "$work/now-bin" -v quiet -nologo >/dev/null
+
+# A returning player who has accepted the privacy policy, so the menu opens clear.
+prefs='{ "FirstPlay": 1, "FirstTime": 1, "Music": 1, "Privacy": 1, "Sound": 1, "Vibration": 1, "levels_0_0": 1 }'
+
+shoot() { # BIN NAME ARGS...
+  local bin=$1 name=$2 profile
+  shift 2
+  profile=$(mktemp -d "$work/profile-XXXXXX")
+  echo "$prefs" > "$profile/preferences.json"
+  "$bin/PackedLunch" --profile "$profile" --offline --fixed-step "$@" --screenshot "$out/$name.png" > "$out/$name.log" 2>&1
+}
+
+run() {
+  for side in base now; do
+    shoot "$work/$side-bin" "$side-menu" --frames 480
+    shoot "$work/$side-bin" "$side-drag" --level 1 --autoplay --frames 200
+    shoot "$work/$side-bin" "$side-complete" --autoplay --frames 1500
+  done
+}
+
+if [ -n "${DISPLAY:-}" ]; then
+  run
+else
+  export -f shoot run
+  export work out prefs
+  xvfb-run -a -s "-screen 0 1280x1400x24" bash -c run
+fi
+
+status=0
+for shot in menu drag complete; do
+  psnr=$(compare -metric PSNR "$out/base-$shot.png" "$out/now-$shot.png" "$out/diff-$shot.png" 2>&1 || true)
+  verdict=same
+  if [ "$psnr" != "inf" ] && awk -v p="$psnr" -v f="$floor" 'BEGIN { exit !(p < f) }'; then
+    verdict=DIFFERENT
+    status=1
+  fi
+  printf '%-9s %6s dB  (%s; floor %s dB)\n' "$shot" "$psnr" "$verdict" "$floor"
+done
+echo "Pictures and their differences: $out"
+exit $status
