@@ -7,7 +7,10 @@
 #   bench/look-compare.sh [BASE_COMMIT] [OUT_DIR]
 #
 # BASE_COMMIT defaults to the first commit with --fixed-step, the look before the renderer was made
-# cheaper. Needs Xvfb (or DISPLAY), ImageMagick's compare and git. Exit 0 when every pair is close.
+# cheaper. The popup comes after a whole run through the menu, the map and a level, which other
+# changes to the game may make a frame or two longer or shorter: it is matched against the earlier
+# build's frames around it, and the closest counts. Needs Xvfb (or DISPLAY), ImageMagick's compare
+# and git. Exit 0 when every pair is close.
 set -euo pipefail
 
 repo=$(cd "$(dirname "$0")/.." && pwd)
@@ -45,7 +48,10 @@ run() {
   for side in base now; do
     shoot "$work/$side-bin" "$side-menu" --frames 480
     shoot "$work/$side-bin" "$side-drag" --level 1 --autoplay --frames 200
-    shoot "$work/$side-bin" "$side-complete" --autoplay --frames 1500
+  done
+  shoot "$work/now-bin" now-complete --autoplay --frames 1500
+  for shift in -2 -1 0 1 2; do
+    shoot "$work/base-bin" "base-complete$shift" --autoplay --frames $((1500 + shift))
   done
 }
 
@@ -57,9 +63,22 @@ else
   xvfb-run -a -s "-screen 0 1280x1400x24" bash -c run
 fi
 
+psnr_of() { compare -metric PSNR "$1" "$2" "$3" 2>&1 || true; }
+
+# The earlier build's popup frame closest to this one's.
+best=-2
+for shift in -1 0 1 2; do
+  if awk -v a="$(psnr_of "$out/base-complete$shift.png" "$out/now-complete.png" null:)" \
+         -v b="$(psnr_of "$out/base-complete$best.png" "$out/now-complete.png" null:)" 'BEGIN { exit !(a == "inf" || a > b) }'; then
+    best=$shift
+  fi
+done
+cp "$out/base-complete$best.png" "$out/base-complete.png"
+echo "popup: the earlier build's frame $((1500 + best)) matches this one's frame 1500 best"
+
 status=0
 for shot in menu drag complete; do
-  psnr=$(compare -metric PSNR "$out/base-$shot.png" "$out/now-$shot.png" "$out/diff-$shot.png" 2>&1 || true)
+  psnr=$(psnr_of "$out/base-$shot.png" "$out/now-$shot.png" "$out/diff-$shot.png")
   verdict=same
   if [ "$psnr" != "inf" ] && awk -v p="$psnr" -v f="$floor" 'BEGIN { exit !(p < f) }'; then
     verdict=DIFFERENT
