@@ -29,13 +29,13 @@ internal sealed class GameChecks(MonkeyGame game)
         (GameStatus.GamePlaying, GameStatus.GameOver),
     ];
 
-    /// <summary>Frames of play by which a loading screen or the splash has moved on: the longest waits 7 s.</summary>
-    private const int FramesToMoveOn = 8 * 60;
+    /// <summary>Seconds by which a loading screen or the splash has moved on: the longest waits 7 s.</summary>
+    private const float SecondsToMoveOn = 8f;
 
     private Scene? _scene;
     private levelManager? _map;
     private int _framesInScene;
-    private int _framesLoading;
+    private float _secondsLoading;
     private SceneObject? _focusHidden;
     private gameManager? _controller;
     private int _played;
@@ -143,7 +143,7 @@ internal sealed class GameChecks(MonkeyGame game)
     {
         if (engine.Scenes.Active != _scene)
         {
-            (_scene, _framesInScene, _framesLoading) = (engine.Scenes.Active, 0, 0);
+            (_scene, _framesInScene, _secondsLoading) = (engine.Scenes.Active, 0, 0f);
             _map = engine.Scenes.ActiveSceneName == LevelMapScene.Name ? engine.Scenes.Find("LevelManager")?.GetComponent<levelManager>() : null;
         }
 
@@ -151,8 +151,8 @@ internal sealed class GameChecks(MonkeyGame game)
         var loading = engine.Scenes.ActiveSceneName == SplashScene.Name
             || gameManager.instance?.Loading is { ActiveSelf: true }
             || _map?.Loading is { ActiveSelf: true };
-        _framesLoading = loading ? _framesLoading + 1 : 0;
-        Expect(_framesLoading <= FramesToMoveOn, $"{engine.Scenes.ActiveSceneName} has shown its loading screen for {_framesLoading} frames");
+        _secondsLoading = loading ? _secondsLoading + engine.Clock.UnscaledDeltaTime : 0f;
+        Expect(_secondsLoading <= SecondsToMoveOn, $"{engine.Scenes.ActiveSceneName} has shown its loading screen for {_secondsLoading:0.0} s");
     }
 
     private void Map(Engine engine)

@@ -102,6 +102,12 @@ internal sealed record Resize(int Width, int Height) : Gesture
     public override string ToString() => $"view {Width}x{Height}";
 }
 
+/// <summary>One frame takes this long (the machine stalled); the engine caps what it lets through.</summary>
+internal sealed record Stall(float Seconds) : Gesture
+{
+    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"stall {Seconds:0.00} s");
+}
+
 /// <summary>Nothing happens for some frames.</summary>
 internal sealed record Idle(int Frames) : Gesture
 {

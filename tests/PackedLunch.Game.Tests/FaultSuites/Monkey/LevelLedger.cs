@@ -18,8 +18,8 @@ namespace PackedLunch.Game.Tests.FaultSuites.Monkey;
 /// </summary>
 internal sealed class LevelLedger
 {
-    /// <summary>Frames of play after a release by which any item has glided home.</summary>
-    private const int FramesToGlideHome = 120;
+    /// <summary>Seconds of play after a release by which any item has glided home, from however far.</summary>
+    private const float SecondsToGlideHome = 2f;
 
     private const float Close = 0.01f;
 
@@ -149,7 +149,7 @@ internal sealed class LevelLedger
     // Once let go, an item glides to where it rests on its tray, which is where its tray put it.
     private void ItemsFindTheirWayHome(Engine engine)
     {
-        var playing = engine.Clock.DeltaTime > 0f && !gameManager.gamePaused;
+        var played = gameManager.gamePaused ? 0f : engine.Clock.DeltaTime;
         foreach (var entry in _items.Where(e => !e.Item.IsDestroyed))
         {
             // An item switched on during a frame starts in the next one: its home is taken then.
@@ -165,12 +165,12 @@ internal sealed class LevelLedger
             Expect(Vector3.Distance(drag.OrgPos, home) < Close, $"{entry.Item.Name} takes {drag.OrgPos} as its home; its tray holds it at {home}");
 
             var held = (engine.Input.PrimaryHeld && engine.Pointer.PressedObject == entry.Item) || engine.Keyboard.Carried == entry.Item;
-            entry.FramesLetGo = held || !Draggable(entry.Item) ? 0 : playing ? entry.FramesLetGo + 1 : entry.FramesLetGo;
-            if (entry.FramesLetGo >= FramesToGlideHome)
+            entry.SecondsLetGo = held || !Draggable(entry.Item) ? 0f : entry.SecondsLetGo + played;
+            if (entry.SecondsLetGo >= SecondsToGlideHome)
             {
                 var sprite = entry.Item.GetComponent<SpriteRenderer>()!;
                 Expect(Vector3.Distance(entry.Item.Position, drag.OrgPos) < Close,
-                    $"{entry.Item.Name} let go {entry.FramesLetGo} frames ago rests at {entry.Item.Position}, not at home {drag.OrgPos}");
+                    $"{entry.Item.Name} let go {entry.SecondsLetGo:0.0} s ago rests at {entry.Item.Position}, not at home {drag.OrgPos}");
                 Expect(sprite.SortingLayerName == SortingLayers.Default && sprite.SortingOrder == drag.orgOrder,
                     $"{entry.Item.Name} at home is drawn on {sprite.SortingLayerName} at order {sprite.SortingOrder}, not {SortingLayers.Default} at {drag.orgOrder}");
             }
@@ -200,7 +200,7 @@ internal sealed class LevelLedger
         /// <summary>The item was draggable at the end of an earlier frame, so its start code has run.</summary>
         public bool Started { get; set; }
 
-        public int FramesLetGo { get; set; }
+        public float SecondsLetGo { get; set; }
     }
 }
 

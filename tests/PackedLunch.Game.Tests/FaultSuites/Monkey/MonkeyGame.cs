@@ -19,8 +19,6 @@ namespace PackedLunch.Game.Tests.FaultSuites.Monkey;
 /// </summary>
 internal sealed class MonkeyGame
 {
-    public const float FrameSeconds = 1f / 60f;
-
     private readonly SessionStart _start;
 
     public MonkeyGame(SessionStart start)
@@ -48,10 +46,10 @@ internal sealed class MonkeyGame
 
     public SimulatedAdNetwork Ads => (SimulatedAdNetwork)Engine.Services.Ads;
 
-    /// <summary>One frame, as the host runs it; a game that quit is started again.</summary>
-    public void Step()
+    /// <summary>One frame, as the host runs it (a stall is one long frame); a game that quit is started again.</summary>
+    public void Step(float? stall = null)
     {
-        Engine.Step(FrameSeconds);
+        Engine.Step(stall ?? _start.FrameSeconds);
         if (Engine.Services.QuitRequested)
         {
             Restarts++;

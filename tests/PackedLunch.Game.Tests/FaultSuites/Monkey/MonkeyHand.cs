@@ -60,6 +60,10 @@ internal sealed class MonkeyHand(MonkeyGame game, Action afterFrame)
                 Events++;
                 Wait(1);
                 break;
+            case Stall stall:
+                game.Step(stall.Seconds);
+                AfterFrame();
+                break;
             case Idle idle:
                 Wait(idle.Frames);
                 break;
@@ -116,8 +120,13 @@ internal sealed class MonkeyHand(MonkeyGame game, Action afterFrame)
         for (var i = 0; i < frames; i++)
         {
             game.Step();
-            Frames++;
-            afterFrame();
+            AfterFrame();
         }
+    }
+
+    private void AfterFrame()
+    {
+        Frames++;
+        afterFrame();
     }
 }

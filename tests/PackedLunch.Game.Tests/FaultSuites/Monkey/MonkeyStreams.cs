@@ -7,8 +7,8 @@ namespace PackedLunch.Game.Tests.FaultSuites.Monkey;
 /// <summary>
 /// Seeded streams of what a restless player does: taps (most on the controls on screen), drags
 /// from items to right and wrong slots, to anywhere and off the view, of no length and very fast,
-/// the keyboard's keys, the back key, focus lost, the network going, the window resized, and waits
-/// short and long.
+/// the keyboard's keys, the back key, focus lost, the network going, the window resized, a frame
+/// that stalls, and waits short and long.
 /// </summary>
 internal static class MonkeyStreams
 {
@@ -54,10 +54,11 @@ internal static class MonkeyStreams
         from view in Gen.Int[0, Views.Length - 1]
         from online in Gen.Frequency((3, Gen.Const(true)), (1, Gen.Const(false)))
         from ads in Ads
+        from fps in Gen.Frequency((6, Gen.Const(60)), (1, Gen.Const(30)), (1, Gen.Const(144)))
         from clock in Gen.Frequency((1, Gen.Const((float?)null)), (1, Gen.Float[0.5f, 12f].Select(s => (float?)s)))
         select new SessionStart(
             scene, level, unlocked, (settings & 1) != 0, (settings & 2) != 0, (settings & 4) != 0, (settings & 8) != 0,
-            Views[view].Width, Views[view].Height, online, ads, clock);
+            Views[view].Width, Views[view].Height, online, ads, 1f / fps, clock);
 
     private static Gen<AdWeather> Ads =>
         from seed in Gen.Int
@@ -80,6 +81,7 @@ internal static class MonkeyStreams
         (1, Gen.Frequency((3, Gen.Int[1, 30]), (1, Gen.Int[31, 300])).Select(f => (Gesture)new FocusLoss(f))),
         (1, Gen.Bool.Select(online => (Gesture)new Network(online))),
         (1, Gen.Int[0, Views.Length - 1].Select(v => (Gesture)new Resize(Views[v].Width, Views[v].Height))),
+        (1, Gen.Float[0.05f, 5f].Select(s => (Gesture)new Stall(s))),
         (5, Gen.Frequency((6, Gen.Int[1, 30]), (3, Gen.Int[31, 360]), (1, Gen.Int[361, 2400])).Select(f => (Gesture)new Idle(f))));
 
     private static Gen<Gesture> Taps =>

@@ -29,7 +29,8 @@ internal sealed record AdWeather(int Seed, double FillRate, double ShowFailRate,
 /// <summary>
 /// The state a session starts from: the scene, the store a player could have made (levels 1 to
 /// <paramref name="Unlocked"/> open, the stored level among them, the settings), the view's size,
-/// the network, and for a timed level how many seconds its clock has left (null: all of them).
+/// the network, the length of a frame (the window's frame rate), and for a timed level how many
+/// seconds its clock has left (null: all of them).
 /// </summary>
 internal sealed record SessionStart(
     Opening Scene,
@@ -43,10 +44,11 @@ internal sealed record SessionStart(
     int ViewHeight,
     bool Online,
     AdWeather Ads,
+    float FrameSeconds,
     float? ClockLeft)
 {
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-        $"{Scene} level {Level} of {Unlocked} open, policy {(PolicyAccepted ? "accepted" : "not accepted")}, music {Music}, sound {Sound}, vibration {Vibration}, view {ViewWidth}x{ViewHeight}, {(Online ? "online" : "offline")}, {Ads}{(ClockLeft is { } left ? $", clock {left:0.#} s" : "")}");
+        $"{Scene} level {Level} of {Unlocked} open, policy {(PolicyAccepted ? "accepted" : "not accepted")}, music {Music}, sound {Sound}, vibration {Vibration}, view {ViewWidth}x{ViewHeight} at {1f / FrameSeconds:0} fps, {(Online ? "online" : "offline")}, {Ads}{(ClockLeft is { } left ? $", clock {left:0.#} s" : "")}");
 }
 
 /// <summary>A monkey session: where it starts and what the player does.</summary>
