@@ -8,14 +8,18 @@ using PackedLunch.Game.Scenes.Splash;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Scenes;
 
+using static PackedLunch.Game.Tests.FaultSuites.Monkey.MonkeyFault;
+
 namespace PackedLunch.Game.Tests.FaultSuites.Monkey;
 
 /// <summary>
 /// What must hold after every frame, whatever the player did: the store keeps to the rules of
-/// progress (unlocks only grow, numbers in range), the clock runs unless a level is paused, the
-/// gameplay controller moves only along the game's states and shows the dialog of the state it is
-/// in, the level's books balance (<see cref="LevelLedger"/>), the map opens the levels the store
-/// opens and keeps its camera over the town, and the sound follows the settings.
+/// progress (unlocks only grow, numbers in range), the clock runs unless a level is paused, a
+/// press outside the view presses nothing and the keyboard's focus leaves what hid, the splash and
+/// the loading screens move on, the gameplay controller moves only along the game's states and
+/// shows the dialog and heads-up display of the state it is in, the level played is open and its
+/// books balance (<see cref="LevelLedger"/>), the map opens the levels the store opens, keeps the
+/// banner off and its camera over the town, and the sound follows the settings.
 /// </summary>
 internal sealed class GameChecks(MonkeyGame game)
 {
@@ -54,15 +58,7 @@ internal sealed class GameChecks(MonkeyGame game)
             return;
         }
 
-        // The focus moves on in the frame after its target hid.
-        var hidden = engine.Keyboard.Focused is { ActiveInHierarchy: false } focus ? focus : null;
-        Expect(hidden is null || hidden != _focusHidden, $"the keyboard's focus stays on {hidden?.Name}, which is hidden");
-        _focusHidden = hidden;
-        var input = engine.Input;
-        var (x, y) = (input.PointerPosition.X, input.PointerPosition.Y);
-        var outside = x < 0 || y < 0 || x > engine.Screen.Width || y > engine.Screen.Height;
-        Expect(!input.PrimaryPressedThisFrame || !outside || (engine.Pointer.PressedObject is null && engine.Pointer.SelectedUi is null),
-            $"a press at ({x}, {y}), outside the view, pressed {engine.Pointer.PressedObject?.Name ?? engine.Pointer.SelectedUi?.Owner.Name}");
+        PointerAndKeys(engine);
         var scene = engine.Scenes.ActiveSceneName;
         MovesOn(engine);
         var clock = engine.Clock.TimeScale;
@@ -85,6 +81,21 @@ internal sealed class GameChecks(MonkeyGame game)
         Sound(engine);
     }
 
+    private void PointerAndKeys(Engine engine)
+    {
+        var input = engine.Input;
+        var (x, y) = (input.PointerPosition.X, input.PointerPosition.Y);
+        var outside = x < 0 || y < 0 || x > engine.Screen.Width || y > engine.Screen.Height;
+        Expect(!input.PrimaryPressedThisFrame || !outside || (engine.Pointer.PressedObject is null && engine.Pointer.SelectedUi is null),
+            $"a press at ({x}, {y}), outside the view, pressed {engine.Pointer.PressedObject?.Name ?? engine.Pointer.SelectedUi?.Owner.Name}");
+
+        // The focus moves on in the frame after its target hid. While an item is carried the rings
+        // show the item and where it would go, and the focus waits for the carry to end.
+        var hidden = engine.Keyboard is { Carried: null, Focused: { ActiveInHierarchy: false } focus } ? focus : null;
+        Expect(hidden is null || hidden != _focusHidden, $"the keyboard's focus stays on {hidden?.Name}, which is hidden");
+        _focusHidden = hidden;
+    }
+
     private void Gameplay(Engine engine, gameManager controller)
     {
         var status = controller.gameStatus;
@@ -94,7 +105,9 @@ internal sealed class GameChecks(MonkeyGame game)
             // The level index moves on to the next level when a level is completed; the level played stays.
             (_controller, _played) = (controller, controller.LevelNumber);
             _ledger = null;
-            Expect(LevelProgress.IsUnlocked(controller.LevelNumber), $"level {controller.LevelNumber + 1} is played but locked");
+
+            // A damaged store can name any level; the map is what keeps a player to the open ones.
+            Expect(game.Damaged || LevelProgress.IsUnlocked(controller.LevelNumber), $"level {controller.LevelNumber + 1} is played but locked");
         }
         else if (status != _status)
         {
@@ -103,6 +116,13 @@ internal sealed class GameChecks(MonkeyGame game)
         }
 
         (_status, _leaving) = (status, leaving);
+        ShowsItsState(engine, controller, status, leaving);
+        LevelInPlay(engine, controller, status);
+    }
+
+    // The pause flag, the clock, the dialogs and the heads-up display say what the state says.
+    private static void ShowsItsState(Engine engine, gameManager controller, GameStatus status, bool leaving)
+    {
         var clock = engine.Clock.TimeScale;
         var dialogs = controller.Dialogs;
         Expect(status != GameStatus.GamePlaying || leaving || (!gameManager.gamePaused && clock == 1f),
@@ -119,7 +139,10 @@ internal sealed class GameChecks(MonkeyGame game)
         var hudUp = controller.hud!.ActiveSelf;
         Expect(status == GameStatus.GamePlaying ? hudUp || leaving : !hudUp, $"the heads-up display is {(hudUp ? "up" : "down")} in {status}");
         Expect(controller.youAreRewarded is not { ActiveSelf: true } || controller.ReviveRewarded, "the reward notice shows without a reward");
+    }
 
+    private void LevelInPlay(Engine engine, gameManager controller, GameStatus status)
+    {
         var level = controller.AllLevelsData[_played];
         Expect(controller.gameTime <= level.LevelsTime, $"{controller.gameTime} s left of a {level.LevelsTime} s level");
         Expect(status != GameStatus.GameOver || (level.IfLevelConsistTime && controller.gameTime <= 0f && controller.TimeRanOut),
@@ -166,7 +189,8 @@ internal sealed class GameChecks(MonkeyGame game)
             {
                 if (map.levelButton[index] is { } button)
                 {
-                    Expect(button.Interactable == LevelProgress.IsUnlocked(index), $"level button {index + 1} open {button.Interactable}, its unlock key {Prefs.Get(PrefKeys.LevelUnlock(0, index))}");
+                    Expect(button.Interactable == LevelProgress.IsUnlocked(index),
+                        $"level button {index + 1} open {button.Interactable}, its unlock key {Prefs.Get(PrefKeys.LevelUnlock(Prefs.Get(PrefKeys.SceneNumber), index))}");
                 }
             }
         }
@@ -193,21 +217,22 @@ internal sealed class GameChecks(MonkeyGame game)
             return;
         }
 
+        // A stored setting other than 0 or 1 is left as it is, and its switch as it was.
         var sound = Prefs.Get(PrefKeys.Sound);
-        Expect(engine.Audio.Volume == (sound == 1 ? 1f : 0f), $"listener volume {engine.Audio.Volume} with sound {sound}");
-        Expect(manager.SoundToggle?.IsOn == (sound == 1), $"the sound switch shows {manager.SoundToggle?.IsOn} with sound {sound}");
+        if (sound is 0 or 1)
+        {
+            Expect(engine.Audio.Volume == sound, $"listener volume {engine.Audio.Volume} with sound {sound}");
+            Expect(manager.SoundToggle?.IsOn == (sound == 1), $"the sound switch shows {manager.SoundToggle?.IsOn} with sound {sound}");
+        }
+
         var music = Prefs.Get(PrefKeys.Music);
-        Expect(manager.MusicToggle?.IsOn == (music == 1), $"the music switch shows {manager.MusicToggle?.IsOn} with music {music}");
-        Expect(music == 1 || manager.MusicSource is not { IsPlaying: true, IsPaused: false }, "music plays with music off");
+        if (music is 0 or 1)
+        {
+            Expect(manager.MusicToggle?.IsOn == (music == 1), $"the music switch shows {manager.MusicToggle?.IsOn} with music {music}");
+            Expect(music == 1 || manager.MusicSource is not { IsPlaying: true, IsPaused: false }, "music plays with music off");
+        }
+
         var vibration = Prefs.Get(PrefKeys.Vibration);
         Expect(manager.VibrationToggle?.IsOn == (vibration == 1), $"the vibration switch shows {manager.VibrationToggle?.IsOn} with vibration {vibration}");
-    }
-
-    private static void Expect(bool holds, string what)
-    {
-        if (!holds)
-        {
-            throw new MonkeyFault(what);
-        }
     }
 }

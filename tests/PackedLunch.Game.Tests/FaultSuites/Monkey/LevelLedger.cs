@@ -7,6 +7,8 @@ using PackedLunch.Platform.Physics;
 using PackedLunch.Platform.Rendering;
 using PackedLunch.Platform.Scenes;
 
+using static PackedLunch.Game.Tests.FaultSuites.Monkey.MonkeyFault;
+
 namespace PackedLunch.Game.Tests.FaultSuites.Monkey;
 
 /// <summary>
@@ -180,14 +182,6 @@ internal sealed class LevelLedger
     private static bool Draggable(SceneObject item) =>
         item.GetComponent<DragObjects>() is { IsActiveAndEnabled: true } && item.GetComponent<BoxCollider>() is { Enabled: true };
 
-    private static void Expect(bool holds, string what)
-    {
-        if (!holds)
-        {
-            throw new MonkeyFault(what);
-        }
-    }
-
     private sealed class Entry(SceneObject item, int tray, Vector3 home)
     {
         public SceneObject Item { get; } = item;
@@ -201,19 +195,5 @@ internal sealed class LevelLedger
         public bool Started { get; set; }
 
         public float SecondsLetGo { get; set; }
-    }
-}
-
-/// <summary>A rule of the game that a monkey session broke.</summary>
-internal sealed class MonkeyFault : Exception
-{
-    public MonkeyFault(string message)
-        : base(message)
-    {
-    }
-
-    public MonkeyFault(string message, Exception inner)
-        : base(message, inner)
-    {
     }
 }

@@ -37,6 +37,9 @@ internal sealed class MonkeyGame
 
     public WatchedStore Store { get; }
 
+    /// <summary>The session began on a damaged store.</summary>
+    public bool Damaged => _start.Damage is not null;
+
     public FixedReachability Reachability { get; }
 
     public TailLog Log { get; private set; } = new();
@@ -129,11 +132,27 @@ internal sealed class MonkeyGame
         store[PrefKeys.Vibration] = start.Vibration ? 1 : 0;
         store[PrefKeys.Privacy] = start.PolicyAccepted ? 1 : 0;
         store[PrefKeys.Level_Number] = start.Level;
-        for (var index = 0; index < start.Unlocked; index++)
+        if (start.Damage is not { } damage)
         {
-            store[PrefKeys.LevelUnlock(0, index)] = 1;
+            for (var index = 0; index < start.Unlocked; index++)
+            {
+                store[PrefKeys.LevelUnlock(0, index)] = 1;
+            }
+
+            return store;
         }
 
+        store[PrefKeys.Level_Number] = damage.LevelNumber;
+        store[PrefKeys.Level_Completed] = damage.LevelCompleted;
+        store[PrefKeys.Music] = damage.Music;
+        store[PrefKeys.Sound] = damage.Sound;
+        store[PrefKeys.SceneNumber] = damage.SceneNumber;
+        for (var index = 0; index < start.Unlocked; index++)
+        {
+            store[PrefKeys.LevelUnlock(damage.SceneNumber, index)] = 1;
+        }
+
+        store[PrefKeys.LevelUnlock(damage.SceneNumber, damage.OddUnlock)] = 2;
         return store;
     }
 }

@@ -22,29 +22,11 @@ internal static class MonkeyStreams
     /// </summary>
     public static Gen<Session> Sessions(int maxGestures) =>
         from start in Starts
-        from player in Gen.Frequency((4, Gen.Const(0)), (4, Gen.Const(1)), (2, Gen.Const(2)))
-        from gestures in player switch
-        {
-            0 => Restless.Array[1, maxGestures / 2],
-            1 => Purposeful.Array[1, maxGestures],
-            _ => KeysFirst.Array[1, maxGestures],
-        }
+        from gestures in Gen.Frequency(
+            (4, Restless.Array[1, maxGestures / 2]),
+            (4, Purposeful.Array[1, maxGestures]),
+            (2, KeysFirst.Array[1, maxGestures]))
         select new Session(start, gestures);
-
-    // Tab and the arrows to move the focus, Enter or Space to press, pick up and put down.
-    private static Gen<Gesture> Keys =>
-        from press in Gen.Frequency(
-            (3, Gen.Const(NavigationKey.Tab)), (1, Gen.Const(NavigationKey.Up)), (1, Gen.Const(NavigationKey.Down)),
-            (1, Gen.Const(NavigationKey.Left)), (1, Gen.Const(NavigationKey.Right)), (4, Gen.Const(NavigationKey.Submit)))
-        from shift in Gen.Frequency((5, Gen.Const(false)), (1, Gen.Const(true)))
-        from frames in Gen.Frequency((1, Gen.Const(0)), (6, Gen.Int[1, 4]), (1, Gen.Int[5, 60]))
-        select (Gesture)new Key(press, shift, frames);
-
-    private static Gen<Gesture> KeysFirst => Gen.Frequency(
-        (20, Keys),
-        (2, Gen.Int[1, 60].Select(f => (Gesture)new Idle(f))),
-        (1, Gen.Frequency((3, Gen.Const(0)), (1, Gen.Int[1, 5])).Select(f => (Gesture)new BackKey(f))),
-        (1, Restless));
 
     private static Gen<SessionStart> Starts =>
         from scene in Gen.Frequency((1, Gen.Const(Opening.FirstRun)), (1, Gen.Const(Opening.Splash)), (2, Gen.Const(Opening.Menu)), (2, Gen.Const(Opening.Map)), (6, Gen.Const(Opening.Level)))
@@ -56,9 +38,20 @@ internal static class MonkeyStreams
         from ads in Ads
         from fps in Gen.Frequency((6, Gen.Const(60)), (1, Gen.Const(30)), (1, Gen.Const(144)))
         from clock in Gen.Frequency((1, Gen.Const((float?)null)), (1, Gen.Float[0.5f, 12f].Select(s => (float?)s)))
+        from damage in Gen.Frequency((6, Gen.Const((StoreDamage?)null)), (1, Damage(level)))
         select new SessionStart(
             scene, level, unlocked, (settings & 1) != 0, (settings & 2) != 0, (settings & 4) != 0, (settings & 8) != 0,
-            Views[view].Width, Views[view].Height, online, ads, 1f / fps, clock);
+            Views[view].Width, Views[view].Height, online, ads, 1f / fps, clock, damage);
+
+    private static Gen<StoreDamage?> Damage(int level) =>
+        from number in Gen.OneOf(0, -1, LevelCatalog.Count + 1, 1000, int.MaxValue, int.MinValue, level)
+        from completed in Gen.OneOf(0, 1, 2)
+        from music in Gen.OneOf(0, 1, 2, -1)
+        from sound in Gen.OneOf(0, 1, 2, -1)
+        from map in Gen.OneOf(0, 0, 1, -1)
+        from odd in Gen.Int[0, LevelCatalog.Count - 1]
+        select (StoreDamage?)new StoreDamage(
+            number, completed switch { 0 => 0, 1 => number == int.MaxValue ? number : number + 1, _ => int.MinValue }, music, sound, map, odd);
 
     private static Gen<AdWeather> Ads =>
         from seed in Gen.Int
@@ -66,12 +59,6 @@ internal static class MonkeyStreams
         from fail in Gen.OneOf(0.0, 0.3)
         from cap in Gen.OneOf(0f, 60f)
         select new AdWeather(seed, fill, fail, cap);
-
-    private static Gen<Gesture> Purposeful => Gen.Frequency(
-        (8, Gen.Select(AimAt(Gen.Const(Spot.Offer)), Gen.Int[1, 3], (at, hold) => (Gesture)new Tap(at, hold))),
-        (20, Gen.Select(AimAt(Gen.Const(Spot.Item)), AimAt(Gen.Const(Spot.RightSlot)), Gen.Int[4, 12], (item, slot, moves) => (Gesture)new Drag(item, slot, 1, moves, 1, true))),
-        (4, Gen.Int[1, 60].Select(f => (Gesture)new Idle(f))),
-        (1, Restless));
 
     private static Gen<Gesture> Restless => Gen.Frequency(
         (10, Taps),
@@ -83,6 +70,18 @@ internal static class MonkeyStreams
         (1, Gen.Int[0, Views.Length - 1].Select(v => (Gesture)new Resize(Views[v].Width, Views[v].Height))),
         (1, Gen.Float[0.05f, 5f].Select(s => (Gesture)new Stall(s))),
         (5, Gen.Frequency((6, Gen.Int[1, 30]), (3, Gen.Int[31, 360]), (1, Gen.Int[361, 2400])).Select(f => (Gesture)new Idle(f))));
+
+    private static Gen<Gesture> Purposeful => Gen.Frequency(
+        (8, Gen.Select(AimAt(Gen.Const(Spot.Offer)), Gen.Int[1, 3], (at, hold) => (Gesture)new Tap(at, hold))),
+        (20, Gen.Select(AimAt(Gen.Const(Spot.Item)), AimAt(Gen.Const(Spot.RightSlot)), Gen.Int[4, 12], (item, slot, moves) => (Gesture)new Drag(item, slot, 1, moves, 1, true))),
+        (4, Gen.Int[1, 60].Select(f => (Gesture)new Idle(f))),
+        (1, Restless));
+
+    private static Gen<Gesture> KeysFirst => Gen.Frequency(
+        (20, Keys),
+        (2, Gen.Int[1, 60].Select(f => (Gesture)new Idle(f))),
+        (1, Gen.Frequency((3, Gen.Const(0)), (1, Gen.Int[1, 5])).Select(f => (Gesture)new BackKey(f))),
+        (1, Restless));
 
     private static Gen<Gesture> Taps =>
         from at in AimAt(Gen.Frequency(
@@ -102,6 +101,15 @@ internal static class MonkeyStreams
         from pace in Gen.Frequency((2, Gen.Const(0)), (6, Gen.Const(1)), (2, Gen.Int[2, 5]))
         from letGo in Gen.Frequency((9, Gen.Const(true)), (1, Gen.Const(false)))
         select (Gesture)new Drag(origin, target, press, moves, pace, letGo);
+
+    // Tab and the arrows to move the focus, Enter or Space to press, pick up and put down.
+    private static Gen<Gesture> Keys =>
+        from press in Gen.Frequency(
+            (3, Gen.Const(NavigationKey.Tab)), (1, Gen.Const(NavigationKey.Up)), (1, Gen.Const(NavigationKey.Down)),
+            (1, Gen.Const(NavigationKey.Left)), (1, Gen.Const(NavigationKey.Right)), (4, Gen.Const(NavigationKey.Submit)))
+        from shift in Gen.Frequency((5, Gen.Const(false)), (1, Gen.Const(true)))
+        from frames in Gen.Frequency((1, Gen.Const(0)), (6, Gen.Int[1, 4]), (1, Gen.Int[5, 60]))
+        select (Gesture)new Key(press, shift, frames);
 
     private static Gen<Aim> AimAt(Gen<Spot> spots) =>
         from spot in spots

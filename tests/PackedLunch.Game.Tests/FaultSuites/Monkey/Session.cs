@@ -27,10 +27,20 @@ internal sealed record AdWeather(int Seed, double FillRate, double ShowFailRate,
 }
 
 /// <summary>
+/// A store damaged or edited by hand: a stored level number anywhere, a completion counter the
+/// progress rule moves, settings other than 0 and 1, another map number, an unlock key of 2.
+/// </summary>
+internal sealed record StoreDamage(int LevelNumber, int LevelCompleted, int Music, int Sound, int SceneNumber, int OddUnlock)
+{
+    public override string ToString() => string.Create(CultureInfo.InvariantCulture,
+        $"damaged store (Level_Number {LevelNumber}, Level_Completed {LevelCompleted}, Music {Music}, Sound {Sound}, SceneNumber {SceneNumber}, levels_{SceneNumber}_{OddUnlock} 2)");
+}
+
+/// <summary>
 /// The state a session starts from: the scene, the store a player could have made (levels 1 to
 /// <paramref name="Unlocked"/> open, the stored level among them, the settings), the view's size,
 /// the network, the length of a frame (the window's frame rate), and for a timed level how many
-/// seconds its clock has left (null: all of them).
+/// seconds its clock has left (null: all of them). A damaged store overrides some of the values.
 /// </summary>
 internal sealed record SessionStart(
     Opening Scene,
@@ -45,10 +55,11 @@ internal sealed record SessionStart(
     bool Online,
     AdWeather Ads,
     float FrameSeconds,
-    float? ClockLeft)
+    float? ClockLeft,
+    StoreDamage? Damage = null)
 {
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-        $"{Scene} level {Level} of {Unlocked} open, policy {(PolicyAccepted ? "accepted" : "not accepted")}, music {Music}, sound {Sound}, vibration {Vibration}, view {ViewWidth}x{ViewHeight} at {1f / FrameSeconds:0} fps, {(Online ? "online" : "offline")}, {Ads}{(ClockLeft is { } left ? $", clock {left:0.#} s" : "")}");
+        $"{Scene} level {Level} of {Unlocked} open, policy {(PolicyAccepted ? "accepted" : "not accepted")}, music {Music}, sound {Sound}, vibration {Vibration}, view {ViewWidth}x{ViewHeight} at {1f / FrameSeconds:0} fps, {(Online ? "online" : "offline")}, {Ads}{(ClockLeft is { } left ? $", clock {left:0.#} s" : "")}{(Damage is { } damage ? $", {damage}" : "")}");
 }
 
 /// <summary>A monkey session: where it starts and what the player does.</summary>
