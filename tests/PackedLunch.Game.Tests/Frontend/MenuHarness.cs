@@ -3,7 +3,6 @@ using PackedLunch.Game.Frontend;
 using PackedLunch.Game.Scenes.Menu;
 using PackedLunch.Game.Tests.Gameplay;
 using PackedLunch.Platform.Core;
-using PackedLunch.Platform.Input;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.Services;
 using PackedLunch.Platform.UI;
@@ -11,28 +10,28 @@ using PackedLunch.Platform.UI;
 namespace PackedLunch.Game.Tests.Frontend;
 
 /// <summary>The real main menu scene between a stand-in splash and a stand-in next scene, with recorded links.</summary>
-internal sealed class MenuHarness
+internal sealed class MenuHarness : SceneHarness<MenuHarness>
 {
     public const string PolicyUrl = "https://example.org/privacy";
     public const string StorePrefix = "https://store.example.org";
     public const string NextScene = "03Next";
 
     public MenuHarness()
+        : this(new RecordingUrlOpener())
     {
-        Engine = new Engine(new PlatformServices { Urls = Urls, ApplicationId = "org.example.lunch" });
+    }
+
+    private MenuHarness(RecordingUrlOpener urls)
+        : base(new Engine(new PlatformServices { Urls = urls, ApplicationId = "org.example.lunch" }))
+    {
+        Urls = urls;
         Engine.Screen.Size = new Vector2(1080, 1920);
         Engine.Scenes.Add(new SceneDefinition("01Splash", () => new SceneObject("SplashStandIn")));
         Engine.Scenes.Add(MainMenuScene.Definition(new MenuLinks(PolicyUrl, StorePrefix)));
         Engine.Scenes.Add(new SceneDefinition(NextScene, () => new SceneObject("NextStandIn")));
     }
 
-    public Engine Engine { get; }
-
-    public RecordingUrlOpener Urls { get; } = new();
-
-    public RecordingSound Sound { get; } = new();
-
-    public RecordingAds Ads { get; } = new();
+    public RecordingUrlOpener Urls { get; }
 
     public MainMenuController Menu => MainMenuController.instance ?? throw new InvalidOperationException("No menu controller.");
 
@@ -44,32 +43,12 @@ internal sealed class MenuHarness
 
     public bool MenuShown => Menu.MainMenu.All(e => e!.ActiveSelf);
 
-    public MenuHarness WithControllers()
-    {
-        GameControllers.Sound = Sound;
-        GameControllers.Ads = Ads;
-        return this;
-    }
-
     /// <summary>Loads the menu (again) and runs its first frame.</summary>
     public MenuHarness Enter()
     {
         Engine.Scenes.Load(MainMenuScene.Name);
         Frames(1);
         return this;
-    }
-
-    public void Frames(int count) => Engine.StepFrames(count);
-
-    public void Seconds(float seconds) => Engine.StepFrames((int)MathF.Round(seconds * 60f));
-
-    /// <summary>Holds the back key down for some frames, then lets it go for one.</summary>
-    public void HoldBack(int frames = 1)
-    {
-        Engine.Input.Feed(new InputFrame(Vector2.Zero, false, BackDown: true));
-        Frames(frames);
-        Engine.Input.Feed(new InputFrame(Vector2.Zero, false));
-        Frames(1);
     }
 
     /// <summary>Taps a shown control through the pointer (the scene's or the sound manager's): down on it for a frame, then up.</summary>

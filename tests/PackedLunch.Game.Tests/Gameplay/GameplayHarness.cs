@@ -9,7 +9,6 @@ using PackedLunch.Game.Scenes.Gameplay;
 using PackedLunch.Game.Scenes.Ui;
 using PackedLunch.Platform.Ads;
 using PackedLunch.Platform.Core;
-using PackedLunch.Platform.Input;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.Services;
 using PackedLunch.Platform.UI;
@@ -20,7 +19,7 @@ namespace PackedLunch.Game.Tests.Gameplay;
 /// The real gameplay scene over small stand-in levels: each level is a packing plan with a
 /// sticker chooser and a tick button, so the controller can be driven without packing food.
 /// </summary>
-internal sealed class GameplayHarness
+internal sealed class GameplayHarness : SceneHarness<GameplayHarness>
 {
     /// <param name="ads">The ad service, made for the harness's reachability; one that records its calls when null.</param>
     public GameplayHarness(
@@ -29,31 +28,36 @@ internal sealed class GameplayHarness
         int? designerLevel = null,
         Func<IReachability, ILog, IAdMediation>? ads = null,
         bool online = false)
+        : this(new RecordingLog(), new FixedReachability { Current = online ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable }, levelCount, timing, designerLevel, ads)
     {
-        Log = new RecordingLog();
-        Reachability = new FixedReachability { Current = online ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable };
-        Engine = new Engine(new PlatformServices
+    }
+
+    private GameplayHarness(
+        RecordingLog log,
+        FixedReachability reachability,
+        int levelCount,
+        Func<int, (bool Timed, float Time)>? timing,
+        int? designerLevel,
+        Func<IReachability, ILog, IAdMediation>? ads)
+        : base(new Engine(new PlatformServices
         {
-            Log = Log,
-            Reachability = Reachability,
+            Log = log,
+            Reachability = reachability,
             PlatformCode = designerLevel is null ? PlatformServices.DesktopPlayerPlatform : PlatformServices.DesignerPlatform,
-            Ads = ads?.Invoke(Reachability, Log) ?? new RecordingAdMediation(),
+            Ads = ads?.Invoke(reachability, log) ?? new RecordingAdMediation(),
             AdAccount = new AdAccount { SdkKey = "test-key" },
-        });
+        }))
+    {
+        Log = log;
+        Reachability = reachability;
         Engine.Screen.Size = new Vector2(1080, 1920);
         Engine.Scenes.Add(new SceneDefinition(gameManager.MainMenuScene, () => new SceneObject("MenuStandIn")));
         Engine.Scenes.Add(GameplayScene.Definition(new StandInLevels(levelCount, timing ?? (_ => (false, 0f))), designerLevel));
     }
 
-    public Engine Engine { get; }
-
     public RecordingLog Log { get; }
 
     public FixedReachability Reachability { get; }
-
-    public RecordingSound Sound { get; } = new();
-
-    public RecordingAds Ads { get; } = new();
 
     public gameManager Controller => gameManager.instance ?? throw new InvalidOperationException("No gameplay controller.");
 
@@ -67,30 +71,11 @@ internal sealed class GameplayHarness
         return this;
     }
 
-    public GameplayHarness WithControllers()
-    {
-        GameControllers.Sound = Sound;
-        GameControllers.Ads = Ads;
-        return this;
-    }
-
     public GameplayHarness Enter()
     {
         Engine.Scenes.Load(GameplayScene.Name);
         Frames(2);
         return this;
-    }
-
-    public void Frames(int count) => Engine.StepFrames(count);
-
-    public void Seconds(float seconds) => Engine.StepFrames((int)MathF.Round(seconds * 60f));
-
-    public void PressBack()
-    {
-        Engine.Input.Feed(new InputFrame(Vector2.Zero, false, BackDown: true));
-        Frames(1);
-        Engine.Input.Feed(new InputFrame(Vector2.Zero, false));
-        Frames(1);
     }
 
     /// <summary>Shows the sticker stage as the lid placement does.</summary>

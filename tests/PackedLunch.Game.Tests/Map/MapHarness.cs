@@ -18,13 +18,20 @@ namespace PackedLunch.Game.Tests.Map;
 /// The real level map between a stand-in menu and the real gameplay scene over stand-in levels,
 /// on a 540 x 960 view (the default window), driven through the pointer.
 /// </summary>
-internal sealed class MapHarness
+internal sealed class MapHarness : SceneHarness<MapHarness>
 {
     public const string MenuStandIn = "MenuStandIn";
 
     public MapHarness(Vector2? screen = null)
+        : this(new RecordingLog(), new FixedReachability { Current = NetworkReachability.NotReachable }, screen)
     {
-        Engine = new Engine(new PlatformServices { Log = Log, Reachability = Reachability });
+    }
+
+    private MapHarness(RecordingLog log, FixedReachability reachability, Vector2? screen)
+        : base(new Engine(new PlatformServices { Log = log, Reachability = reachability }))
+    {
+        Log = log;
+        Reachability = reachability;
         Engine.Screen.Size = screen ?? new Vector2(540, 960);
         GameApp.RegisterSprites(Engine.Sprites);
         Engine.Scenes.Add(new SceneDefinition(gameManager.MainMenuScene, () => new SceneObject(MenuStandIn)));
@@ -32,15 +39,9 @@ internal sealed class MapHarness
         Engine.Scenes.Add(GameplayScene.Definition(new GameplayHarness.StandInLevels(LevelCatalog.Count, _ => (false, 0f))));
     }
 
-    public Engine Engine { get; }
+    public RecordingLog Log { get; }
 
-    public RecordingLog Log { get; } = new();
-
-    public FixedReachability Reachability { get; } = new() { Current = NetworkReachability.NotReachable };
-
-    public RecordingSound Sound { get; } = new();
-
-    public RecordingAds Ads { get; } = new();
+    public FixedReachability Reachability { get; }
 
     public levelManager Map => Engine.Scenes.Find("LevelManager")?.GetComponent<levelManager>()
         ?? throw new InvalidOperationException("The level map is not loaded.");
@@ -49,24 +50,12 @@ internal sealed class MapHarness
 
     public CameraControllerIndependentScript Pan => Engine.MainCamera!.Owner.GetComponent<CameraControllerIndependentScript>()!;
 
-    /// <summary>The run-long controllers, as recordings.</summary>
-    public MapHarness WithControllers()
-    {
-        GameControllers.Sound = Sound;
-        GameControllers.Ads = Ads;
-        return this;
-    }
-
     public MapHarness Open()
     {
         Engine.Scenes.Load(LevelMapScene.Name);
         Frames(1);
         return this;
     }
-
-    public void Frames(int count) => Engine.StepFrames(count);
-
-    public void Seconds(float seconds) => Engine.StepFrames((int)MathF.Round(seconds * 60f));
 
     public Button Button(int level) => Map.levelButton[level - 1]!;
 
