@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using PackedLunch.Desktop.Audio;
 using PackedLunch.Desktop.CommandLine;
@@ -12,13 +13,15 @@ namespace PackedLunch.Desktop.Hosting;
 
 /// <summary>
 /// One frame after another: fit the view to the window, hand the engine this frame's input, step
-/// it, play its sounds, draw it. The loop ends when the window is closed, the game quits, or the
-/// asked number of frames has been drawn (after the screenshot, when one was asked for).
+/// it, play its sounds, draw it, show it, and wait out the rest of the frame's time before taking
+/// the window's events. The loop ends when the window is closed, the game quits, or the asked
+/// number of frames has been drawn (after the screenshot, when one was asked for).
 /// </summary>
 internal sealed class FrameLoop(
-    Engine engine, FrameRenderer renderer, AudioAdapter audio, ScreenShake shake, WindowHabits window, HostOptions options, ILog log, StartupTimer timer)
+    Engine engine, FrameRenderer renderer, FramePresenter presenter, AudioAdapter audio, ScreenShake shake, WindowHabits window, HostOptions options, ILog log, StartupTimer timer)
 {
-    private int _targetFps = -1;
+    private readonly Stopwatch _clock = new();
+    private double _frameStarted;
 
     /// <param name="sounds">The clips being made, joined to the audio once ready; null without an audio device.</param>
     public int Run(Task<IReadOnlyList<SoundClip>>? sounds)
@@ -36,9 +39,12 @@ internal sealed class FrameLoop(
 
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        _clock.Start();
         for (long frame = 1; !stopAsked && !Raylib.WindowShouldClose() && !engine.Services.QuitRequested; frame++)
         {
-            KeepFrameRate();
+            var began = _clock.Elapsed.TotalSeconds;
+            var sincePrevious = frame == 1 ? 0f : (float)(began - _frameStarted);
+            _frameStarted = began;
             if (sounds is { IsCompleted: true })
             {
                 JoinSounds(sounds);
@@ -49,21 +55,28 @@ internal sealed class FrameLoop(
             var view = window.BeginFrame(engine, playerInput: !options.Autoplay);
             engine.Screen.Size = view.Size;
 
-            var delta = options.FixedStep ? HeadlessHost.FrameSeconds : Raylib.GetFrameTime();
+            var delta = options.FixedStep ? HeadlessHost.FrameSeconds : sincePrevious;
             engine.Step(delta);
             window.EndFrame(engine);
             shake.Advance(delta);
             audio.Frame(engine.Audio);
 
             Raylib.BeginDrawing();
-            renderer.Draw(engine, view, shake.Offset(view.Height));
+            if (WindowExposure.Take())
+            {
+                renderer.RedrawAll();
+            }
+
+            var changed = renderer.Draw(engine, view, shake.Offset(view.Height), presenter.KeepsFrame);
             var last = options.Frames is { } limit && frame >= limit;
             if (last && options.ScreenshotPath is { } path && !SaveScreenshot(path))
             {
                 exitCode = 1;
             }
 
-            Raylib.EndDrawing();
+            presenter.Present(changed);
+            WaitForNextFrame();
+            Raylib.PollInputEvents();
             if (frame == 1)
             {
                 log.Write(timer.FirstFrameLine());
@@ -91,13 +104,19 @@ internal sealed class FrameLoop(
         }
     }
 
-    private void KeepFrameRate()
+    /// <summary>Keeps the engine's frame rate: waits until the frame's share of a second is over (raylib's wait, as its own loop does).</summary>
+    private void WaitForNextFrame()
     {
-        var wanted = engine.Clock.TargetFrameRate;
-        if (wanted != _targetFps)
+        var fps = engine.Clock.TargetFrameRate;
+        if (fps <= 0)
         {
-            _targetFps = wanted;
-            Raylib.SetTargetFPS(Math.Max(0, wanted));
+            return;
+        }
+
+        var left = (1.0 / fps) - (_clock.Elapsed.TotalSeconds - _frameStarted);
+        if (left > 0)
+        {
+            Raylib.WaitTime(left);
         }
     }
 

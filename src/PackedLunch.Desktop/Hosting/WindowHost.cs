@@ -61,6 +61,7 @@ internal static class WindowHost
         var glfw = RaylibGlfw.TryOpen(log.Write);
         IWindowEvents events = glfw is null ? new PolledWindowEvents() : CallbackWindowEvents.Install(glfw);
         var habits = new WindowHabits(events, new PointerCursor(glfw, scale, log.Write), placer);
+        var presenter = FramePresenter.ForCurrentWindow(WindowExposure.Listen(glfw), log.Write);
 
         // Escape is the game's back key, never a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -88,7 +89,7 @@ internal static class WindowHost
             }
 
             var renderer = new FrameRenderer(textures, fonts, log);
-            var loop = new FrameLoop(engine, renderer, audio, shake, habits, options, log, timer);
+            var loop = new FrameLoop(engine, renderer, presenter, audio, shake, habits, options, log, timer);
             return loop.Run(sounds);
         }
         finally

@@ -14,7 +14,7 @@ namespace PackedLunch.Desktop.Rendering;
 /// or close control and, for a rewarded video, its progress. A full-window advert darkens the
 /// whole window, bars included, as it would on a phone.
 /// </summary>
-internal sealed class AdPass(SpriteTextures textures, TextDrawer texts)
+internal sealed class AdPass(SpriteTextures textures, TextDrawer texts, DrawList list)
 {
     private static readonly Vector4 Backdrop = new(0.05f, 0.04f, 0.07f, 1f);
     private static readonly Vector4 White = new(1f, 1f, 1f, 1f);
@@ -42,7 +42,7 @@ internal sealed class AdPass(SpriteTextures textures, TextDrawer texts)
             return;
         }
 
-        Raylib.DrawRectangle(0, 0, (int)windowSize.X, (int)windowSize.Y, Premultiplied.Of(Backdrop));
+        list.Rectangle(new Rectangle(0, 0, (int)windowSize.X, (int)windowSize.Y), Premultiplied.Of(Backdrop));
         if (overlay.Kind == OverlayKind.MediationDebugger)
         {
             var text = string.Join('\n', overlay.Lines);
@@ -67,7 +67,7 @@ internal sealed class AdPass(SpriteTextures textures, TextDrawer texts)
         else
         {
             var (centre, radius) = Disc(AdLayout.Close, view);
-            Raylib.DrawCircleV(centre, radius, Premultiplied.Of(Chip));
+            list.Circle(centre, radius, Premultiplied.Of(Chip));
             var seconds = ((int)MathF.Ceiling(overlay.CloseIn)).ToString(CultureInfo.InvariantCulture);
             texts.Draw(new TextLook(seconds, 64f, White), AdLayout.Close, view);
         }
@@ -116,11 +116,11 @@ internal sealed class AdPass(SpriteTextures textures, TextDrawer texts)
         }
     }
 
-    private static void Rounded(CanvasBox box, Vector4 colour, ViewMapping view)
+    private void Rounded(CanvasBox box, Vector4 colour, ViewMapping view)
     {
         var topLeft = view.CanvasToView(new Vector2(box.Min.X, box.Max.Y)) + view.Offset;
         var size = box.Size * view.CanvasScale;
-        Raylib.DrawRectangleRounded(new Rectangle(topLeft, size), 0.5f, 12, Premultiplied.Of(colour));
+        list.RoundedRectangle(new Rectangle(topLeft, size), 0.5f, 12, Premultiplied.Of(colour));
     }
 
     private static (Vector2 Centre, float Radius) Disc(CanvasBox box, ViewMapping view) =>

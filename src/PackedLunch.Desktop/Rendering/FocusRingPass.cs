@@ -27,7 +27,7 @@ internal static class FocusRingPass
         [FocusRingKind.DropTarget] = new(new Vector4(1f, 0.86f, 0.25f, 1f), Width: 12f, Padding: 8f, PulseReach: 12f, PulseHz: 2f),
     };
 
-    public static void Draw(Engine engine, ViewMapping view)
+    public static void Draw(Engine engine, ViewMapping view, DrawList list)
     {
         var rings = engine.Keyboard.Rings();
         if (rings.Count == 0)
@@ -39,16 +39,16 @@ internal static class FocusRingPass
         var scale = view.CanvasScale;
         if (Find(rings, FocusRingKind.Carried) is { } carried && Find(rings, FocusRingKind.DropTarget) is { } target)
         {
-            DrawTrail(carried.Box.Center + view.Offset, target.Box.Center + view.Offset, scale);
+            DrawTrail(carried.Box.Center + view.Offset, target.Box.Center + view.Offset, scale, list);
         }
 
         foreach (var ring in rings)
         {
-            DrawRing(ring, Looks[ring.Kind], view, seconds);
+            DrawRing(ring, Looks[ring.Kind], view, seconds, list);
         }
     }
 
-    private static void DrawRing(FocusRing ring, RingLook look, ViewMapping view, float seconds)
+    private static void DrawRing(FocusRing ring, RingLook look, ViewMapping view, float seconds, DrawList list)
     {
         var scale = view.CanvasScale;
         var pulse = look.PulseHz > 0f ? 0.5f + (0.5f * MathF.Sin(seconds * MathF.Tau * look.PulseHz)) : 0f;
@@ -61,11 +61,11 @@ internal static class FocusRingPass
         var aspect = MathF.Max(size.X, size.Y) / MathF.Max(1f, MathF.Min(size.X, size.Y));
         var roundness = aspect < 1.06f ? 1f : 0.6f;
         var width = look.Width * scale;
-        Raylib.DrawRectangleRoundedLinesEx(rect, roundness, Segments, width + (4f * scale), Premultiplied.Of(Edge));
-        Raylib.DrawRectangleRoundedLinesEx(rect, roundness, Segments, width, Premultiplied.Of(look.Color));
+        list.RoundedOutline(rect, roundness, Segments, width + (4f * scale), Premultiplied.Of(Edge));
+        list.RoundedOutline(rect, roundness, Segments, width, Premultiplied.Of(look.Color));
     }
 
-    private static void DrawTrail(Vector2 from, Vector2 to, float scale)
+    private static void DrawTrail(Vector2 from, Vector2 to, float scale, DrawList list)
     {
         var length = Vector2.Distance(from, to);
         var gap = TrailDotGap * scale;
@@ -78,8 +78,8 @@ internal static class FocusRingPass
         for (var i = 1; i < dots; i++)
         {
             var at = Vector2.Lerp(from, to, i / (float)dots);
-            Raylib.DrawCircleV(at, (TrailDotRadius + 2f) * scale, Premultiplied.Of(Edge));
-            Raylib.DrawCircleV(at, TrailDotRadius * scale, Premultiplied.Of(TrailColor));
+            list.Circle(at, (TrailDotRadius + 2f) * scale, Premultiplied.Of(Edge));
+            list.Circle(at, TrailDotRadius * scale, Premultiplied.Of(TrailColor));
         }
     }
 

@@ -11,6 +11,11 @@ namespace PackedLunch.Desktop.Rendering;
 /// world, the UI, the advert banner, then the keyboard focus over them all. Nothing of the game is
 /// drawn outside the view, so the bars stay clean even while the view shakes; only a full-window
 /// advert, drawn last, covers them, with the focus on its close control.
+/// <para>
+/// The frame is recorded first. Where the window keeps its picture from one frame to the next
+/// (<see cref="FramePresenter.KeepsFrame"/>), only the rectangles in which this frame's drawing
+/// differs from the last one's are drawn again; elsewhere every frame is drawn whole.
+/// </para>
 /// </summary>
 internal sealed class FrameRenderer
 {
@@ -22,39 +27,58 @@ internal sealed class FrameRenderer
     private readonly WorldPass _world;
     private readonly UiPass _ui;
     private readonly AdPass _ads;
+    private readonly DrawList _list = new(default);
+    private int _unloads = -1;
+    private bool _redrawAll = true;
 
     public FrameRenderer(TextureCache textures, FontCache fonts, ILog log)
     {
         _textures = textures;
-        var sprites = new SpriteTextures(textures, log);
+        var sprites = new SpriteTextures(textures, _list, log);
+        var texts = new TextDrawer(fonts, _list);
         _world = new WorldPass(sprites);
-        var texts = new TextDrawer(fonts);
-        _ui = new UiPass(sprites, texts);
-        _ads = new AdPass(sprites, texts);
+        _ui = new UiPass(sprites, texts, _list);
+        _ads = new AdPass(sprites, texts, _list);
     }
 
-    public void Draw(Engine engine, ViewRect view, Vector2 shake)
+    /// <summary>The next frame is drawn whole (the window lost its picture, say).</summary>
+    public void RedrawAll() => _redrawAll = true;
+
+    /// <summary>
+    /// Draws the frame into the back buffer; returns the window rectangles it changed (none when
+    /// nothing did). With <paramref name="keepsFrame"/> false the whole window is always drawn.
+    /// </summary>
+    public IReadOnlyList<PixelRect> Draw(Engine engine, ViewRect view, Vector2 shake, bool keepsFrame)
     {
+        var window = new PixelRect(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _textures.BeginFrame(view.Height);
-        DrawOnce(engine, view, shake);
+        Record(engine, view, shake, window);
         if (_textures.PaintMissing())
         {
-            // Sprites the frame showed for the first time are on the GPU now: the frame again, whole.
-            Rlgl.DrawRenderBatchActive();
-            DrawOnce(engine, view, shake);
+            // Sprites the frame showed for the first time are on the GPU now: the frame again, with them.
+            Record(engine, view, shake, window);
         }
+
+        var whole = !keepsFrame || _redrawAll || _unloads != _textures.Unloads || _list.ShownWindow != window;
+        var areas = whole ? [window] : FrameDamage.Between(_list.Shown, _list.Commands, window);
+        _redrawAll = false;
+        _unloads = _textures.Unloads;
+        if (areas.Count > 0)
+        {
+            DrawReplay.Within(_list, areas);
+        }
+
+        _list.Shows();
+        return areas;
     }
 
-    private void DrawOnce(Engine engine, ViewRect view, Vector2 shake)
+    private void Record(Engine engine, ViewRect view, Vector2 shake, PixelRect window)
     {
-        Raylib.ClearBackground(BarColor);
-        Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-
-        // Mirrored sprites turn their corners round; both windings must show.
-        Rlgl.DisableBackfaceCulling();
+        _list.Begin(window);
+        _list.Clear(BarColor);
+        _list.Clip(new PixelRect(view.X, view.Y, view.Width, view.Height));
         var camera = engine.MainCamera;
-        Raylib.DrawRectangle(view.X, view.Y, view.Width, view.Height, Premultiplied.Of(camera?.BackgroundColor ?? NoCameraBackground));
+        _list.Rectangle(new Rectangle(view.X, view.Y, view.Width, view.Height), Premultiplied.Of(camera?.BackgroundColor ?? NoCameraBackground));
         var mapping = new ViewMapping(view.Size, view.Origin + shake);
         if (camera is not null)
         {
@@ -66,19 +90,16 @@ internal sealed class FrameRenderer
         var covered = engine.Services.Ads.CoversGame;
         if (!covered)
         {
-            FocusRingPass.Draw(engine, mapping);
+            FocusRingPass.Draw(engine, mapping, _list);
         }
-
-        Raylib.EndScissorMode();
 
         // The full-window advert stands still: no shake. The keyboard then rings its close control.
+        _list.Clip(window);
         var still = new ViewMapping(view.Size, view.Origin);
-        _ads.DrawOverlay(engine, still, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        _ads.DrawOverlay(engine, still, new Vector2(window.Width, window.Height));
         if (covered)
         {
-            FocusRingPass.Draw(engine, still);
+            FocusRingPass.Draw(engine, still, _list);
         }
-
-        Raylib.EndBlendMode();
     }
 }

@@ -20,9 +20,10 @@ internal static class Premultiplied
             ToByte(a));
     }
 
-    /// <summary>Premultiplies straight RGBA8 pixels in place.</summary>
-    public static void Apply(Span<byte> rgba)
+    /// <summary>Premultiplies straight RGBA8 pixels in place; true when every one of them was fully opaque.</summary>
+    public static bool Apply(Span<byte> rgba)
     {
+        var opaque = true;
         for (var i = 0; i + 3 < rgba.Length; i += 4)
         {
             var a = rgba[i + 3];
@@ -31,10 +32,13 @@ internal static class Premultiplied
                 continue;
             }
 
+            opaque = false;
             rgba[i] = (byte)(((rgba[i] * a) + 127) / 255);
             rgba[i + 1] = (byte)(((rgba[i + 1] * a) + 127) / 255);
             rgba[i + 2] = (byte)(((rgba[i + 2] * a) + 127) / 255);
         }
+
+        return opaque;
     }
 
     private static byte ToByte(float unit) => (byte)MathF.Round(unit * 255f);

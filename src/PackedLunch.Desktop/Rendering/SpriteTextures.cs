@@ -8,7 +8,7 @@ namespace PackedLunch.Desktop.Rendering;
 /// is drawn. An id with no painting draws as a plain rectangle in its tint, and is reported once,
 /// so a typo shows on screen and in the log without stopping the game.
 /// </summary>
-internal sealed class SpriteTextures(TextureCache cache, ILog log)
+internal sealed class SpriteTextures(TextureCache cache, DrawList list, ILog log)
 {
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
 
@@ -32,6 +32,6 @@ internal sealed class SpriteTextures(TextureCache cache, ILog log)
             cache.Drawn(entry, ArtScale.Need(shape, texture.OwnSize));
         }
 
-        QuadDrawer.Draw(texture.Id, shape, color, offset);
+        list.Quad(texture.Id, shape, color, offset, texture.Opaque);
     }
 }

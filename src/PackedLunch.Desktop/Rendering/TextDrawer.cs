@@ -9,7 +9,7 @@ namespace PackedLunch.Desktop.Rendering;
 /// Draws a UI text inside its rectangle: laid out in view pixels, turned with the rectangle, with
 /// the cartoon outline as copies of the letters shifted round a circle under the fill.
 /// </summary>
-internal sealed class TextDrawer(FontCache fonts)
+internal sealed class TextDrawer(FontCache fonts, DrawList list)
 {
     private const int OutlineCopies = 12;
 
@@ -65,8 +65,8 @@ internal sealed class TextDrawer(FontCache fonts)
         }
     }
 
-    private static void DrawLine(Font font, LaidLine line, Vector2 topLeft, Vector2 offset, float rotation, float size, Vector4 color) =>
-        Raylib.DrawTextPro(font, line.Text, topLeft, -offset, rotation, size, 0f, Premultiplied.Of(color));
+    private void DrawLine(Font font, LaidLine line, Vector2 topLeft, Vector2 offset, float rotation, float size, Vector4 color) =>
+        list.Text(font, line.Text, line.Width, topLeft, -offset, rotation, size, Premultiplied.Of(color));
 }
 
 /// <summary>How a text looks: its words, letter height in canvas units, colour, weight, alignment and outline.</summary>

@@ -3,8 +3,8 @@ using PackedLunch.Platform.UI;
 
 namespace PackedLunch.Desktop.Rendering;
 
-/// <summary>One laid-out line: its text and the offset of its top-left corner from the rectangle's top-left (y down).</summary>
-internal readonly record struct LaidLine(string Text, Vector2 Offset);
+/// <summary>One laid-out line: its text, the offset of its top-left corner from the rectangle's top-left (y down), and its width.</summary>
+internal readonly record struct LaidLine(string Text, Vector2 Offset, float Width);
 
 /// <summary>
 /// Breaks a text into lines that fit a rectangle's width (at its own line breaks, then between
@@ -37,7 +37,7 @@ internal static class TextLayout
                 TextAlignment.Right => box.X - width,
                 _ => (box.X - width) * 0.5f,
             };
-            laid[i] = new LaidLine(lines[i], new Vector2(x, top + (i * lineHeight)));
+            laid[i] = new LaidLine(lines[i], new Vector2(x, top + (i * lineHeight)), width);
         }
 
         return laid;

@@ -49,6 +49,9 @@ internal sealed class TextureCache : IDisposable
 
     public int Count => _entries.Count;
 
+    /// <summary>How many textures have been let go: the GPU may hand a freed texture's number to a new one.</summary>
+    public int Unloads { get; private set; }
+
     /// <summary>Once a frame, before drawing: puts finished paintings on the GPU and follows the view's height.</summary>
     public void BeginFrame(float viewHeight)
     {
@@ -97,7 +100,7 @@ internal sealed class TextureCache : IDisposable
         var own = new Vector2(entry.Painting.Width, entry.Painting.Height);
         if (entry.Texture is { } texture)
         {
-            return new SpriteTexture(texture.Id, own, true, entry);
+            return new SpriteTexture(texture.Id, own, true, entry) { Opaque = entry.Opaque };
         }
 
         if (!entry.Missed)
@@ -106,7 +109,7 @@ internal sealed class TextureCache : IDisposable
             _missing.Add(entry);
         }
 
-        return new SpriteTexture(QuadDrawer.WhiteTexture, own, false, entry);
+        return new SpriteTexture(SpriteTexture.WhiteTexture, own, false, entry);
     }
 
     /// <summary>Paints, on every core, what the frame asked for and did not have, and uploads it. True when anything was missing.</summary>
@@ -187,7 +190,7 @@ internal sealed class TextureCache : IDisposable
     private void Schedule(Entry entry, float scale, bool background)
     {
         var painting = entry.Painting;
-        var job = new PaintJob(scale, new Lazy<RasterizedSprite>(() => Premultiplied(painting.Paint(scale)), LazyThreadSafetyMode.ExecutionAndPublication));
+        var job = new PaintJob(scale, new Lazy<PaintedSprite>(() => Premultiplied(painting.Paint(scale)), LazyThreadSafetyMode.ExecutionAndPublication));
         entry.Job = job;
         _painting.Add(entry);
         if (background)
@@ -209,16 +212,12 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
-    private static RasterizedSprite Premultiplied(RasterizedSprite sprite)
-    {
-        Rendering.Premultiplied.Apply(sprite.Rgba);
-        return sprite;
-    }
+    private static PaintedSprite Premultiplied(RasterizedSprite sprite) => new(sprite, Rendering.Premultiplied.Apply(sprite.Rgba));
 
     private unsafe void Upload(Entry entry)
     {
         var job = entry.Job!;
-        var sprite = job.Image.Value;
+        var (sprite, opaque) = job.Image.Value;
         Texture2D texture;
         fixed (byte* pixels = sprite.Rgba)
         {
@@ -238,9 +237,11 @@ internal sealed class TextureCache : IDisposable
         if (entry.Texture is { } old)
         {
             Raylib.UnloadTexture(old);
+            Unloads++;
         }
 
         entry.Texture = texture;
+        entry.Opaque = opaque;
         entry.Scale = job.Scale;
         entry.Job = null;
         _painting.Remove(entry);
@@ -265,15 +266,27 @@ internal sealed class TextureCache : IDisposable
 
         public bool Missed { get; set; }
 
+        /// <summary>Whether every pixel of the texture is fully opaque, so it hides whatever it is drawn over.</summary>
+        public bool Opaque { get; set; }
+
         /// <summary>The scale the sprite was last seen to need, above the one it has.</summary>
         public float Wanted { get; set; }
     }
 
-    internal sealed record PaintJob(float Scale, Lazy<RasterizedSprite> Image);
+    internal sealed record PaintJob(float Scale, Lazy<PaintedSprite> Image);
+
+    /// <summary>A sprite's premultiplied pixels and whether all of them are opaque.</summary>
+    internal sealed record PaintedSprite(RasterizedSprite Sprite, bool Opaque);
 }
 
 /// <summary>A sprite's texture as the renderer draws it: the GL id, the picture's own size at scale 1, whether it was there.</summary>
 internal readonly record struct SpriteTexture(uint Id, Vector2 OwnSize, bool Found, TextureCache.Entry? Entry)
 {
-    public static SpriteTexture None => new(QuadDrawer.WhiteTexture, Vector2.One, false, null);
+    /// <summary>Whether the picture hides everything under it (no pixel lets anything through).</summary>
+    public bool Opaque { get; init; }
+
+    /// <summary>The 1x1 white texture raylib draws plain shapes with.</summary>
+    public static uint WhiteTexture => Rlgl.GetTextureIdDefault();
+
+    public static SpriteTexture None => new(WhiteTexture, Vector2.One, false, null);
 }

@@ -15,6 +15,18 @@ internal readonly record struct PixelRect(int X, int Y, int Width, int Height)
         var bottom = Math.Min(Y + Height, other.Y + other.Height);
         return new PixelRect(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
     }
+
+    /// <summary>The smallest rectangle holding both.</summary>
+    public PixelRect Union(PixelRect other)
+    {
+        var left = Math.Min(X, other.X);
+        var top = Math.Min(Y, other.Y);
+        var right = Math.Max(X + Width, other.X + other.Width);
+        var bottom = Math.Max(Y + Height, other.Y + other.Height);
+        return new PixelRect(left, top, right - left, bottom - top);
+    }
+
+    public long Area => (long)Math.Max(0, Width) * Math.Max(0, Height);
 }
 
 /// <summary>Where in the window a UI element may draw: the view, narrowed to every rect mask above it.</summary>

@@ -3,7 +3,6 @@ using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Rendering;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.UI;
-using Raylib = Raylib_cs.Raylib;
 
 namespace PackedLunch.Desktop.Rendering;
 
@@ -14,7 +13,7 @@ namespace PackedLunch.Desktop.Rendering;
 /// is drawn through the main camera, an image with a jelly effect wobbles on its base, and what
 /// lies under a rect mask is clipped to it.
 /// </summary>
-internal sealed class UiPass(SpriteTextures textures, TextDrawer texts)
+internal sealed class UiPass(SpriteTextures textures, TextDrawer texts, DrawList list)
 {
     /// <param name="scissor">The window pixels the frame may draw in (the game view); masks narrow it.</param>
     public void Draw(Engine engine, ViewMapping screen, PixelRect scissor)
@@ -38,7 +37,7 @@ internal sealed class UiPass(SpriteTextures textures, TextDrawer texts)
                 if (wanted != clip)
                 {
                     clip = wanted;
-                    Raylib.BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
+                    list.Clip(clip);
                 }
 
                 var alpha = CanvasGroup.EffectiveAlpha(obj);
@@ -66,7 +65,7 @@ internal sealed class UiPass(SpriteTextures textures, TextDrawer texts)
 
         if (clip != scissor)
         {
-            Raylib.BeginScissorMode(scissor.X, scissor.Y, scissor.Width, scissor.Height);
+            list.Clip(scissor);
         }
     }
 

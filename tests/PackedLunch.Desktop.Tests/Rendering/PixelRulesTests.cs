@@ -32,9 +32,10 @@ public class PixelRulesTests
     {
         byte[] pixel = [r, g, b, a];
 
-        Premultiplied.Apply(pixel);
+        var opaque = Premultiplied.Apply(pixel);
 
         Assert.Equal([pr, pg, pb, a], pixel);
+        Assert.Equal(a == 255, opaque);
     }
 
     [Fact]

@@ -31,14 +31,19 @@ internal sealed unsafe class RaylibGlfw
         "glfwCreateStandardCursor", "glfwCreateCursor", "glfwSetCursor",
     ];
 
+    // Used where found: the window's notice that it must be drawn again (uncovered, say).
+    private const string RefreshCallback = "glfwSetWindowRefreshCallback";
+
     private readonly delegate* unmanaged[Cdecl]<nint, nint, nint> _setMouseButtonCallback;
     private readonly delegate* unmanaged[Cdecl]<nint, nint, nint> _setKeyCallback;
     private readonly delegate* unmanaged[Cdecl]<int, nint> _createStandardCursor;
     private readonly delegate* unmanaged[Cdecl]<GlfwImage*, int, int, nint> _createCursor;
     private readonly delegate* unmanaged[Cdecl]<nint, nint, void> _setCursor;
+    private readonly delegate* unmanaged[Cdecl]<nint, nint, nint> _setRefreshCallback;
 
-    private RaylibGlfw(nint window, Func<string, nint> address)
+    private RaylibGlfw(nint window, Func<string, nint> address, nint setRefreshCallback)
     {
+        _setRefreshCallback = (delegate* unmanaged[Cdecl]<nint, nint, nint>)setRefreshCallback;
         Window = window;
         _setMouseButtonCallback = (delegate* unmanaged[Cdecl]<nint, nint, nint>)address("glfwSetMouseButtonCallback");
         _setKeyCallback = (delegate* unmanaged[Cdecl]<nint, nint, nint>)address("glfwSetKeyCallback");
@@ -63,7 +68,7 @@ internal sealed unsafe class RaylibGlfw
             if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var library)
                 || !NativeLibrary.TryGetExport(library, Anchor, out var anchor)
                 || MappedFileOf(anchor) is not { } path
-                || ElfSymbols.Functions(File.ReadAllBytes(path), Needed) is not { } symbols
+                || ElfSymbols.Functions(File.ReadAllBytes(path), new HashSet<string>(Needed) { RefreshCallback }) is not { } symbols
                 || !Needed.All(symbols.ContainsKey))
             {
                 log("The window's event callbacks are out of reach; very quick clicks may be missed.");
@@ -83,7 +88,7 @@ internal sealed unsafe class RaylibGlfw
                 return null;
             }
 
-            return new RaylibGlfw(window, Address);
+            return new RaylibGlfw(window, Address, symbols.ContainsKey(RefreshCallback) ? Address(RefreshCallback) : 0);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or BadImageFormatException or ArgumentOutOfRangeException)
         {
@@ -99,6 +104,18 @@ internal sealed unsafe class RaylibGlfw
     /// <summary>Installs a key handler; returns the one it replaced, to be called on.</summary>
     public nint SetKeyCallback(delegate* unmanaged[Cdecl]<nint, int, int, int, int, void> handler) =>
         _setKeyCallback(Window, (nint)handler);
+
+    /// <summary>Installs the handler told when the window must be drawn again; false where the library does not offer it.</summary>
+    public bool TrySetRefreshCallback(delegate* unmanaged[Cdecl]<nint, void> handler)
+    {
+        if (_setRefreshCallback == null)
+        {
+            return false;
+        }
+
+        _ = _setRefreshCallback(Window, (nint)handler);
+        return true;
+    }
 
     public nint CreateStandardCursor(int shape) => _createStandardCursor(shape);
 
