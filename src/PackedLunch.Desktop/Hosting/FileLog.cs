@@ -9,7 +9,8 @@ namespace PackedLunch.Desktop.Hosting;
 /// The log kept on disk in the profile's logs folder, through Serilog's rolling file sink: runs
 /// append to the newest file, a file that reaches its size limit rolls over to a new one, and only
 /// the newest few files are kept, so a few runs stay to look back on and old ones go by themselves.
-/// Each run begins with a line that says when it started.
+/// Each run begins with a line that says when it started. The logging library is set up on
+/// another thread while the game starts; lines written before it is ready wait for it, in order.
 /// </summary>
 internal sealed class FileLog : ILog, IDisposable
 {
@@ -18,13 +19,14 @@ internal sealed class FileLog : ILog, IDisposable
     public const long FileSizeLimit = 512 * 1024;
     public const int FilesKept = 4;
 
-    private readonly Logger _logger;
+    private readonly Task<Logger> _logger;
     private readonly RepeatFolding _lines;
+    private readonly Queue<string> _waiting = new();
 
-    private FileLog(Logger logger)
+    private FileLog(Task<Logger> logger)
     {
         _logger = logger;
-        _lines = new RepeatFolding(text => _logger.Information("{Line:l}", text));
+        _lines = new RepeatFolding(Emit);
     }
 
     /// <summary>The log file of a profile; null (said once on <paramref name="console"/>) when its folder cannot be made.</summary>
@@ -41,7 +43,7 @@ internal sealed class FileLog : ILog, IDisposable
             return null;
         }
 
-        var logger = new LoggerConfiguration()
+        var logger = Task.Run(() => new LoggerConfiguration()
             .WriteTo.File(
                 Path.Combine(folder, FileName),
                 outputTemplate: "{Timestamp:yyyy-MM-dd HH:mm:ss.fff} {Message:l}{NewLine}",
@@ -49,7 +51,7 @@ internal sealed class FileLog : ILog, IDisposable
                 fileSizeLimitBytes: FileSizeLimit,
                 rollOnFileSizeLimit: true,
                 retainedFileCountLimit: FilesKept)
-            .CreateLogger();
+            .CreateLogger());
         var log = new FileLog(logger);
         log.Write($"---- Packed Lunch started {DateTimeOffset.Now.ToString("yyyy-MM-dd HH:mm:ss zzz", CultureInfo.InvariantCulture)} ----");
         return log;
@@ -60,6 +62,36 @@ internal sealed class FileLog : ILog, IDisposable
     public void Dispose()
     {
         _lines.Flush();
-        _logger.Dispose();
+        var logger = _logger.GetAwaiter().GetResult();
+        WriteWaiting(logger);
+        logger.Dispose();
+    }
+
+    // Called under the folding's lock, so lines keep their order whichever thread writes them.
+    private void Emit(string text)
+    {
+        lock (_waiting)
+        {
+            if (!_logger.IsCompleted)
+            {
+                _waiting.Enqueue(text);
+                return;
+            }
+
+            var logger = _logger.GetAwaiter().GetResult();
+            WriteWaiting(logger);
+            logger.Information("{Line:l}", text);
+        }
+    }
+
+    private void WriteWaiting(Logger logger)
+    {
+        lock (_waiting)
+        {
+            while (_waiting.TryDequeue(out var early))
+            {
+                logger.Information("{Line:l}", early);
+            }
+        }
     }
 }

@@ -15,7 +15,8 @@ namespace PackedLunch.Desktop.Hosting;
 /// The game in a window: opens it, loads the textures, fonts and sounds, installs the game (or the
 /// showcase while the game has no scenes), runs the frame loop and tears everything down. Sprites
 /// are painted in the background from the start, the first frame waiting only for those it shows;
-/// sounds are made while the game already runs and join it when ready, so neither holds up the window.
+/// sounds are made while the game already runs and join it when ready, so neither holds up the
+/// window, and what needs no window is made while it opens.
 /// </summary>
 internal static class WindowHost
 {
@@ -30,53 +31,68 @@ internal static class WindowHost
             return DisplayCheck.ExitCode;
         }
 
-        // Painting starts at once, for the window's usual size; the first frame tells the real one.
-        using var textures = new TextureCache(GameHooks.Sprites(), GameSettings.WindowHeight);
         SoftwareRenderer.UseFewThreads();
         RaylibTrace.Install(log);
 
-        // macOS sizes windows in points and needs asking for a full-resolution framebuffer; elsewhere
-        // the window is sized in pixels here, by the screen's content scale.
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(OperatingSystem.IsMacOS() ? flags | ConfigFlags.HighDpiWindow : flags);
-        var opening = Stopwatch.StartNew();
-        Raylib.InitWindow(GameSettings.WindowWidth, GameSettings.WindowHeight, GameSettings.WindowTitle);
-        RaylibTrace.Opened();
-        if (!Raylib.IsWindowReady())
-        {
-            Console.Error.WriteLine(DisplayCheck.NoWindow(null));
-            return DisplayCheck.ExitCode;
-        }
-
-        timer.Step("window", opening.Elapsed);
-        var scale = WindowScale.ContentScale();
-        Raylib.SetWindowMinSize(WindowScale.Pixels(MinWindowWidth, scale), WindowScale.Pixels(MinWindowHeight, scale));
-        var placer = new WindowPlacer(ProfileChoice.Folder(options), log);
-        if (!placer.Restore(WindowScale.Pixels(MinWindowWidth, scale), WindowScale.Pixels(MinWindowHeight, scale)))
-        {
-            WindowScale.FitFirstWindow(GameSettings.WindowWidth, GameSettings.WindowHeight, scale);
-        }
-
-        WindowIcon.Set();
-        var glfw = RaylibGlfw.TryOpen(log.Write);
-        IWindowEvents events = glfw is null ? new PolledWindowEvents() : CallbackWindowEvents.Install(glfw);
-        var habits = new WindowHabits(events, new PointerCursor(glfw, scale, log.Write), placer);
-        var presenter = FramePresenter.ForCurrentWindow(WindowExposure.Listen(glfw), log.Write);
-
-        // Escape is the game's back key, never a way out of the window.
-        Raylib.SetExitKey(KeyboardKey.Null);
-
-        // raylib's desktop backend has no gamepad rumble, so vibration is the screen shake alone.
+        // What needs no window is made on other threads while the window opens: painting starts at
+        // once, for the window's usual size (the first frame tells the real one), and the engine,
+        // its settings and progress, the fonts' files and the window's last place are all ready, or
+        // nearly, when it has. The sound device opens once the window has (a game with no window
+        // says so in one line, not amid the sound library's complaints), beside the window's setup.
+        var painting = Task.Run(() => new TextureCache(GameHooks.Sprites(), GameSettings.WindowHeight));
         var shake = new ScreenShake();
-        var engine = DesktopServices.CreateEngine(options, log, shake);
+        var building = Task.Run(() => DesktopServices.CreateEngine(options, log, shake));
+        var reading = Task.Run(() => FontCache.FromFolder(FontCache.FontsFolder));
+        var placer = new WindowPlacer(ProfileChoice.Folder(options), log);
         var audio = new AudioAdapter(new RaylibAudioDevice(), log);
+        Task<(bool Open, TimeSpan Took)>? audioOpening = null;
+        TextureCache? textures = null;
         FontCache? fonts = null;
+        WindowHabits? habits = null;
+        var windowOpened = false;
         try
         {
-            fonts = FontCache.FromFolder(FontCache.FontsFolder);
+            // macOS sizes windows in points and needs asking for a full-resolution framebuffer; elsewhere
+            // the window is sized in pixels here, by the screen's content scale.
+            var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+            Raylib.SetConfigFlags(OperatingSystem.IsMacOS() ? flags | ConfigFlags.HighDpiWindow : flags);
+            var opening = Stopwatch.StartNew();
+            Raylib.InitWindow(GameSettings.WindowWidth, GameSettings.WindowHeight, GameSettings.WindowTitle);
+            windowOpened = true;
+            RaylibTrace.Opened();
+            if (!Raylib.IsWindowReady())
+            {
+                Console.Error.WriteLine(DisplayCheck.NoWindow(null));
+                return DisplayCheck.ExitCode;
+            }
+
+            timer.Step("window", opening.Elapsed);
             var openingAudio = Stopwatch.StartNew();
-            var sounds = audio.Open() ? Task.Run(GameHooks.Sounds) : null;
-            timer.Step("audio device", openingAudio.Elapsed);
+            audioOpening = Task.Run(() => (audio.Open(), openingAudio.Elapsed));
+            var scale = WindowScale.ContentScale();
+            Raylib.SetWindowMinSize(WindowScale.Pixels(MinWindowWidth, scale), WindowScale.Pixels(MinWindowHeight, scale));
+            if (!placer.Restore(WindowScale.Pixels(MinWindowWidth, scale), WindowScale.Pixels(MinWindowHeight, scale)))
+            {
+                WindowScale.FitFirstWindow(GameSettings.WindowWidth, GameSettings.WindowHeight, scale);
+            }
+
+            WindowIcon.Set();
+            var glfw = RaylibGlfw.TryOpen(log.Write);
+            IWindowEvents events = glfw is null ? new PolledWindowEvents() : CallbackWindowEvents.Install(glfw);
+            habits = new WindowHabits(events, new PointerCursor(glfw, scale, log.Write), placer);
+            var presenter = FramePresenter.ForCurrentWindow(WindowExposure.Listen(glfw), log.Write);
+
+            // Escape is the game's back key, never a way out of the window.
+            Raylib.SetExitKey(KeyboardKey.Null);
+
+            // raylib's desktop backend has no gamepad rumble, so vibration is the screen shake alone.
+            var engine = building.GetAwaiter().GetResult();
+            engine.MakeCurrent();
+            textures = painting.GetAwaiter().GetResult();
+            fonts = reading.GetAwaiter().GetResult();
+            var (audioOpen, audioTook) = audioOpening.GetAwaiter().GetResult();
+            timer.Step("audio device", audioTook);
+            var sounds = audioOpen ? Task.Run(GameHooks.Sounds) : null;
             GameHooks.RegisterSprites(engine.Sprites);
             if (options.Showcase)
             {
@@ -94,14 +110,34 @@ internal static class WindowHost
         }
         finally
         {
-            habits.Close();
+            habits?.Close();
 
             // Everything on the GPU and the sound device goes before the window and its context do.
             fonts?.Dispose();
-            textures.Dispose();
+            (textures ?? Finished(painting))?.Dispose();
+            if (audioOpening is not null)
+            {
+                Finished(audioOpening);
+            }
+
             audio.Dispose();
-            Raylib.CloseWindow();
+            if (windowOpened)
+            {
+                Raylib.CloseWindow();
+            }
         }
     }
 
+    // What a task made, once it is done; default when it failed (its failure is the one already on its way out).
+    private static T? Finished<T>(Task<T> task)
+    {
+        try
+        {
+            return task.GetAwaiter().GetResult();
+        }
+        catch (Exception) when (task.IsFaulted)
+        {
+            return default;
+        }
+    }
 }

@@ -22,7 +22,9 @@ internal static unsafe class RaylibTrace
     // platform, no OpenGL, no OpenGL of the asked version, no pixel format.
     private static readonly string[] FatalErrorCodes = ["65542", "65543", "65545", "65550"];
 
+    // Held back while the window opens; the sound device may be opening on another thread meanwhile.
     private static readonly List<string> HeldBack = [];
+    private static readonly Lock Holding = new();
     private static ILog? _log;
     private static bool _opening;
     private static string? _reason;
@@ -39,25 +41,36 @@ internal static unsafe class RaylibTrace
     /// <summary>The window is open: what was held back is written now.</summary>
     public static void Opened()
     {
-        _opening = false;
-        foreach (var line in HeldBack)
+        lock (Holding)
         {
-            _log?.Write(line);
-        }
+            _opening = false;
+            foreach (var line in HeldBack)
+            {
+                _log?.Write(line);
+            }
 
-        HeldBack.Clear();
+            HeldBack.Clear();
+        }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnMessage(int level, sbyte* text, sbyte* args)
     {
         var message = Logging.GetLogMessage((nint)text, (nint)args);
-        if (!_opening)
+        lock (Holding)
         {
-            _log?.Write($"raylib {(TraceLogLevel)level}: {message}");
-            return;
+            if (_opening)
+            {
+                Hold(level, message);
+                return;
+            }
         }
 
+        _log?.Write($"raylib {(TraceLogLevel)level}: {message}");
+    }
+
+    private static void Hold(int level, string message)
+    {
         if (message.StartsWith(ErrorPrefix, StringComparison.Ordinal))
         {
             // "GLFW: Error: 65550 Description: X11: Failed to open display :9" keeps what follows "Description: ".

@@ -8,9 +8,11 @@ namespace PackedLunch.Desktop.Window;
 /// Puts the window back where the player left it, at its size and in fullscreen if it was, when
 /// that place is still on a screen; keeps track of its windowed place while it runs, and writes
 /// it down when the game ends. Sizes and places are in the windowing system's screen coordinates.
+/// The saved place is read on another thread from the start, so it is ready once the window is.
 /// </summary>
 internal sealed class WindowPlacer(string folder, ILog log)
 {
+    private readonly Task<WindowPlacement?> _saved = Task.Run(() => WindowPlacement.Load(folder, log));
     private WindowPlacement? _windowed;
 
     public static IReadOnlyList<ScreenArea> Screens()
@@ -30,7 +32,7 @@ internal sealed class WindowPlacer(string folder, ILog log)
     /// <summary>Restores the last placement that still fits a screen; false (the window as opened) otherwise.</summary>
     public bool Restore(int minWidth, int minHeight)
     {
-        var saved = WindowPlacement.Load(folder, log);
+        var saved = _saved.GetAwaiter().GetResult();
         if (saved is null)
         {
             return false;
