@@ -36,16 +36,24 @@ internal sealed class Launched : IDisposable
 
     public double SinceLaunchMs => _sinceLaunch.Elapsed.TotalMilliseconds;
 
-    /// <summary>Starts an assembly that sits beside the benchmark with the dotnet host that runs it.</summary>
+    /// <summary>
+    /// Starts a program: an assembly that sits beside the benchmark with the dotnet host that runs
+    /// it, or an executable of its own (the published game) by its full path.
+    /// </summary>
     public static Launched Start(string assembly, string display, IEnumerable<string> args)
     {
-        var start = new ProcessStartInfo(ProcessTools.DotnetHost())
+        var own = Path.IsPathRooted(assembly) && !assembly.EndsWith(".dll", StringComparison.Ordinal);
+        var start = new ProcessStartInfo(own ? assembly : ProcessTools.DotnetHost())
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, assembly));
+        if (!own)
+        {
+            start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, assembly));
+        }
+
         foreach (var arg in args)
         {
             start.ArgumentList.Add(arg);

@@ -4,9 +4,11 @@ using PackedLunch.Desktop.Tests.Smoke;
 
 // What a player feels, each against a bare raylib window of the same size measured in the same run,
 // game and bare window one after the other, round after round; then the engine's own frame step.
-//   dotnet run -c Release --project bench/PackedLunch.Bench [-- --rounds N] [--only menu,map,level,startup,memory,autoplay,step,sound]
+//   dotnet run -c Release --project bench/PackedLunch.Bench [-- --rounds N] [--only menu,map,level,startup,memory,autoplay,step,sound] [--game published|built]
+// The game measured is the published one, as players get it, unless --game built asks for the build `dotnet run` runs.
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 var rounds = 3;
+var published = true;
 var only = new HashSet<string>(["menu", "map", "level", "startup", "memory", "autoplay", "step", "sound"]);
 for (var i = 0; i + 1 < args.Length; i += 2)
 {
@@ -14,6 +16,9 @@ for (var i = 0; i + 1 < args.Length; i += 2)
     {
         case "--rounds":
             rounds = Math.Max(1, int.Parse(args[i + 1], CultureInfo.InvariantCulture));
+            break;
+        case "--game" when args[i + 1] is "published" or "built":
+            published = args[i + 1] == "published";
             break;
         case "--only":
             only = [.. args[i + 1].Split(',', StringSplitOptions.RemoveEmptyEntries)];
@@ -25,6 +30,16 @@ for (var i = 0; i + 1 < args.Length; i += 2)
 }
 
 bool Wanted(string name) => only.Contains(name);
+
+if (published && new[] { "autoplay", "menu", "map", "level", "startup", "memory" }.Any(Wanted))
+{
+    Console.WriteLine($"Publishing the game with its {PublishedGame.Profile} profile...");
+    Programs.Game = PublishedGame.Publish();
+}
+
+Console.WriteLine(published
+    ? $"The game measured: published with its {PublishedGame.Profile} profile (self-contained, compiled ahead of time), as players get it."
+    : "The game measured: the Release build beside the benchmark, run by the dotnet host as `dotnet run` does.");
 
 if (Wanted("autoplay"))
 {

@@ -5,8 +5,12 @@ namespace PackedLunch.Bench;
 /// <summary>The two programs the benchmark compares, and the lines of theirs it waits for.</summary>
 internal static partial class Programs
 {
-    public const string Game = "PackedLunch.dll";
+    /// <summary>The game built beside the benchmark, as `dotnet run` runs it.</summary>
+    public const string BuiltGame = "PackedLunch.dll";
     public const string BareWindow = "PackedLunch.BareWindow.dll";
+
+    /// <summary>The game measured: the built one, or the published one (<see cref="PublishedGame"/>) when the run asks for it.</summary>
+    public static string Game { get; set; } = BuiltGame;
 
     /// <summary>A profile folder of a player who has accepted the privacy policy, so the menu opens clear.</summary>
     public static string ReturningPlayerProfile()

@@ -44,6 +44,8 @@ internal static class WindowHost
         var building = Task.Run(() => DesktopServices.CreateEngine(options, log, shake));
         var reading = Task.Run(() => FontCache.FromFolder(FontCache.FontsFolder));
         var placer = new WindowPlacer(ProfileChoice.Folder(options), log);
+        var icon = Task.Run(WindowIcon.Paint);
+        RaylibGlfw.LookUpEarly();
         var audio = new AudioAdapter(new RaylibAudioDevice(), log);
         Task<(bool Open, TimeSpan Took)>? audioOpening = null;
         TextureCache? textures = null;
@@ -76,7 +78,7 @@ internal static class WindowHost
                 WindowScale.FitFirstWindow(GameSettings.WindowWidth, GameSettings.WindowHeight, scale);
             }
 
-            WindowIcon.Set();
+            WindowIcon.Set(icon.GetAwaiter().GetResult());
             var glfw = RaylibGlfw.TryOpen(log.Write);
             IWindowEvents events = glfw is null ? new PolledWindowEvents() : CallbackWindowEvents.Install(glfw);
             habits = new WindowHabits(events, new PointerCursor(glfw, scale, log.Write), placer);

@@ -18,6 +18,10 @@ internal sealed class TextureCache : IDisposable
 {
     private const int PaintAtOncePixels = 360 * 360;
 
+    // Paintings finished in the background go to the GPU a few at a time, so no frame (the first
+    // least of all) waits on uploading what it does not show; one a frame asks for goes at once.
+    private const long UploadBytesPerFrame = 2L << 20;
+
     // Painted pixels are dropped once uploaded, but the runtime frees large arrays only in its
     // rare full collections: without a nudge every painting of the start would stay resident.
     private const long CollectAfterBytes = 8L << 20;
@@ -31,6 +35,7 @@ internal sealed class TextureCache : IDisposable
     private volatile bool _closing;
     private float _viewHeight;
     private long _droppedBytes;
+    private long _framesBegun;
 
     /// <param name="viewHeight">The height of the view the first paintings are made for, in pixels.</param>
     public TextureCache(IEnumerable<SpriteArt> paintings, float viewHeight)
@@ -79,11 +84,13 @@ internal sealed class TextureCache : IDisposable
         }
 
         _grown.Clear();
-        for (var i = _painting.Count - 1; i >= 0; i--)
+        var budget = _framesBegun++ == 0 ? 0 : UploadBytesPerFrame;
+        for (var i = _painting.Count - 1; i >= 0 && budget > 0; i--)
         {
             var entry = _painting[i];
-            if (entry.Job is { Image.IsValueCreated: true })
+            if (entry.Job is { Image.IsValueCreated: true } job)
             {
+                budget -= job.Image.Value.Sprite.Rgba.Length;
                 Upload(entry);
             }
         }
@@ -98,6 +105,11 @@ internal sealed class TextureCache : IDisposable
         }
 
         var own = new Vector2(entry.Painting.Width, entry.Painting.Height);
+        if (entry.Texture is null && entry.Job is { Image.IsValueCreated: true })
+        {
+            Upload(entry);
+        }
+
         if (entry.Texture is { } texture)
         {
             return new SpriteTexture(texture.Id, own, true, entry) { Opaque = entry.Opaque };

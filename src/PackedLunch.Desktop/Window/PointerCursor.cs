@@ -2,6 +2,7 @@ using System.Numerics;
 using PackedLunch.Desktop.Hosting;
 using PackedLunch.Desktop.Window.Native;
 using PackedLunch.Platform.Input;
+using PackedLunch.Platform.Rendering;
 using Raylib_cs;
 
 namespace PackedLunch.Desktop.Window;
@@ -17,25 +18,30 @@ internal sealed class PointerCursor
 
     private readonly RaylibGlfw? _glfw;
     private readonly nint _hand;
-    private readonly nint _closedHand;
+    private readonly Task<RasterizedSprite>? _closedHandPicture;
+    private readonly int _closedHandSize;
+    private readonly Action<string> _log;
+    private nint _closedHand;
     private PointerHover? _shown;
 
     public PointerCursor(RaylibGlfw? glfw, float contentScale, Action<string> log)
     {
         _glfw = glfw;
+        _log = log;
         if (glfw is null)
         {
             return;
         }
 
         _hand = glfw.CreateStandardCursor(RaylibGlfw.PointingHandCursor);
-        var size = (int)MathF.Round(ClosedHandSize * Math.Clamp(contentScale, 1f, 3f));
-        var picture = GameHooks.ClosedHandCursor(size);
-        _closedHand = glfw.CreateCursor(picture.Width, picture.Height, picture.Rgba, new Vector2(size * GameHooks.CursorHotSpot));
-        if (_hand == 0 || _closedHand == 0)
+        if (_hand == 0)
         {
             log("The window refused a cursor picture; the standard cursors stand in.");
         }
+
+        // The closed hand is painted on another thread and made a cursor when first shown.
+        _closedHandSize = (int)MathF.Round(ClosedHandSize * Math.Clamp(contentScale, 1f, 3f));
+        _closedHandPicture = Task.Run(() => GameHooks.ClosedHandCursor(_closedHandSize));
     }
 
     /// <summary>The cursor for each state, as the window would show it: 0 is the arrow.</summary>
@@ -68,7 +74,22 @@ internal sealed class PointerCursor
     private nint CursorFor(PointerHover hover) => hover switch
     {
         PointerHover.Pressable => _hand,
-        PointerHover.Dragging => _closedHand,
+        PointerHover.Dragging => ClosedHand(),
         _ => 0,
     };
+
+    private nint ClosedHand()
+    {
+        if (_closedHand == 0 && _closedHandPicture is { } painting && _glfw is { } glfw)
+        {
+            var picture = painting.GetAwaiter().GetResult();
+            _closedHand = glfw.CreateCursor(picture.Width, picture.Height, picture.Rgba, new Vector2(_closedHandSize * GameHooks.CursorHotSpot));
+            if (_closedHand == 0)
+            {
+                _log("The window refused a cursor picture; the standard cursors stand in.");
+            }
+        }
+
+        return _closedHand;
+    }
 }

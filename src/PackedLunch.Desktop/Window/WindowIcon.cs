@@ -1,4 +1,5 @@
 using PackedLunch.Desktop.Hosting;
+using PackedLunch.Platform.Rendering;
 using Raylib_cs;
 
 namespace PackedLunch.Desktop.Window;
@@ -8,9 +9,11 @@ internal static class WindowIcon
 {
     private const int Size = 64;
 
-    public static unsafe void Set()
+    /// <summary>Paints the icon (on any thread, before the window is there).</summary>
+    public static RasterizedSprite Paint() => GameHooks.AppIcon(Size);
+
+    public static unsafe void Set(RasterizedSprite icon)
     {
-        var icon = GameHooks.AppIcon(Size);
         fixed (byte* pixels = icon.Rgba)
         {
             // raylib copies the pixels, so they need to live only for this call.

@@ -25,6 +25,8 @@ internal sealed unsafe class RaylibGlfw
 
     private const string Anchor = "InitWindow";
 
+    private static Task<(nint Anchor, IReadOnlyDictionary<string, ulong>? Symbols, string? Failure)>? _lookup;
+
     private static readonly HashSet<string> Needed =
     [
         Anchor, "glfwGetCurrentContext", "glfwSetMouseButtonCallback", "glfwSetKeyCallback",
@@ -55,6 +57,15 @@ internal sealed unsafe class RaylibGlfw
     /// <summary>The window raylib opened, as the windowing library knows it.</summary>
     public nint Window { get; }
 
+    /// <summary>Starts finding the functions in the library's file on another thread, to be ready when the window is.</summary>
+    public static void LookUpEarly()
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            _lookup ??= Task.Run(LookUp);
+        }
+    }
+
     /// <summary>Reaches the windowing library of the open window; null where it cannot be found.</summary>
     public static RaylibGlfw? TryOpen(Action<string> log)
     {
@@ -63,38 +74,33 @@ internal sealed unsafe class RaylibGlfw
             return null;
         }
 
-        try
+        var (anchor, symbols, failure) = (_lookup ?? Task.Run(LookUp)).GetAwaiter().GetResult();
+        if (failure is not null)
         {
-            if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var library)
-                || !NativeLibrary.TryGetExport(library, Anchor, out var anchor)
-                || MappedFileOf(anchor) is not { } path
-                || ElfSymbols.Functions(File.ReadAllBytes(path), new HashSet<string>(Needed) { RefreshCallback }) is not { } symbols
-                || !Needed.All(symbols.ContainsKey))
-            {
-                log("The window's event callbacks are out of reach; very quick clicks may be missed.");
-                return null;
-            }
-
-            var start = anchor - (nint)symbols[Anchor];
-            nint Address(string name) => start + (nint)symbols[name];
-            var getCurrentContext = (delegate* unmanaged[Cdecl]<nint>)Address("glfwGetCurrentContext");
-            var window = getCurrentContext();
-
-            // On this desktop raylib's window handle is the windowing library's own: if the two
-            // differ, the functions found are not the ones the window runs on.
-            if (window == 0 || window != (nint)Raylib.GetWindowHandle())
-            {
-                log("The window's event callbacks could not be confirmed; very quick clicks may be missed.");
-                return null;
-            }
-
-            return new RaylibGlfw(window, Address, symbols.ContainsKey(RefreshCallback) ? Address(RefreshCallback) : 0);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or BadImageFormatException or ArgumentOutOfRangeException)
-        {
-            log($"The window's event callbacks are out of reach ({ex.Message}); very quick clicks may be missed.");
+            log($"The window's event callbacks are out of reach ({failure}); very quick clicks may be missed.");
             return null;
         }
+
+        if (symbols is null || !Needed.All(symbols.ContainsKey))
+        {
+            log("The window's event callbacks are out of reach; very quick clicks may be missed.");
+            return null;
+        }
+
+        var start = anchor - (nint)symbols[Anchor];
+        nint Address(string name) => start + (nint)symbols[name];
+        var getCurrentContext = (delegate* unmanaged[Cdecl]<nint>)Address("glfwGetCurrentContext");
+        var window = getCurrentContext();
+
+        // On this desktop raylib's window handle is the windowing library's own: if the two
+        // differ, the functions found are not the ones the window runs on.
+        if (window == 0 || window != (nint)Raylib.GetWindowHandle())
+        {
+            log("The window's event callbacks could not be confirmed; very quick clicks may be missed.");
+            return null;
+        }
+
+        return new RaylibGlfw(window, Address, symbols.ContainsKey(RefreshCallback) ? Address(RefreshCallback) : 0);
     }
 
     /// <summary>Installs a mouse-button handler; returns the one it replaced, to be called on.</summary>
@@ -130,6 +136,26 @@ internal sealed unsafe class RaylibGlfw
     }
 
     public void SetCursor(nint cursor) => _setCursor(Window, cursor);
+
+    // The library's exported anchor and the functions found by name in its file, or why they could not be.
+    private static (nint Anchor, IReadOnlyDictionary<string, ulong>? Symbols, string? Failure) LookUp()
+    {
+        try
+        {
+            if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var library)
+                || !NativeLibrary.TryGetExport(library, Anchor, out var anchor)
+                || MappedFileOf(anchor) is not { } path)
+            {
+                return (0, null, null);
+            }
+
+            return (anchor, ElfSymbols.Functions(File.ReadAllBytes(path), new HashSet<string>(Needed) { RefreshCallback }), null);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or BadImageFormatException or ArgumentOutOfRangeException)
+        {
+            return (0, null, ex.Message);
+        }
+    }
 
     // The file that holds an address of this process, from the kernel's list of mappings.
     private static string? MappedFileOf(nint address)
