@@ -22,6 +22,7 @@ internal sealed class FrameLoop(
 {
     private readonly Stopwatch _clock = new();
     private double _frameStarted;
+    private string? _scene;
 
     /// <param name="sounds">The clips being made, joined to the audio once ready; null without an audio device.</param>
     public int Run(Task<IReadOnlyList<SoundClip>>? sounds)
@@ -58,6 +59,13 @@ internal sealed class FrameLoop(
             var delta = options.FixedStep ? HeadlessHost.FrameSeconds : sincePrevious;
             engine.Step(delta);
             window.EndFrame(engine);
+            if (engine.Scenes.ActiveSceneName != _scene)
+            {
+                // A new scene: its sprites and the next one's are painted ahead while it shows.
+                _scene = engine.Scenes.ActiveSceneName;
+                renderer.PaintAhead(GameHooks.ShownInOrAfter(_scene));
+            }
+
             shake.Advance(delta);
             audio.Frame(engine.Audio);
 

@@ -45,6 +45,16 @@ internal static class GameHooks
     public static IReadOnlyList<SpriteArt> Sprites() =>
         SpriteLibrary.All.Select(p => new SpriteArt(p.Id, p.Width, p.Height, scale => SpriteRasterizer.Rasterize(p, scale), p.PixelsPerUnit)).ToArray();
 
+    /// <summary>Whether a sprite is shown by the scene or the one after it in build order, and so worth painting ahead.</summary>
+    public static Func<string, bool> ShownInOrAfter(string scene)
+    {
+        var listed = ScenePaintings.ShownInAndAfter(scene);
+        return id => ScenePaintings.Lists(listed, id);
+    }
+
+    /// <summary>The scene the game opens on with these options.</summary>
+    public static string FirstScene(HostOptions options) => options.Level is null ? ScenePaintings.SceneNames[0] : ScenePaintings.SceneNames[^1];
+
     /// <summary>Writes the contact sheet of every sprite; returns how many it shows.</summary>
     public static int WriteArtSheet(string pngPath)
     {

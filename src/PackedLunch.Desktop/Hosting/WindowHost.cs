@@ -31,6 +31,7 @@ internal static class WindowHost
             return DisplayCheck.ExitCode;
         }
 
+        MallocArenas.Limit();
         SoftwareRenderer.UseFewThreads();
         RaylibTrace.Install(log);
 
@@ -39,7 +40,7 @@ internal static class WindowHost
         // its settings and progress, the fonts' files and the window's last place are all ready, or
         // nearly, when it has. The sound device opens once the window has (a game with no window
         // says so in one line, not amid the sound library's complaints), beside the window's setup.
-        var painting = Task.Run(() => new TextureCache(GameHooks.Sprites(), GameSettings.WindowHeight));
+        var painting = Task.Run(() => new TextureCache(GameHooks.Sprites(), GameSettings.WindowHeight, GameHooks.ShownInOrAfter(GameHooks.FirstScene(options))));
         var shake = new ScreenShake();
         var building = Task.Run(() => DesktopServices.CreateEngine(options, log, shake));
         var reading = Task.Run(() => FontCache.FromFolder(FontCache.FontsFolder));

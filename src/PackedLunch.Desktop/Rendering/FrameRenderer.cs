@@ -41,6 +41,9 @@ internal sealed class FrameRenderer
         _ads = new AdPass(sprites, texts, _list);
     }
 
+    /// <summary>Paints ahead, in the background, the sprites soon wanted.</summary>
+    public void PaintAhead(Func<string, bool> wanted) => _textures.PaintAhead(wanted);
+
     /// <summary>The next frame is drawn whole (the window lost its picture, say).</summary>
     public void RedrawAll() => _redrawAll = true;
 

@@ -7,9 +7,10 @@ namespace PackedLunch.Desktop.Rendering;
 
 /// <summary>
 /// Every sprite of the game as a GPU texture, painted at the size it is drawn (see
-/// <see cref="ArtScale"/>). A few threads paint every sprite in the background from the start;
-/// a sprite a frame needs before its turn is painted there and then, the frame's missing ones
-/// all at once on every core, so the first frame waits only for what it shows. A sprite drawn
+/// <see cref="ArtScale"/>). A few threads paint in the background the sprites of the scene shown
+/// and of the next one (<see cref="PaintAhead"/>); a sprite a frame needs before its turn is
+/// painted there and then, the frame's missing ones all at once on every core, so the first frame
+/// waits only for what it shows, and sprites of scenes not yet near take no memory. A sprite drawn
 /// much larger than it was painted (a scaled object, a taller window) is painted again: at once
 /// when small, in the background when large, the old texture standing in meanwhile. No copy of
 /// the pixels is kept once they are on the GPU.
@@ -38,18 +39,38 @@ internal sealed class TextureCache : IDisposable
     private long _framesBegun;
 
     /// <param name="viewHeight">The height of the view the first paintings are made for, in pixels.</param>
-    public TextureCache(IEnumerable<SpriteArt> paintings, float viewHeight)
+    /// <param name="ahead">The sprites to paint in the background from the start.</param>
+    public TextureCache(IEnumerable<SpriteArt> paintings, float viewHeight, Func<string, bool> ahead)
     {
         _viewHeight = viewHeight;
         foreach (var painting in paintings)
         {
-            var entry = new Entry(painting);
-            _entries[painting.Id] = entry;
-            Schedule(entry, ArtScale.FirstFor(painting.PixelsPerUnit, viewHeight), background: true);
+            _entries[painting.Id] = new Entry(painting);
         }
 
-        var painters = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
-        _painters = [.. Enumerable.Range(0, painters).Select(_ => Task.Run(PaintInBackground))];
+        _painters = new Task[Math.Clamp(Environment.ProcessorCount / 2, 1, 4)];
+        Array.Fill(_painters, Task.CompletedTask);
+        PaintAhead(ahead);
+    }
+
+    /// <summary>Paints in the background the sprites not yet painted that are wanted soon (those of the next scene, say).</summary>
+    public void PaintAhead(Func<string, bool> wanted)
+    {
+        foreach (var entry in _entries.Values)
+        {
+            if (entry.Texture is null && entry.Job is null && wanted(entry.Painting.Id))
+            {
+                Schedule(entry, ArtScale.FirstFor(entry.Painting.PixelsPerUnit, _viewHeight), background: true);
+            }
+        }
+
+        for (var i = 0; i < _painters.Length; i++)
+        {
+            if (_painters[i].IsCompleted && !_background.IsEmpty)
+            {
+                _painters[i] = Task.Run(PaintInBackground);
+            }
+        }
     }
 
     public int Count => _entries.Count;
@@ -117,6 +138,12 @@ internal sealed class TextureCache : IDisposable
 
         if (!entry.Missed)
         {
+            // Not painted ahead: painted now, before the frame is shown.
+            if (entry.Job is null)
+            {
+                Schedule(entry, ArtScale.FirstFor(entry.Painting.PixelsPerUnit, _viewHeight), background: false);
+            }
+
             entry.Missed = true;
             _missing.Add(entry);
         }
@@ -208,10 +235,10 @@ internal sealed class TextureCache : IDisposable
         if (background)
         {
             _background.Enqueue(job);
-            if (_painters is not null && _painters.All(p => p.IsCompleted))
+            if (_painters.All(p => p.IsCompleted))
             {
-                // The first paintings are done and their painters have gone: one more for this.
-                _ = Task.Run(PaintInBackground);
+                // The earlier paintings are done and their painters have gone: one more for this.
+                _painters[0] = Task.Run(PaintInBackground);
             }
         }
     }
