@@ -75,7 +75,8 @@ internal sealed class FrameLoop(
                 renderer.RedrawAll();
             }
 
-            var changed = renderer.Draw(engine, view, shake.Offset(view.Height), presenter.KeepsFrame);
+            var keepsFrame = presenter.BeginFrame();
+            var changed = renderer.Draw(engine, view, shake.Offset(view.Height), keepsFrame);
             var last = options.Frames is { } limit && frame >= limit;
             if (last && options.ScreenshotPath is { } path && !SaveScreenshot(path))
             {

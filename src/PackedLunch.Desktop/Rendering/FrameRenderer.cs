@@ -13,7 +13,7 @@ namespace PackedLunch.Desktop.Rendering;
 /// advert, drawn last, covers them, with the focus on its close control.
 /// <para>
 /// The frame is recorded first. Where the window keeps its picture from one frame to the next
-/// (<see cref="FramePresenter.KeepsFrame"/>), only the rectangles in which this frame's drawing
+/// (<see cref="FramePresenter.BeginFrame"/>), only the rectangles in which this frame's drawing
 /// differs from the last one's are drawn again; elsewhere every frame is drawn whole.
 /// </para>
 /// </summary>

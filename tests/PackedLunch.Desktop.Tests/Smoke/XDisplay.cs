@@ -13,13 +13,14 @@ public sealed class XDisplay : IDisposable
     private readonly Process? _server;
 
     public XDisplay()
-        : this(useExisting: true)
+        : this(useExisting: true, "1280x1400x24")
     {
     }
 
     /// <param name="useExisting">Take the session's display when there is one.</param>
+    /// <param name="screen">The private Xvfb's screen: width, height and depth.</param>
     /// <param name="serverOptions">More options for a private Xvfb, e.g. to leave an extension out.</param>
-    private XDisplay(bool useExisting, params string[] serverOptions)
+    private XDisplay(bool useExisting, string screen, params string[] serverOptions)
     {
         if (useExisting && Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } existing)
         {
@@ -35,7 +36,7 @@ public sealed class XDisplay : IDisposable
         }
 
         var start = new ProcessStartInfo(xvfb) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1280x1400x24", "-nolisten", "tcp" }.Concat(serverOptions))
+        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", screen, "-nolisten", "tcp" }.Concat(serverOptions))
         {
             start.ArgumentList.Add(arg);
         }
@@ -55,7 +56,10 @@ public sealed class XDisplay : IDisposable
     }
 
     /// <summary>A private Xvfb without OpenGL (no GLX), where no OpenGL context can be made.</summary>
-    public static XDisplay WithoutOpenGl() => new(useExisting: false, "-extension", "GLX");
+    public static XDisplay WithoutOpenGl() => new(useExisting: false, "1280x1400x24", "-extension", "GLX");
+
+    /// <summary>A private Xvfb with a screen of the given size, e.g. "1700x1000x24".</summary>
+    public static XDisplay WithScreen(string screen) => new(useExisting: false, screen);
 
     public string? Name { get; }
 

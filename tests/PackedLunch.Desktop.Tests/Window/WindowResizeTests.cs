@@ -1,0 +1,142 @@
+using System.Diagnostics;
+using PackedLunch.Desktop.Tests.Smoke;
+using PackedLunch.Desktop.Tests.Support;
+using PackedLunch.Desktop.Window;
+using PackedLunch.Platform.Services;
+using SkiaSharp;
+
+namespace PackedLunch.Desktop.Tests.Window;
+
+/// <summary>
+/// A window resized while the game runs (here by xdotool, as a window manager would), or switched
+/// to fullscreen and back, keeps running
+/// and ends up showing exactly what a window opened at that size shows. On Mesa's software
+/// renderer only changed areas are copied to the window, so a resize that the copies miss leaves
+/// stale or empty strips in the picture, or ends the game with an X error.
+/// </summary>
+public sealed class WindowResizeTests : IDisposable
+{
+    private const int Frames = 840;
+    private static readonly (int Width, int Height) Final = (480, 853);
+
+    private readonly string _scratch = Directory.CreateTempSubdirectory("packedlunch-resize-").FullName;
+
+    // A wide, low screen: fullscreen there is both wider and lower than the window.
+    private readonly XDisplay _display = XDisplay.WithScreen("1700x1000x24");
+
+    [SkippableFact]
+    public void A_window_grown_shrunk_and_taken_to_fullscreen_and_back_while_running_shows_the_same_frame_as_one_opened_at_its_size()
+    {
+        Skip.If(_display.SkipReason is not null, _display.SkipReason);
+        var xdotool = ProcessTools.FindOnPath("xdotool");
+        Skip.If(xdotool is null, "xdotool is not installed (apt-get install xdotool), so the window cannot be resized from outside.");
+
+        var resizedShot = Path.Combine(_scratch, "resized.png");
+        using (var game = GameProcess.Start(ArgsFor("resized", resizedShot), _display.Name))
+        {
+            var output = game.StandardOutput.ReadToEndAsync();
+            var errors = game.StandardError.ReadToEndAsync();
+            var window = WaitForWindow(xdotool!, _display.Name, game);
+            Thread.Sleep(1000);
+            Resize(xdotool!, _display.Name, window, 800, 700);
+            Thread.Sleep(1500);
+            Resize(xdotool!, _display.Name, window, Final.Width, Final.Height);
+
+            // By now the menu shows, with its banner advert over the top.
+            Thread.Sleep(4000);
+            PressKey(xdotool!, _display.Name, window, "F11");
+            Thread.Sleep(2000);
+            PressKey(xdotool!, _display.Name, window, "F11");
+            Assert.True(game.WaitForExit(GameProcess.Limit), "the game did not finish its frames");
+            Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}\n{output.Result}\n{errors.Result}");
+            Assert.DoesNotContain("refused a copy", output.Result);
+        }
+
+        var freshShot = Path.Combine(_scratch, "fresh.png");
+        new WindowPlacement(0, 0, Final.Width, Final.Height, Fullscreen: false).Save(Profile("fresh"), new RecordingLog());
+        var (exitCode, freshOutput, freshErrors) = GameProcess.Run(ArgsFor("fresh", freshShot), _display.Name);
+        Assert.True(exitCode == 0, $"exit {exitCode}\n{freshOutput}\n{freshErrors}");
+
+        using var resized = SKBitmap.Decode(resizedShot);
+        using var fresh = SKBitmap.Decode(freshShot);
+        Assert.Equal(Final, (resized.Width, resized.Height));
+        Assert.Equal(Final, (fresh.Width, fresh.Height));
+        var differing = DifferingShare(resized, fresh);
+        Assert.True(differing < 0.005, $"{differing:P1} of the resized window's pixels differ from a fresh window's");
+    }
+
+    public void Dispose()
+    {
+        _display.Dispose();
+        Directory.Delete(_scratch, recursive: true);
+    }
+
+    private string Profile(string name) => Directory.CreateDirectory(Path.Combine(_scratch, name)).FullName;
+
+    // A fixed step makes the frame number fix the picture, the banner advert's among it.
+    private string[] ArgsFor(string profile, string shot) =>
+        ["--fixed-step", "--online", "--frames", Frames.ToString(), "--screenshot", shot, "--profile", Profile(profile)];
+
+    private static string WaitForWindow(string xdotool, string? display, Process game)
+    {
+        var until = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        while (DateTime.UtcNow < until && !game.HasExited)
+        {
+            var (code, found) = XdoTool(xdotool, display, "search", "--pid", game.Id.ToString());
+            if (code == 0 && found.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault() is { } window)
+            {
+                return window.Trim();
+            }
+
+            Thread.Sleep(100);
+        }
+
+        throw new TimeoutException("The game's window did not appear.");
+    }
+
+    private static void Resize(string xdotool, string? display, string window, int width, int height)
+    {
+        var (code, output) = XdoTool(xdotool, display, "windowsize", "--sync", window, width.ToString(), height.ToString());
+        Assert.True(code == 0, $"xdotool could not resize the window: {output}");
+    }
+
+    private static void PressKey(string xdotool, string? display, string window, string key)
+    {
+        var (code, output) = XdoTool(xdotool, display, "key", "--window", window, key);
+        Assert.True(code == 0, $"xdotool could not press {key}: {output}");
+    }
+
+    private static (int ExitCode, string Output) XdoTool(string xdotool, string? display, params string[] args)
+    {
+        var start = new ProcessStartInfo(xdotool) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.Environment["DISPLAY"] = display;
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEnd() + process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        return (process.ExitCode, output);
+    }
+
+    /// <summary>The share of pixels where any channel differs by more than a rounding error.</summary>
+    private static double DifferingShare(SKBitmap a, SKBitmap b)
+    {
+        var differing = 0;
+        for (var y = 0; y < a.Height; y++)
+        {
+            for (var x = 0; x < a.Width; x++)
+            {
+                SKColor p = a.GetPixel(x, y), q = b.GetPixel(x, y);
+                if (Math.Abs(p.Red - q.Red) > 24 || Math.Abs(p.Green - q.Green) > 24 || Math.Abs(p.Blue - q.Blue) > 24)
+                {
+                    differing++;
+                }
+            }
+        }
+
+        return differing / (double)(a.Width * a.Height);
+    }
+}
