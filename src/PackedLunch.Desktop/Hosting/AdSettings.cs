@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Microsoft.Extensions.Configuration;
 using PackedLunch.Platform.Ads;
 using PackedLunch.Platform.Ads.Simulated;
@@ -51,6 +52,9 @@ internal static class AdSettings
         }
     }
 
+    // The binder finds the properties by reflection: the settings types are the engine's own, whose
+    // assembly publishing keeps whole, and the values it converts are plain numbers, flags and text.
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "The bound types live in an assembly that is not trimmed.")]
     private static T Bind<T>(IConfiguration settings, string section, T fallback, ILog log)
         where T : class
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using PackedLunch.Platform.Services;
 using Serilog;
@@ -9,8 +10,10 @@ namespace PackedLunch.Desktop.Hosting;
 /// The log kept on disk in the profile's logs folder, through Serilog's rolling file sink: runs
 /// append to the newest file, a file that reaches its size limit rolls over to a new one, and only
 /// the newest few files are kept, so a few runs stay to look back on and old ones go by themselves.
-/// Each run begins with a line that says when it started. The logging library is set up on
-/// another thread while the game starts; lines written before it is ready wait for it, in order.
+/// Each run begins with a line that says when it started. The logging library is set up, and every
+/// line written, on a thread of the log's own, so no frame waits on the disk (nor the first one on
+/// the library's first use); lines keep the order they were written in, and closing the log waits
+/// for the last of them.
 /// </summary>
 internal sealed class FileLog : ILog, IDisposable
 {
@@ -19,14 +22,16 @@ internal sealed class FileLog : ILog, IDisposable
     public const long FileSizeLimit = 512 * 1024;
     public const int FilesKept = 4;
 
-    private readonly Task<Logger> _logger;
-    private readonly RepeatFolding _lines;
-    private readonly Queue<string> _waiting = new();
+    private static readonly TimeSpan LastLinesWait = TimeSpan.FromSeconds(5);
 
-    private FileLog(Task<Logger> logger)
+    private readonly RepeatFolding _lines;
+    private readonly BlockingCollection<string> _queue = [];
+    private readonly Task _writer;
+
+    private FileLog(Func<Logger> makeLogger, DateTime startedUtc)
     {
-        _logger = logger;
-        _lines = new RepeatFolding(Emit);
+        _lines = new RepeatFolding(Enqueue);
+        _writer = Task.Factory.StartNew(() => WriteAll(makeLogger, startedUtc), TaskCreationOptions.LongRunning);
     }
 
     /// <summary>The log file of a profile; null (said once on <paramref name="console"/>) when its folder cannot be made.</summary>
@@ -43,7 +48,7 @@ internal sealed class FileLog : ILog, IDisposable
             return null;
         }
 
-        var logger = Task.Run(() => new LoggerConfiguration()
+        Logger MakeLogger() => new LoggerConfiguration()
             .WriteTo.File(
                 Path.Combine(folder, FileName),
                 outputTemplate: "{Timestamp:yyyy-MM-dd HH:mm:ss.fff} {Message:l}{NewLine}",
@@ -51,10 +56,8 @@ internal sealed class FileLog : ILog, IDisposable
                 fileSizeLimitBytes: FileSizeLimit,
                 rollOnFileSizeLimit: true,
                 retainedFileCountLimit: FilesKept)
-            .CreateLogger());
-        var log = new FileLog(logger);
-        log.Write($"---- Packed Lunch started {DateTimeOffset.Now.ToString("yyyy-MM-dd HH:mm:ss zzz", CultureInfo.InvariantCulture)} ----");
-        return log;
+            .CreateLogger();
+        return new FileLog(MakeLogger, DateTime.UtcNow);
     }
 
     public void Write(string line) => _lines.Write(line);
@@ -62,36 +65,30 @@ internal sealed class FileLog : ILog, IDisposable
     public void Dispose()
     {
         _lines.Flush();
-        var logger = _logger.GetAwaiter().GetResult();
-        WriteWaiting(logger);
-        logger.Dispose();
+        _queue.CompleteAdding();
+        _writer.Wait(LastLinesWait);
     }
 
-    // Called under the folding's lock, so lines keep their order whichever thread writes them.
-    private void Emit(string text)
+    private void Enqueue(string line)
     {
-        lock (_waiting)
+        try
         {
-            if (!_logger.IsCompleted)
-            {
-                _waiting.Enqueue(text);
-                return;
-            }
-
-            var logger = _logger.GetAwaiter().GetResult();
-            WriteWaiting(logger);
-            logger.Information("{Line:l}", text);
+            _queue.Add(line);
+        }
+        catch (InvalidOperationException)
+        {
+            // Closed: the run is over, and a line from a thread still winding down has nowhere to go.
         }
     }
 
-    private void WriteWaiting(Logger logger)
+    private void WriteAll(Func<Logger> makeLogger, DateTime startedUtc)
     {
-        lock (_waiting)
+        using var logger = makeLogger();
+        var started = new DateTimeOffset(startedUtc).ToLocalTime();
+        logger.Information("{Line:l}", $"---- Packed Lunch started {started.ToString("yyyy-MM-dd HH:mm:ss zzz", CultureInfo.InvariantCulture)} ----");
+        foreach (var line in _queue.GetConsumingEnumerable())
         {
-            while (_waiting.TryDequeue(out var early))
-            {
-                logger.Information("{Line:l}", early);
-            }
+            logger.Information("{Line:l}", line);
         }
     }
 }

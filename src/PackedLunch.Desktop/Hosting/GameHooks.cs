@@ -1,3 +1,4 @@
+using System.Numerics;
 using PackedLunch.Desktop.CommandLine;
 using PackedLunch.Game;
 using PackedLunch.Game.Ads;
@@ -23,6 +24,21 @@ internal static class GameHooks
     public static bool Install(Engine engine, HostOptions options) => GameApp.Install(engine, GameOptionsOf(options));
 
     public static void RegisterSprites(SpriteCatalog catalog) => GameApp.RegisterSprites(catalog);
+
+    /// <summary>
+    /// Plays the first scene's opening frames on a throwaway engine of its own (in memory: no
+    /// profile, no sound, no network), so the code and types those frames use are loaded before
+    /// the real game needs them. Safe beside the real engine: each engine's game state is its own.
+    /// </summary>
+    public static void WarmUp(HostOptions options, Vector2 screen)
+    {
+        var engine = new Engine();
+        if (GameApp.Install(engine, GameOptionsOf(options with { Autoplay = false })))
+        {
+            engine.Screen.Size = screen;
+            engine.StepFrames(2);
+        }
+    }
 
     /// <summary>The simulated network's options with the game's house adverts as its pictures.</summary>
     public static SimulatedNetworkOptions WithHouseAdverts(SimulatedNetworkOptions options) => HouseAdverts.ServedBy(options);

@@ -12,7 +12,9 @@ internal sealed class StartupTimer
     public const string FirstFrameMarker = "First frame drawn";
 
     private readonly Stopwatch _sinceMain = Stopwatch.StartNew();
-    private readonly DateTime _processStart = ProcessStart();
+    // Asking the system when the process started, and the time zone that the answer is in, takes
+    // a few milliseconds; the answer is needed only once the first frame is on screen.
+    private readonly Task<DateTime> _processStartUtc = Task.Run(() => ProcessStart().ToUniversalTime());
     private readonly List<string> _steps = [];
 
     public double SinceMainMs => _sinceMain.Elapsed.TotalMilliseconds;
@@ -23,7 +25,7 @@ internal sealed class StartupTimer
 
     public string FirstFrameLine()
     {
-        var sinceProcess = (DateTime.Now - _processStart).TotalMilliseconds;
+        var sinceProcess = (DateTime.UtcNow - _processStartUtc.GetAwaiter().GetResult()).TotalMilliseconds;
         var steps = _steps.Count > 0 ? $" ({string.Join(", ", _steps)})" : "";
         return string.Create(
             CultureInfo.InvariantCulture,

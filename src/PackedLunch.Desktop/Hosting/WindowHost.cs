@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using PackedLunch.Desktop.Audio;
 using PackedLunch.Desktop.CommandLine;
 using PackedLunch.Desktop.Rendering;
@@ -40,9 +41,12 @@ internal static class WindowHost
         // its settings and progress, the fonts' files and the window's last place are all ready, or
         // nearly, when it has. The sound device opens once the window has (a game with no window
         // says so in one line, not amid the sound library's complaints), beside the window's setup.
+        // A throwaway engine plays the first scene's opening frames meanwhile, so that the real
+        // engine's first frame finds the code it runs loaded; it is done before the game begins.
         var painting = Task.Run(() => new TextureCache(GameHooks.Sprites(), GameSettings.WindowHeight, GameHooks.ShownInOrAfter(GameHooks.FirstScene(options))));
         var shake = new ScreenShake();
         var building = Task.Run(() => DesktopServices.CreateEngine(options, log, shake));
+        var warming = Task.Run(() => GameHooks.WarmUp(options, new Vector2(GameSettings.WindowWidth, GameSettings.WindowHeight)));
         var reading = Task.Run(() => FontCache.FromFolder(FontCache.FontsFolder));
         var placer = new WindowPlacer(ProfileChoice.Folder(options), log);
         var icon = Task.Run(WindowIcon.Paint);
@@ -109,6 +113,7 @@ internal static class WindowHost
 
             var renderer = new FrameRenderer(textures, fonts, log);
             var loop = new FrameLoop(engine, renderer, presenter, audio, shake, habits, options, log, timer);
+            warming.Wait();
             return loop.Run(sounds);
         }
         finally

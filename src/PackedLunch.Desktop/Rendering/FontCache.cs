@@ -19,6 +19,9 @@ internal sealed class FontCache : IDisposable
     private static readonly int[] Codepoints =
         [.. Enumerable.Range(32, 95), .. Enumerable.Range(160, 96), 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC];
 
+    // The space raylib leaves around each glyph in the atlas, so that filtering never bleeds one into the next.
+    private const int GlyphPadding = 4;
+
     private readonly byte[] _regular;
     private readonly byte[] _bold;
     private readonly Dictionary<(bool Bold, int Size), Font> _fonts = [];
@@ -56,7 +59,8 @@ internal sealed class FontCache : IDisposable
         var key = (bold, RungFor(pixelSize));
         if (!_fonts.TryGetValue(key, out var font))
         {
-            font = Load(bold ? _bold : _regular, key.Item2);
+            var rasterized = Rasterize(bold ? _bold : _regular, key.Item2);
+            font = rasterized is null ? Raylib.GetFontDefault() : Upload(rasterized);
             _fonts[key] = font;
         }
 
@@ -73,19 +77,65 @@ internal sealed class FontCache : IDisposable
         _fonts.Clear();
     }
 
-    private static Font Load(byte[] ttf, int size)
+    /// <summary>
+    /// What raylib's loading from memory does, without its round trip through the GPU: the glyphs rasterised and packed into one atlas (white, the glyphs in its alpha),
+    /// made premultiplied RGBA as the renderer draws. Null when the bytes are not a font raylib reads.
+    /// </summary>
+    private static unsafe RasterizedFont? Rasterize(byte[] ttf, int size)
     {
-        var font = Raylib.LoadFontFromMemory(".ttf", ttf, size, Codepoints, Codepoints.Length);
+        GlyphInfo* glyphs;
+        fixed (byte* data = ttf)
+        fixed (int* codepoints = Codepoints)
+        {
+            glyphs = Raylib.LoadFontData(data, ttf.Length, size, codepoints, Codepoints.Length, FontType.Default);
+        }
 
-        // raylib's atlas is white with straight alpha; the renderer draws premultiplied.
-        var image = Raylib.LoadImageFromTexture(font.Texture);
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        Raylib.ImageAlphaPremultiply(ref image);
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.UnloadTexture(font.Texture);
+        if (glyphs is null)
+        {
+            return null;
+        }
+
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, size, GlyphPadding, 0);
+
+        // Each glyph's own picture is only for drawing text into images; the atlas holds what is drawn.
+        for (var i = 0; i < Codepoints.Length; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
+
+        Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.ImageAlphaPremultiply(ref atlas);
+        return new RasterizedFont(size, glyphs, recs, atlas);
+    }
+
+    // On the drawing thread: the atlas goes to the GPU and the font is put together round it.
+    private static unsafe Font Upload(RasterizedFont rasterized)
+    {
+        var texture = Raylib.LoadTextureFromImage(rasterized.Atlas);
+        Raylib.UnloadImage(rasterized.Atlas);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        font.Texture = texture;
-        return font;
+        return new Font
+        {
+            BaseSize = rasterized.Size,
+            GlyphCount = Codepoints.Length,
+            GlyphPadding = GlyphPadding,
+            Texture = texture,
+            Recs = rasterized.Recs,
+            Glyphs = rasterized.Glyphs,
+        };
+    }
+
+    /// <summary>A rung rasterised on the CPU, not yet on the GPU, in raylib's memory that the font takes over.</summary>
+    private sealed unsafe class RasterizedFont(int size, GlyphInfo* glyphs, Rectangle* recs, Image atlas)
+    {
+        public int Size => size;
+
+        public GlyphInfo* Glyphs => glyphs;
+
+        public Rectangle* Recs => recs;
+
+        public Image Atlas => atlas;
     }
 }

@@ -6,16 +6,23 @@ using PackedLunch.Game.Scenes.Splash;
 namespace PackedLunch.Game.Art;
 
 /// <summary>
-/// Which sprites each scene shows, by id or by the folder of ids they start with, in build order:
-/// the host paints the sprites of the scene on screen and of the one after it ahead of need, and
-/// the rest only when they are asked for. A sprite missing here is still painted when first shown.
+/// Which sprites each scene shows, its panels that open later included, by id or by the folder of
+/// ids they start with, in build order: the host paints the sprites of the scene on screen and of
+/// the one after it ahead of need, and the rest only when they are asked for. A sprite missing
+/// here is still painted when first shown. The menu names its own, so that the splash, which
+/// paints the menu's ahead, holds none of the level's pictures.
 /// </summary>
 public static class ScenePaintings
 {
     private static readonly (string Scene, string[] Sprites)[] InBuildOrder =
     [
         (SplashScene.Name, ["ui/SplashBackground", "ui/Rays", "ui/Logo", "ui/BarFrame", "ui/BarFill"]),
-        (MainMenuScene.Name, ["menu/", "ui/"]),
+        (MainMenuScene.Name,
+        [
+            "menu/", "ui/Logo", "ui/PlayButton", "ui/Panel", "ui/PanelMedium", "ui/PanelSmall", "ui/TitleRibbon",
+            "ui/ButtonBlue", "ui/ButtonGreen", "ui/ButtonOrange", "ui/ButtonRed", "ui/Star", "ui/ToggleOn", "ui/ToggleOff",
+            "ui/IconBack", "ui/IconExit", "ui/IconPrivacy", "ui/IconSettings", "ui/IconStar", "ui/IconMusic", "ui/IconSound", "ui/IconVibration",
+        ]),
         (LevelMapScene.Name, ["map/", "menu/Cloud", "menu/CloudSmall", "ui/"]),
         (GameplayScene.Name, ["scene/", "food/", "sticker/", "fx/", "ui/", "ads/"]),
     ];
@@ -23,10 +30,15 @@ public static class ScenePaintings
     public static IReadOnlyList<string> SceneNames { get; } = [.. InBuildOrder.Select(s => s.Scene)];
 
     /// <summary>The ids and id folders (ending in '/') of what the scene and the one after it in build order show.</summary>
-    public static IReadOnlyList<string> ShownInAndAfter(string scene)
+    public static IReadOnlyList<string> ShownInAndAfter(string scene) => Listed(scene, scenes: 2);
+
+    /// <summary>The ids and id folders of what the scene itself shows.</summary>
+    public static IReadOnlyList<string> ShownIn(string scene) => Listed(scene, scenes: 1);
+
+    private static string[] Listed(string scene, int scenes)
     {
         var at = Array.FindIndex(InBuildOrder, s => s.Scene == scene);
-        return at < 0 ? [] : [.. InBuildOrder.Skip(at).Take(2).SelectMany(s => s.Sprites)];
+        return at < 0 ? [] : [.. InBuildOrder.Skip(at).Take(scenes).SelectMany(s => s.Sprites)];
     }
 
     /// <summary>Whether a sprite id is one of those listed: named, or in a listed folder.</summary>

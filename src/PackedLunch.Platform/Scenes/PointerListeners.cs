@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using PackedLunch.Platform.Input;
 
@@ -12,6 +13,8 @@ internal static class PointerListeners
     public static bool Listens(Type type) => Known.GetOrAdd(type, static t =>
         Overrides(t, nameof(Behaviour.OnPress)) || Overrides(t, nameof(Behaviour.OnDrag)) || Overrides(t, nameof(Behaviour.OnRelease)));
 
+    // Behaviours are the game's and the engine's own types, whose assemblies publishing keeps whole.
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Only framework assemblies are trimmed; behaviour types keep their methods.")]
     private static bool Overrides(Type type, string name) =>
         type.GetMethod(name, BindingFlags.Public | BindingFlags.Instance, [typeof(PointerEvent)])?.DeclaringType != typeof(Behaviour);
 }

@@ -1,6 +1,7 @@
 using PackedLunch.Game.Art;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Rendering;
+using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.Services;
 using PackedLunch.Platform.UI;
 
@@ -9,24 +10,29 @@ namespace PackedLunch.Game.Tests.Art;
 /// <summary>
 /// The desktop paints ahead the sprites the table lists for the scene on screen and the next one;
 /// a sprite a scene shows that the table leaves out is painted only when first drawn, a hitch the
-/// player sees. So every scene is built headless and what it draws is looked up in the table.
+/// player sees. So every scene is built headless and what it holds, shown or waiting hidden (a
+/// panel not open yet), is looked up in the table.
 /// </summary>
 public class ScenePaintingsTests
 {
     [Fact]
-    public void Lists_the_scenes_in_build_order_and_every_sprite_each_one_draws()
+    public void Lists_the_scenes_in_build_order_and_every_sprite_each_one_holds()
     {
         var engine = new Engine(new PlatformServices { Log = new RecordingLog(), PlatformCode = PlatformServices.DesktopPlayerPlatform });
         Assert.True(GameApp.Install(engine, new GameOptions()));
         Assert.Equal(engine.Scenes.BuildOrder.Select(s => s.Name), ScenePaintings.SceneNames);
 
+        // Each scene lists what it holds itself; what outlives its scene (the settings panel) is
+        // painted from the first scene on.
         var unlisted = new List<string>();
+        var first = ScenePaintings.SceneNames[0];
         foreach (var scene in ScenePaintings.SceneNames)
         {
             engine.Scenes.Load(scene);
             engine.StepFrames(3);
-            var listed = ScenePaintings.ShownInAndAfter(scene);
-            unlisted.AddRange(DrawnIds(engine).Where(id => !ScenePaintings.Lists(listed, id)).Select(id => $"{scene}: {id}"));
+            var own = ScenePaintings.ShownIn(scene);
+            unlisted.AddRange(HeldIds(engine.Scenes.Active).Where(id => !ScenePaintings.Lists(own, id)).Select(id => $"{scene}: {id}"));
+            unlisted.AddRange(HeldIds(engine.Scenes.Survivors).Where(id => !ScenePaintings.Lists(ScenePaintings.ShownInAndAfter(first), id)).Select(id => $"{scene}, kept from before: {id}"));
         }
 
         Assert.Empty(unlisted.Distinct());
@@ -40,17 +46,17 @@ public class ScenePaintingsTests
     public void An_entry_names_one_sprite_or_a_whole_folder(string id, bool listed) =>
         Assert.Equal(listed, ScenePaintings.Lists(["ui/Logo", "menu/"], id));
 
-    private static IEnumerable<string> DrawnIds(Engine engine)
+    private static IEnumerable<string> HeldIds(Scene scene)
     {
-        foreach (var obj in engine.Scenes.Active.AllObjects().Concat(engine.Scenes.Survivors.AllObjects()))
+        foreach (var obj in scene.AllObjects())
         {
             foreach (var component in obj.Components)
             {
                 var id = component switch
                 {
-                    SpriteRenderer { IsActiveAndEnabled: true } renderer => renderer.SpriteId,
-                    Image { IsActiveAndEnabled: true } image => image.SpriteId,
-                    ParticleEffect { IsActiveAndEnabled: true } effect => effect.SpriteId,
+                    SpriteRenderer renderer => renderer.SpriteId,
+                    Image image => image.SpriteId,
+                    ParticleEffect effect => effect.SpriteId,
                     _ => null,
                 };
                 if (!string.IsNullOrEmpty(id))

@@ -1,0 +1,141 @@
+using System.Diagnostics;
+using PackedLunch.Desktop.Tests.Smoke;
+using PackedLunch.Desktop.Tests.Support;
+
+namespace PackedLunch.Desktop.Tests.Publishing;
+
+/// <summary>
+/// The game as published for Linux has the runtime's assemblies trimmed to what it uses. Whatever
+/// the game reaches only by reflection (its settings, its saved window place) could be lost there
+/// and still pass every test of the build, so the trimmed game itself is published once (without
+/// the slow ahead-of-time step, which changes nothing of what is kept) and played.
+/// </summary>
+public sealed class TrimmedGameTests(TrimmedGameTests.Published game, XDisplay display)
+    : IClassFixture<TrimmedGameTests.Published>, IClassFixture<XDisplay>, IDisposable
+{
+    private readonly string _scratch = Directory.CreateTempSubdirectory("packedlunch-trimmed-run-").FullName;
+
+    [SkippableFact]
+    public void The_trimmed_game_plays_every_level_headless()
+    {
+        Skip.If(game.SkipReason is not null, game.SkipReason);
+
+        var (exitCode, output) = Run(["--headless", "--autoplay", "--offline", "--profile", Profile("autoplay")], display: null);
+
+        Assert.True(exitCode == 0, $"exit {exitCode}\n{output}");
+        Assert.Contains("Headless run:", output);
+        Assert.Contains("level 16 completed", output);
+    }
+
+    [SkippableFact]
+    public void The_trimmed_game_reads_its_ad_settings_and_keeps_its_window_place()
+    {
+        Skip.If(game.SkipReason is not null, game.SkipReason);
+        Skip.If(display.SkipReason is not null, display.SkipReason);
+        var profile = Profile("window");
+
+        // Long enough for the menu to start the ad network, which needs the shipped key.
+        var (exitCode, output) = Run(["--online", "--fixed-step", "--frames", "480", "--profile", profile], display.Name);
+        Assert.True(exitCode == 0, $"exit {exitCode}\n{output}");
+        Assert.DoesNotContain("without an SDK key", output);
+        Assert.Contains("\"Width\"", File.ReadAllText(Path.Combine(profile, "window.json")));
+
+        File.WriteAllText(Path.Combine(profile, "adsettings.json"), """{ "Account": { "TestMode": "maybe" } }""");
+        (exitCode, output) = Run(["--online", "--frames", "30", "--profile", profile], display.Name);
+        Assert.True(exitCode == 0, $"exit {exitCode}\n{output}");
+        Assert.DoesNotContain("could not be read", output);
+        Assert.Contains("Account section has the wrong type", output);
+    }
+
+    public void Dispose() => Directory.Delete(_scratch, recursive: true);
+
+    private string Profile(string name) => Directory.CreateDirectory(Path.Combine(_scratch, name)).FullName;
+
+    private (int ExitCode, string Output) Run(string[] args, string? display)
+    {
+        var start = new ProcessStartInfo(game.Executable!) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        if (display is null)
+        {
+            start.Environment.Remove("DISPLAY");
+        }
+        else
+        {
+            start.Environment["DISPLAY"] = display;
+        }
+
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(GameProcess.Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The trimmed game ran past {GameProcess.Limit.TotalSeconds} s.");
+        }
+
+        return (process.ExitCode, output.Result + errors.Result);
+    }
+
+    /// <summary>The game published once for this class, with its Linux profile, into a folder of its own.</summary>
+    public sealed class Published : IDisposable
+    {
+        private readonly string _folder = Directory.CreateTempSubdirectory("packedlunch-trimmed-").FullName;
+
+        public Published()
+        {
+            if (!OperatingSystem.IsLinux() || !RuntimeInformationIsX64())
+            {
+                SkipReason = "The trimmed game is published with the linux-x64 profile, for a Linux x64 machine.";
+                return;
+            }
+
+            var project = Path.Combine(RepositoryRoot(), "src", "PackedLunch.Desktop");
+            var start = new ProcessStartInfo(ProcessTools.DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            foreach (var arg in new[]
+            {
+                "publish", project, "-p:PublishProfile=linux-x64", "-p:PublishReadyToRun=false", "-p:PublishDesktopFiles=false",
+                $"-p:PublishDir={_folder}/", "-nologo",
+            })
+            {
+                start.ArgumentList.Add(arg);
+            }
+
+            using var publish = Process.Start(start)!;
+            var output = publish.StandardOutput.ReadToEndAsync();
+            var errors = publish.StandardError.ReadToEndAsync();
+            publish.WaitForExit();
+            if (publish.ExitCode != 0)
+            {
+                throw new InvalidOperationException($"dotnet publish failed:\n{output.Result}\n{errors.Result}");
+            }
+
+            Executable = Path.Combine(_folder, "PackedLunch");
+        }
+
+        public string? Executable { get; }
+
+        public string? SkipReason { get; }
+
+        public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+        private static bool RuntimeInformationIsX64() =>
+            System.Runtime.InteropServices.RuntimeInformation.OSArchitecture == System.Runtime.InteropServices.Architecture.X64;
+
+        private static string RepositoryRoot()
+        {
+            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            {
+                if (File.Exists(Path.Combine(dir.FullName, "PackedLunch.sln")))
+                {
+                    return dir.FullName;
+                }
+            }
+
+            throw new InvalidOperationException("The tests are not inside the game's checkout, so the game cannot be published.");
+        }
+    }
+}
