@@ -61,8 +61,9 @@ internal sealed class FrameLoop(
             window.EndFrame(engine);
             if (engine.Scenes.ActiveSceneName != _scene)
             {
-                // A new scene: its sprites and the next one's are painted ahead while it shows.
+                // A new scene: its own sprites are painted first, then the next one's, while it shows.
                 _scene = engine.Scenes.ActiveSceneName;
+                renderer.PaintAhead(GameHooks.ShownIn(_scene));
                 renderer.PaintAhead(GameHooks.ShownInOrAfter(_scene));
             }
 

@@ -28,9 +28,10 @@ internal static class GameHooks
     /// <summary>
     /// Plays the first scene's opening frames on a throwaway engine of its own (in memory: no
     /// profile, no sound, no network), so the code and types those frames use are loaded before
-    /// the real game needs them. Safe beside the real engine: each engine's game state is its own.
+    /// the real game needs them; returns that engine, to look at what the first frames show. Safe
+    /// beside the real engine: each engine's game state is its own.
     /// </summary>
-    public static void WarmUp(HostOptions options, Vector2 screen)
+    public static Engine WarmUp(HostOptions options, Vector2 screen)
     {
         var engine = new Engine();
         if (GameApp.Install(engine, GameOptionsOf(options with { Autoplay = false })))
@@ -38,6 +39,8 @@ internal static class GameHooks
             engine.Screen.Size = screen;
             engine.StepFrames(2);
         }
+
+        return engine;
     }
 
     /// <summary>The simulated network's options with the game's house adverts as its pictures.</summary>
@@ -60,6 +63,13 @@ internal static class GameHooks
     /// <summary>Every sprite of the game, ready to be painted at any scale.</summary>
     public static IReadOnlyList<SpriteArt> Sprites() =>
         SpriteLibrary.All.Select(p => new SpriteArt(p.Id, p.Width, p.Height, scale => SpriteRasterizer.Rasterize(p, scale), p.PixelsPerUnit)).ToArray();
+
+    /// <summary>Whether a sprite is shown by the scene itself: painted first when it comes.</summary>
+    public static Func<string, bool> ShownIn(string scene)
+    {
+        var listed = ScenePaintings.ShownIn(scene);
+        return id => ScenePaintings.Lists(listed, id);
+    }
 
     /// <summary>Whether a sprite is shown by the scene or the one after it in build order, and so worth painting ahead.</summary>
     public static Func<string, bool> ShownInOrAfter(string scene)

@@ -42,12 +42,11 @@ internal static class WindowHost
         // nearly, when it has. The sound device opens once the window has (a game with no window
         // says so in one line, not amid the sound library's complaints), beside the window's setup.
         // A throwaway engine plays the first scene's opening frames meanwhile, so that the real
-        // engine's first frame finds the code it runs loaded; it is done before the game begins.
-        var painting = Task.Run(() => new TextureCache(GameHooks.Sprites(), GameSettings.WindowHeight, GameHooks.ShownInOrAfter(GameHooks.FirstScene(options))));
+        // engine's first frame finds the code it runs loaded and its texts' fonts rasterised.
+        var painting = Task.Run(() => FirstPaintings(options));
         var shake = new ScreenShake();
         var building = Task.Run(() => DesktopServices.CreateEngine(options, log, shake));
-        var warming = Task.Run(() => GameHooks.WarmUp(options, new Vector2(GameSettings.WindowWidth, GameSettings.WindowHeight)));
-        var reading = Task.Run(() => FontCache.FromFolder(FontCache.FontsFolder));
+        var reading = Task.Run(() => PreparedFonts(options));
         var placer = new WindowPlacer(ProfileChoice.Folder(options), log);
         var icon = Task.Run(WindowIcon.Paint);
         RaylibGlfw.LookUpEarly();
@@ -113,7 +112,6 @@ internal static class WindowHost
 
             var renderer = new FrameRenderer(textures, fonts, log);
             var loop = new FrameLoop(engine, renderer, presenter, audio, shake, habits, options, log, timer);
-            warming.Wait();
             return loop.Run(sounds);
         }
         finally
@@ -134,6 +132,32 @@ internal static class WindowHost
                 Raylib.CloseWindow();
             }
         }
+    }
+
+    /// <summary>The sprites' cache, painting those of the first scene, then those of the next one.</summary>
+    private static TextureCache FirstPaintings(HostOptions options)
+    {
+        var first = GameHooks.FirstScene(options);
+        var textures = new TextureCache(GameHooks.Sprites(), GameSettings.WindowHeight, GameHooks.ShownIn(first));
+        textures.PaintAhead(GameHooks.ShownInOrAfter(first));
+        return textures;
+    }
+
+    /// <summary>
+    /// Both faces read, with the sizes that the first screen's texts use rasterised ahead, as a
+    /// throwaway engine playing its opening frames for the window's usual size shows them.
+    /// </summary>
+    private static FontCache PreparedFonts(HostOptions options)
+    {
+        var fonts = FontCache.FromFolder(FontCache.FontsFolder);
+        var view = new Vector2(GameSettings.WindowWidth, GameSettings.WindowHeight);
+        var warmed = GameHooks.WarmUp(options, view);
+        foreach (var (bold, pixelSize) in UiPass.TextSizes(warmed, new ViewMapping(view, Vector2.Zero)))
+        {
+            fonts.Prepare(bold, pixelSize);
+        }
+
+        return fonts;
     }
 
     // What a task made, once it is done; default when it failed (its failure is the one already on its way out).

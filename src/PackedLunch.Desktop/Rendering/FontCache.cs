@@ -5,7 +5,9 @@ namespace PackedLunch.Desktop.Rendering;
 /// <summary>
 /// OpenSans, regular and bold, rasterised by raylib at a ladder of pixel sizes about 12% apart.
 /// A text is drawn from the nearest rung at or above its size, scaled down a little with bilinear
-/// filtering, so it stays sharp at every size without an atlas per size. Rungs load on first use.
+/// filtering, so it stays sharp at every size without an atlas per size. Rungs load on first use,
+/// or are rasterised ahead on another thread when it is known that they will be wanted (the first
+/// screen's texts), leaving only the upload for the frame that draws them.
 /// </summary>
 internal sealed class FontCache : IDisposable
 {
@@ -25,6 +27,7 @@ internal sealed class FontCache : IDisposable
     private readonly byte[] _regular;
     private readonly byte[] _bold;
     private readonly Dictionary<(bool Bold, int Size), Font> _fonts = [];
+    private readonly Dictionary<(bool Bold, int Size), Task<RasterizedFont?>> _rasterizing = [];
 
     public FontCache(byte[] regular, byte[] bold)
     {
@@ -54,12 +57,35 @@ internal sealed class FontCache : IDisposable
         return Ladder[^1];
     }
 
+    /// <summary>
+    /// Starts rasterising, on another thread, the rung a size is drawn from, unless it is loaded or
+    /// under way already. Call it from the thread that draws, or before that thread has the cache.
+    /// </summary>
+    public void Prepare(bool bold, float pixelSize)
+    {
+        var key = (bold, RungFor(pixelSize));
+        if (!_fonts.ContainsKey(key) && !_rasterizing.ContainsKey(key))
+        {
+            var ttf = bold ? _bold : _regular;
+            _rasterizing[key] = Task.Run(() => Rasterize(ttf, key.Item2));
+        }
+    }
+
     public Font Get(bool bold, float pixelSize)
     {
         var key = (bold, RungFor(pixelSize));
         if (!_fonts.TryGetValue(key, out var font))
         {
-            var rasterized = Rasterize(bold ? _bold : _regular, key.Item2);
+            RasterizedFont? rasterized;
+            if (_rasterizing.Remove(key, out var ahead))
+            {
+                rasterized = ahead.GetAwaiter().GetResult();
+            }
+            else
+            {
+                rasterized = Rasterize(bold ? _bold : _regular, key.Item2);
+            }
+
             font = rasterized is null ? Raylib.GetFontDefault() : Upload(rasterized);
             _fonts[key] = font;
         }
@@ -74,11 +100,18 @@ internal sealed class FontCache : IDisposable
             Raylib.UnloadFont(font);
         }
 
+        foreach (var ahead in _rasterizing.Values)
+        {
+            ahead.GetAwaiter().GetResult()?.Free();
+        }
+
         _fonts.Clear();
+        _rasterizing.Clear();
     }
 
     /// <summary>
-    /// What raylib's loading from memory does, without its round trip through the GPU: the glyphs rasterised and packed into one atlas (white, the glyphs in its alpha),
+    /// What raylib's loading from memory does, without its round trip through the GPU and on any
+    /// thread: the glyphs rasterised and packed into one atlas (white, the glyphs in its alpha),
     /// made premultiplied RGBA as the renderer draws. Null when the bytes are not a font raylib reads.
     /// </summary>
     private static unsafe RasterizedFont? Rasterize(byte[] ttf, int size)
@@ -127,7 +160,7 @@ internal sealed class FontCache : IDisposable
         };
     }
 
-    /// <summary>A rung rasterised on the CPU, not yet on the GPU, in raylib's memory that the font takes over.</summary>
+    /// <summary>A rung rasterised on the CPU, not yet on the GPU: raylib's memory, freed by <see cref="Free"/> or taken by the font.</summary>
     private sealed unsafe class RasterizedFont(int size, GlyphInfo* glyphs, Rectangle* recs, Image atlas)
     {
         public int Size => size;
@@ -137,5 +170,12 @@ internal sealed class FontCache : IDisposable
         public Rectangle* Recs => recs;
 
         public Image Atlas => atlas;
+
+        public void Free()
+        {
+            Raylib.UnloadImage(Atlas);
+            Raylib.UnloadFontData(Glyphs, Codepoints.Length);
+            Raylib.MemFree(Recs);
+        }
     }
 }

@@ -23,6 +23,13 @@ internal sealed class TextDrawer(FontCache fonts, DrawList list)
     /// <summary>Writes upright text into a box of the canvas, for what is drawn outside the scene's UI.</summary>
     public void Draw(in TextLook look, CanvasBox box, ViewMapping view) => Draw(look, Matrix3x2.Identity, box.Min, box.Max, view);
 
+    /// <summary>The pixel size a text of the rectangle is drawn at in this view.</summary>
+    public static float PixelSize(Text text, RectTransform rect, ViewMapping view) => text.FontSize * VerticalScale(rect.CanvasMatrix, view);
+
+    // View pixels per canvas unit along the rectangle's own y axis: what the letters' height follows.
+    private static float VerticalScale(Matrix3x2 matrix, ViewMapping view) =>
+        Vector2.TransformNormal(Vector2.UnitY, matrix).Length() * view.CanvasScale;
+
     private void Draw(in TextLook look, Matrix3x2 matrix, Vector2 min, Vector2 max, ViewMapping view)
     {
         var color = look.Color;
@@ -32,9 +39,8 @@ internal sealed class TextDrawer(FontCache fonts, DrawList list)
         }
 
         var axisX = Vector2.TransformNormal(Vector2.UnitX, matrix);
-        var axisY = Vector2.TransformNormal(Vector2.UnitY, matrix);
         var scaleX = axisX.Length() * view.CanvasScale;
-        var scaleY = axisY.Length() * view.CanvasScale;
+        var scaleY = VerticalScale(matrix, view);
         if (scaleX <= 0f || scaleY <= 0f)
         {
             return;

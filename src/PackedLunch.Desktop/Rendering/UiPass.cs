@@ -69,6 +69,27 @@ internal sealed class UiPass(SpriteTextures textures, TextDrawer texts, DrawList
         }
     }
 
+    /// <summary>The face (bold or not) and pixel size of every text the UI would draw now in this view.</summary>
+    public static IEnumerable<(bool Bold, float PixelSize)> TextSizes(Engine engine, ViewMapping screen)
+    {
+        foreach (var canvas in UiTree.Canvases(engine))
+        {
+            if (MappingFor(engine, canvas, screen) is not { } view)
+            {
+                continue;
+            }
+
+            foreach (var obj in UiTree.InDrawOrder(canvas))
+            {
+                if (obj.GetComponent<RectTransform>() is { } rect && obj.GetComponent<Text>() is { Enabled: true } text
+                    && !string.IsNullOrEmpty(text.Value) && CanvasGroup.EffectiveAlpha(obj) > 0f)
+                {
+                    yield return (text.Bold, TextDrawer.PixelSize(text, rect, view));
+                }
+            }
+        }
+    }
+
     // A world-space canvas is drawn through the main camera; with no camera it is not seen at all.
     private static ViewMapping? MappingFor(Engine engine, Canvas canvas, ViewMapping screen)
     {
