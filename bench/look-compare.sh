@@ -13,6 +13,12 @@
 # and git. Exit 0 when every pair is close.
 set -euo pipefail
 
+# Without a display the script runs itself again inside a private Xvfb (xvfb-run's shell would
+# not pass exported functions on).
+if [ -z "${DISPLAY:-}" ]; then
+  exec xvfb-run -a -s "-screen 0 1280x1400x24" "$0" "$@"
+fi
+
 repo=$(cd "$(dirname "$0")/.." && pwd)
 base=${1:-d700699}
 out=${2:-$(mktemp -d /tmp/packedlunch-look-XXXXXX)}
@@ -55,13 +61,7 @@ run() {
   done
 }
 
-if [ -n "${DISPLAY:-}" ]; then
-  run
-else
-  export -f shoot run
-  export work out prefs
-  xvfb-run -a -s "-screen 0 1280x1400x24" bash -c run
-fi
+run
 
 psnr_of() { compare -metric PSNR "$1" "$2" "$3" 2>&1 || true; }
 
