@@ -32,6 +32,9 @@ internal sealed class FileLog : ILog, IDisposable
     {
         _lines = new RepeatFolding(Enqueue);
         _writer = Task.Factory.StartNew(() => WriteAll(makeLogger, startedUtc), TaskCreationOptions.LongRunning);
+
+        // A crash still gets the lines that led up to it into the file.
+        AppDomain.CurrentDomain.UnhandledException += WriteLastLines;
     }
 
     /// <summary>The log file of a profile; null (said once on <paramref name="console"/>) when its folder cannot be made.</summary>
@@ -64,10 +67,13 @@ internal sealed class FileLog : ILog, IDisposable
 
     public void Dispose()
     {
+        AppDomain.CurrentDomain.UnhandledException -= WriteLastLines;
         _lines.Flush();
         _queue.CompleteAdding();
         _writer.Wait(LastLinesWait);
     }
+
+    private void WriteLastLines(object? sender, UnhandledExceptionEventArgs e) => Dispose();
 
     private void Enqueue(string line)
     {
