@@ -17,11 +17,10 @@ internal sealed class CommandLineSyntax
 
     public CommandLineSyntax()
     {
-        // No built-in help, version or directives: --help prints the game's own text, and a word
+        // A plain command, not the library's root one: no built-in help, version or directives
+        // (and none of them to build at start), so --help prints the game's own text and a word
         // such as "[diagram]" or "@file" is refused like any other stray argument.
-        Root = new RootCommand("Packed Lunch");
-        Root.Options.Clear();
-        Root.Directives.Clear();
+        Root = new Command("PackedLunch", "Packed Lunch");
         Option[] all = [Profile, Offline, Online, Frames, Screenshot, Headless, FixedStep, Level, Autoplay, Showcase, ArtSheet, DesktopFiles, Sounds, CheckLevels];
         foreach (var option in all)
         {
@@ -29,7 +28,7 @@ internal sealed class CommandLineSyntax
         }
     }
 
-    public RootCommand Root { get; }
+    public Command Root { get; }
 
     public Option<string?> Profile { get; } = PathOption("--profile", "DIR");
 
