@@ -63,8 +63,7 @@ internal sealed class FrameLoop(
             {
                 // A new scene: its own sprites are painted first, then the next one's, while it shows.
                 _scene = engine.Scenes.ActiveSceneName;
-                renderer.PaintAhead(GameHooks.ShownIn(_scene));
-                renderer.PaintAhead(GameHooks.ShownInOrAfter(_scene));
+                renderer.PaintAhead(GameHooks.PaintingOrder(_scene));
             }
 
             shake.Advance(delta);

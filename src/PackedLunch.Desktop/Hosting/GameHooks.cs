@@ -64,19 +64,12 @@ internal static class GameHooks
     public static IReadOnlyList<SpriteArt> Sprites() =>
         SpriteLibrary.All.Select(p => new SpriteArt(p.Id, p.Width, p.Height, scale => SpriteRasterizer.Rasterize(p, scale), p.PixelsPerUnit)).ToArray();
 
-    /// <summary>Whether a sprite is shown by the scene itself: painted first when it comes.</summary>
-    public static Func<string, bool> ShownIn(string scene)
-    {
-        var listed = ScenePaintings.ShownIn(scene);
-        return id => ScenePaintings.Lists(listed, id);
-    }
-
-    /// <summary>Whether a sprite is shown by the scene or the one after it in build order, and so worth painting ahead.</summary>
-    public static Func<string, bool> ShownInOrAfter(string scene)
-    {
-        var listed = ScenePaintings.ShownInAndAfter(scene);
-        return id => ScenePaintings.Lists(listed, id);
-    }
+    /// <summary>
+    /// What to paint ahead while a scene shows, in order: the sprites the scene itself shows, then
+    /// those of the one after it in build order.
+    /// </summary>
+    public static IReadOnlyList<Func<string, bool>> PaintingOrder(string scene) =>
+        [Listing(ScenePaintings.ShownIn(scene)), Listing(ScenePaintings.ShownInAndAfter(scene))];
 
     /// <summary>The scene the game opens on with these options.</summary>
     public static string FirstScene(HostOptions options) => options.Level is null ? ScenePaintings.SceneNames[0] : ScenePaintings.SceneNames[^1];
@@ -112,4 +105,6 @@ internal static class GameHooks
         PrivacyPolicyUrl = GameSettings.PrivacyPolicyUrl,
         StoreWebPrefix = GameSettings.StoreWebPrefix,
     };
+
+    private static Func<string, bool> Listing(IReadOnlyList<string> listed) => id => ScenePaintings.Lists(listed, id);
 }

@@ -43,7 +43,7 @@ internal static class WindowHost
         // says so in one line, not amid the sound library's complaints), beside the window's setup.
         // A throwaway engine plays the first scene's opening frames meanwhile, so that the real
         // engine's first frame finds the code it runs loaded and its texts' fonts rasterised.
-        var painting = Task.Run(() => FirstPaintings(options));
+        var painting = Task.Run(() => new TextureCache(GameHooks.Sprites(), GameSettings.WindowHeight, GameHooks.PaintingOrder(GameHooks.FirstScene(options))));
         var shake = new ScreenShake();
         var building = Task.Run(() => DesktopServices.CreateEngine(options, log, shake));
         var reading = Task.Run(() => PreparedFonts(options));
@@ -132,15 +132,6 @@ internal static class WindowHost
                 Raylib.CloseWindow();
             }
         }
-    }
-
-    /// <summary>The sprites' cache, painting those of the first scene, then those of the next one.</summary>
-    private static TextureCache FirstPaintings(HostOptions options)
-    {
-        var first = GameHooks.FirstScene(options);
-        var textures = new TextureCache(GameHooks.Sprites(), GameSettings.WindowHeight, GameHooks.ShownIn(first));
-        textures.PaintAhead(GameHooks.ShownInOrAfter(first));
-        return textures;
     }
 
     /// <summary>

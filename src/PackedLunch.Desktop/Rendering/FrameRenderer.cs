@@ -42,7 +42,7 @@ internal sealed class FrameRenderer
     }
 
     /// <summary>Paints ahead, in the background, the sprites soon wanted.</summary>
-    public void PaintAhead(Func<string, bool> wanted) => _textures.PaintAhead(wanted);
+    public void PaintAhead(IEnumerable<Func<string, bool>> inOrder) => _textures.PaintAhead(inOrder);
 
     /// <summary>The next frame is drawn whole (the window lost its picture, say).</summary>
     public void RedrawAll() => _redrawAll = true;

@@ -39,8 +39,8 @@ internal sealed class TextureCache : IDisposable
     private long _framesBegun;
 
     /// <param name="viewHeight">The height of the view the first paintings are made for, in pixels.</param>
-    /// <param name="ahead">The sprites to paint in the background from the start.</param>
-    public TextureCache(IEnumerable<SpriteArt> paintings, float viewHeight, Func<string, bool> ahead)
+    /// <param name="ahead">The sprites to paint in the background from the start, in order (see <see cref="PaintAhead"/>).</param>
+    public TextureCache(IEnumerable<SpriteArt> paintings, float viewHeight, IEnumerable<Func<string, bool>> ahead)
     {
         _viewHeight = viewHeight;
         foreach (var painting in paintings)
@@ -53,14 +53,20 @@ internal sealed class TextureCache : IDisposable
         PaintAhead(ahead);
     }
 
-    /// <summary>Paints in the background the sprites not yet painted that are wanted soon (those of the next scene, say).</summary>
-    public void PaintAhead(Func<string, bool> wanted)
+    /// <summary>
+    /// Paints in the background the sprites not yet painted that are wanted soon: those the first
+    /// test picks first (the scene's own, say), then those of the next (the next scene's).
+    /// </summary>
+    public void PaintAhead(IEnumerable<Func<string, bool>> inOrder)
     {
-        foreach (var entry in _entries.Values)
+        foreach (var wanted in inOrder)
         {
-            if (entry.Texture is null && entry.Job is null && wanted(entry.Painting.Id))
+            foreach (var entry in _entries.Values)
             {
-                Schedule(entry, ArtScale.FirstFor(entry.Painting.PixelsPerUnit, _viewHeight), background: true);
+                if (entry.Texture is null && entry.Job is null && wanted(entry.Painting.Id))
+                {
+                    Schedule(entry, ArtScale.FirstFor(entry.Painting.PixelsPerUnit, _viewHeight), background: true);
+                }
             }
         }
 

@@ -19,47 +19,34 @@ internal sealed class UiPass(SpriteTextures textures, TextDrawer texts, DrawList
     public void Draw(Engine engine, ViewMapping screen, PixelRect scissor)
     {
         var clip = scissor;
-        foreach (var canvas in UiTree.Canvases(engine))
+        foreach (var (obj, rect, view) in InDrawOrder(engine, screen))
         {
-            if (MappingFor(engine, canvas, screen) is not { } view)
+            var wanted = UiClip.For(obj, view, scissor);
+            if (wanted != clip)
+            {
+                clip = wanted;
+                list.Clip(clip);
+            }
+
+            var alpha = CanvasGroup.EffectiveAlpha(obj);
+            if (alpha <= 0f)
             {
                 continue;
             }
 
-            foreach (var obj in UiTree.InDrawOrder(canvas))
+            if (obj.GetComponent<Image>() is { Enabled: true } image)
             {
-                if (obj.GetComponent<RectTransform>() is not { } rect)
-                {
-                    continue;
-                }
+                DrawImage(obj, image, rect, alpha, view);
+            }
 
-                var wanted = UiClip.For(obj, view, scissor);
-                if (wanted != clip)
-                {
-                    clip = wanted;
-                    list.Clip(clip);
-                }
+            if (obj.GetComponent<Text>() is { Enabled: true } text)
+            {
+                texts.Draw(text, rect, text.Color with { W = text.Color.W * alpha }, view);
+            }
 
-                var alpha = CanvasGroup.EffectiveAlpha(obj);
-                if (alpha <= 0f)
-                {
-                    continue;
-                }
-
-                if (obj.GetComponent<Image>() is { Enabled: true } image)
-                {
-                    DrawImage(obj, image, rect, alpha, view);
-                }
-
-                if (obj.GetComponent<Text>() is { Enabled: true } text)
-                {
-                    texts.Draw(text, rect, text.Color with { W = text.Color.W * alpha }, view);
-                }
-
-                if (obj.GetComponent<ParticleEffect>() is { Enabled: true } effect)
-                {
-                    WorldPass.DrawParticles(effect, view.CanvasToView, view.Offset, textures);
-                }
+            if (obj.GetComponent<ParticleEffect>() is { Enabled: true } effect)
+            {
+                WorldPass.DrawParticles(effect, view.CanvasToView, view.Offset, textures);
             }
         }
 
@@ -70,7 +57,15 @@ internal sealed class UiPass(SpriteTextures textures, TextDrawer texts, DrawList
     }
 
     /// <summary>The face (bold or not) and pixel size of every text the UI would draw now in this view.</summary>
-    public static IEnumerable<(bool Bold, float PixelSize)> TextSizes(Engine engine, ViewMapping screen)
+    public static IEnumerable<(bool Bold, float PixelSize)> TextSizes(Engine engine, ViewMapping screen) =>
+        from element in InDrawOrder(engine, screen)
+        let text = element.Obj.GetComponent<Text>()
+        where text is { Enabled: true } && !string.IsNullOrEmpty(text.Value) && CanvasGroup.EffectiveAlpha(element.Obj) > 0f
+        select (text.Bold, TextDrawer.PixelSize(text, element.Rect, element.View));
+
+    // Every element with a rectangle, canvas by canvas and each after its parent, with the view
+    // that its canvas maps onto; a canvas that is not seen (world space, no camera) is left out.
+    private static IEnumerable<(SceneObject Obj, RectTransform Rect, ViewMapping View)> InDrawOrder(Engine engine, ViewMapping screen)
     {
         foreach (var canvas in UiTree.Canvases(engine))
         {
@@ -81,10 +76,9 @@ internal sealed class UiPass(SpriteTextures textures, TextDrawer texts, DrawList
 
             foreach (var obj in UiTree.InDrawOrder(canvas))
             {
-                if (obj.GetComponent<RectTransform>() is { } rect && obj.GetComponent<Text>() is { Enabled: true } text
-                    && !string.IsNullOrEmpty(text.Value) && CanvasGroup.EffectiveAlpha(obj) > 0f)
+                if (obj.GetComponent<RectTransform>() is { } rect)
                 {
-                    yield return (text.Bold, TextDrawer.PixelSize(text, rect, view));
+                    yield return (obj, rect, view);
                 }
             }
         }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using PackedLunch.Desktop.Tests.Smoke;
 using PackedLunch.Desktop.Tests.Support;
 
@@ -53,31 +52,10 @@ public sealed class TrimmedGameTests(TrimmedGameTests.Published game, XDisplay d
 
     private (int ExitCode, string Output) Run(string[] args, string? display)
     {
-        var start = new ProcessStartInfo(game.Executable!) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        if (display is null)
-        {
-            start.Environment.Remove("DISPLAY");
-        }
-        else
-        {
-            start.Environment["DISPLAY"] = display;
-        }
-
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(GameProcess.Limit))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The trimmed game ran past {GameProcess.Limit.TotalSeconds} s.");
-        }
-
-        return (process.ExitCode, output.Result + errors.Result);
+        // No display given: none at all, as for a headless run on a machine without one.
+        var environment = display is null ? new Dictionary<string, string?> { ["DISPLAY"] = null } : null;
+        var (exitCode, output, errors) = GameProcess.Run(args, display, environment, game.Executable);
+        return (exitCode, output + errors);
     }
 
     /// <summary>The game published once for this class, with its Linux profile, into a folder of its own.</summary>
@@ -94,23 +72,12 @@ public sealed class TrimmedGameTests(TrimmedGameTests.Published game, XDisplay d
             }
 
             var project = Path.Combine(RepositoryRoot(), "src", "PackedLunch.Desktop");
-            var start = new ProcessStartInfo(ProcessTools.DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            foreach (var arg in new[]
+            var (exitCode, output) = ProcessTools.Run(
+                ProcessTools.DotnetHost(),
+                ["publish", project, "-p:PublishProfile=linux-x64", "-p:PublishReadyToRun=false", "-p:PublishDesktopFiles=false", $"-p:PublishDir={_folder}/", "-nologo"]);
+            if (exitCode != 0)
             {
-                "publish", project, "-p:PublishProfile=linux-x64", "-p:PublishReadyToRun=false", "-p:PublishDesktopFiles=false",
-                $"-p:PublishDir={_folder}/", "-nologo",
-            })
-            {
-                start.ArgumentList.Add(arg);
-            }
-
-            using var publish = Process.Start(start)!;
-            var output = publish.StandardOutput.ReadToEndAsync();
-            var errors = publish.StandardError.ReadToEndAsync();
-            publish.WaitForExit();
-            if (publish.ExitCode != 0)
-            {
-                throw new InvalidOperationException($"dotnet publish failed:\n{output.Result}\n{errors.Result}");
+                throw new InvalidOperationException($"dotnet publish failed:\n{output}");
             }
 
             Executable = Path.Combine(_folder, "PackedLunch");

@@ -11,7 +11,7 @@ internal static class GameProcess
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "PackedLunch.dll");
 
     /// <param name="environment">Variables to set for the game; a null value removes the variable.</param>
-    /// <param name="gameDll">A copy of the game to run instead of the built one.</param>
+    /// <param name="gameDll">A copy of the game to run instead of the built one: its assembly, or a published executable.</param>
     public static (int ExitCode, string Output, string Errors) Run(
         IEnumerable<string> args, string? display = null, IReadOnlyDictionary<string, string?>? environment = null, string? gameDll = null)
     {
@@ -31,13 +31,19 @@ internal static class GameProcess
     public static Process Start(
         IEnumerable<string> args, string? display = null, IReadOnlyDictionary<string, string?>? environment = null, string? gameDll = null)
     {
-        var start = new ProcessStartInfo(ProcessTools.DotnetHost())
+        var game = gameDll ?? GameDll;
+        var assembly = game.EndsWith(".dll", StringComparison.OrdinalIgnoreCase);
+        var start = new ProcessStartInfo(assembly ? ProcessTools.DotnetHost() : game)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(gameDll ?? GameDll);
+        if (assembly)
+        {
+            start.ArgumentList.Add(game);
+        }
+
         foreach (var arg in args)
         {
             start.ArgumentList.Add(arg);

@@ -106,20 +106,8 @@ public sealed class WindowResizeTests : IDisposable
         Assert.True(code == 0, $"xdotool could not press {key}: {output}");
     }
 
-    private static (int ExitCode, string Output) XdoTool(string xdotool, string? display, params string[] args)
-    {
-        var start = new ProcessStartInfo(xdotool) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.Environment["DISPLAY"] = display;
-        foreach (var arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEnd() + process.StandardError.ReadToEnd();
-        process.WaitForExit();
-        return (process.ExitCode, output);
-    }
+    private static (int ExitCode, string Output) XdoTool(string xdotool, string? display, params string[] args) =>
+        ProcessTools.Run(xdotool, args, new Dictionary<string, string> { ["DISPLAY"] = display ?? "" });
 
     /// <summary>The share of pixels where any channel differs by more than a rounding error.</summary>
     private static double DifferingShare(SKBitmap a, SKBitmap b)

@@ -1,9 +1,7 @@
 using PackedLunch.Game.Art;
 using PackedLunch.Platform.Core;
-using PackedLunch.Platform.Rendering;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.Services;
-using PackedLunch.Platform.UI;
 
 namespace PackedLunch.Game.Tests.Art;
 
@@ -46,24 +44,5 @@ public class ScenePaintingsTests
     public void An_entry_names_one_sprite_or_a_whole_folder(string id, bool listed) =>
         Assert.Equal(listed, ScenePaintings.Lists(["ui/Logo", "menu/"], id));
 
-    private static IEnumerable<string> HeldIds(Scene scene)
-    {
-        foreach (var obj in scene.AllObjects())
-        {
-            foreach (var component in obj.Components)
-            {
-                var id = component switch
-                {
-                    SpriteRenderer renderer => renderer.SpriteId,
-                    Image image => image.SpriteId,
-                    ParticleEffect effect => effect.SpriteId,
-                    _ => null,
-                };
-                if (!string.IsNullOrEmpty(id))
-                {
-                    yield return id;
-                }
-            }
-        }
-    }
+    private static IEnumerable<string> HeldIds(Scene scene) => HeldSprites.In(scene).Select(held => held.Id);
 }

@@ -102,23 +102,21 @@ public class SpriteIdTests
     /// </summary>
     private static IEnumerable<(string Where, string Id)> SpriteIdsIn(Engine engine, bool keptToo)
     {
-        foreach (var obj in engine.Scenes.Active.AllObjects().Concat(engine.Scenes.Survivors.AllObjects()))
+        foreach (var scene in new[] { engine.Scenes.Active, engine.Scenes.Survivors })
         {
-            foreach (var component in obj.Components)
+            foreach (var (obj, component, drawn) in HeldSprites.In(scene))
             {
-                var drawn = component switch
-                {
-                    SpriteRenderer renderer => renderer.SpriteId,
-                    Image image => image.SpriteId,
-                    ParticleEffect effect => effect.SpriteId,
-                    _ => null,
-                };
-                if (!string.IsNullOrEmpty(drawn))
-                {
-                    yield return ($"{PathOf(obj)} {component.GetType().Name}", drawn);
-                }
+                yield return ($"{PathOf(obj)} {component.GetType().Name}", drawn);
+            }
 
-                if (keptToo)
+            if (!keptToo)
+            {
+                continue;
+            }
+
+            foreach (var obj in scene.AllObjects())
+            {
+                foreach (var component in obj.Components)
                 {
                     foreach (var (field, id) in KeptIds(component))
                     {
