@@ -1,5 +1,5 @@
 using PackedLunch.Game.Ads;
-using PackedLunch.Game.Audio;
+using PackedLunch.Game.Sound;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Scenes;
 

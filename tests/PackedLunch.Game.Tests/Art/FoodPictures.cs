@@ -7,7 +7,7 @@ namespace PackedLunch.Game.Tests.Art;
 /// Test utility: rasterises food paintings, and lays them out on a contact sheet (each sprite
 /// on light wood, on a dark background, and as the dark, half-transparent slot silhouette) so that
 /// a person can look at them. The tests use <see cref="Rasterise"/> and <see cref="Thumbnail"/>; the sheet is
-/// written on demand, e.g. by a throwaway console that compiles art/SpritePainting.cs, art/food/*.cs and this file
+/// written on demand, e.g. by a throwaway console that compiles Art/SpritePainting.cs, Art/Food/*.cs and this file
 /// and calls <c>WriteSheet("/tmp/food-sheet.png", FoodArt.Paintings, 4, 1f, fontFile)</c>.
 /// </summary>
 internal static class FoodPictures

@@ -1,11 +1,11 @@
 using System.Text.RegularExpressions;
 using PackedLunch.Game.Ads;
-using PackedLunch.Game.Audio;
 using PackedLunch.Game.Autoplay;
 using PackedLunch.Game.Gameplay;
 using PackedLunch.Game.Levels;
 using PackedLunch.Game.Packing;
 using PackedLunch.Game.Progress;
+using PackedLunch.Game.Sound;
 using PackedLunch.Platform.Ads;
 using PackedLunch.Platform.Ads.Simulated;
 using PackedLunch.Platform.Core;

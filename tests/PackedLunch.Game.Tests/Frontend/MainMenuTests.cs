@@ -1,7 +1,7 @@
 using System.Numerics;
-using PackedLunch.Game.Audio;
 using PackedLunch.Game.Frontend;
 using PackedLunch.Game.Progress;
+using PackedLunch.Game.Sound;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.UI;

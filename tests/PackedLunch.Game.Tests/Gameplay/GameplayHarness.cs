@@ -1,12 +1,12 @@
 using System.Numerics;
 using PackedLunch.Game.Ads;
-using PackedLunch.Game.Audio;
 using PackedLunch.Game.Gameplay;
 using PackedLunch.Game.Levels;
 using PackedLunch.Game.Packing;
 using PackedLunch.Game.Progress;
 using PackedLunch.Game.Scenes.Gameplay;
 using PackedLunch.Game.Scenes.Ui;
+using PackedLunch.Game.Sound;
 using PackedLunch.Platform.Ads;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Scenes;

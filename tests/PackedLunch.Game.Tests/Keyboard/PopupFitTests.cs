@@ -1,5 +1,5 @@
 using System.Numerics;
-using PackedLunch.Game.Audio;
+using PackedLunch.Game.Sound;
 using PackedLunch.Game.Tests.Frontend;
 using PackedLunch.Game.Tests.Gameplay;
 using PackedLunch.Platform.Scenes;

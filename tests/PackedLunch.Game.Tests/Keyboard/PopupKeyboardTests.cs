@@ -1,7 +1,7 @@
-using PackedLunch.Game.Audio;
 using PackedLunch.Game.Frontend;
 using PackedLunch.Game.Gameplay;
 using PackedLunch.Game.Progress;
+using PackedLunch.Game.Sound;
 using PackedLunch.Game.Tests.Frontend;
 using PackedLunch.Game.Tests.Gameplay;
 using PackedLunch.Platform.Input;

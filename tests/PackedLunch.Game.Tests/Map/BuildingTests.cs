@@ -1,4 +1,5 @@
 using System.Numerics;
+using PackedLunch.Game.Map;
 using PackedLunch.Game.Progress;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Rendering;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PackedLunch.Game.Gameplay;
 using PackedLunch.Game.Levels;
+using PackedLunch.Game.Map;
 using PackedLunch.Game.Packing;
 using PackedLunch.Game.Progress;
 using PackedLunch.Game.Scenes.Gameplay;

@@ -1,13 +1,13 @@
-using PackedLunch.Game.Audio;
 using PackedLunch.Game.Gameplay;
+using PackedLunch.Game.Map;
 using PackedLunch.Game.Packing;
 using PackedLunch.Game.Progress;
 using PackedLunch.Game.Scenes.Gameplay;
 using PackedLunch.Game.Scenes.Map;
 using PackedLunch.Game.Scenes.Splash;
+using PackedLunch.Game.Sound;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Scenes;
-
 using static PackedLunch.Game.Tests.FaultSuites.Monkey.MonkeyFault;
 
 namespace PackedLunch.Game.Tests.FaultSuites.Monkey;

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using PackedLunch.Game.Audio;
 using PackedLunch.Game.Frontend;
 using PackedLunch.Game.Gameplay;
 using PackedLunch.Game.Packing;
@@ -7,6 +6,7 @@ using PackedLunch.Game.Scenes.Gameplay;
 using PackedLunch.Game.Scenes.Map;
 using PackedLunch.Game.Scenes.Menu;
 using PackedLunch.Game.Scenes.Splash;
+using PackedLunch.Game.Sound;
 using PackedLunch.Platform.Ads.Simulated;
 using PackedLunch.Platform.Core;
 

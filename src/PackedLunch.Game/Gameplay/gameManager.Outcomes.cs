@@ -1,0 +1,159 @@
+using System.Numerics;
+using PackedLunch.Game.Frontend;
+using PackedLunch.Game.Map;
+using PackedLunch.Game.Progress;
+using PackedLunch.Platform.Rendering;
+using PackedLunch.Platform.Routines;
+using PackedLunch.Platform.Scenes;
+using PackedLunch.Platform.Tweening;
+using PackedLunch.Platform.UI;
+
+namespace PackedLunch.Game.Gameplay;
+
+// How a level ends: completed by the tick button, or failed (time over or otherwise).
+public partial class gameManager
+{
+    /// <summary>Level index of the last level: its completion ends the game.</summary>
+    public const int LastLevelIndex = 15;
+
+    private static PopUpsTweening? Popups => PopUpsTweening.instance;
+
+    public void OnLevelComplete()
+    {
+        // The jingle sounds on every press, even when the completion itself is refused.
+        GameControllers.Sound?.PlayLevelCompleteJingle();
+        if (gameStatus != GameStatus.GamePlaying || IsCompleted)
+        {
+            return;
+        }
+
+        gameStatus = GameStatus.LevelComplete;
+        StartRoutine(MissionCompleted());
+        IsCompleted = true;
+    }
+
+    private IEnumerator<Wait?> MissionCompleted()
+    {
+        hud?.SetActive(false);
+        onControlsHud(false);
+        Engine.Clock.TimeScale = 1f;
+        yield return Wait.Seconds(0.25f);
+
+        if (LevelNumber > LastLevelIndex - 1)
+        {
+            ShowCompletionPopup(Dialog(2));
+            IsLastLevel = true;
+            Popups?.GameCompletePanel?.TweenAnchoredPosition(Vector2.Zero, 0.25f).SetEase(Ease.OutElastic)
+                .OnComplete(() => AfterPopupArrived(LevelCompleteParticles, Dialog(2), GameCompleteStarsTweening()));
+        }
+        else
+        {
+            ShowCompletionPopup(Dialog(1));
+            Popups?.LevelCompletePanel?.TweenAnchoredPosition(Vector2.Zero, 1f).SetEase(Ease.OutBounce)
+                .OnComplete(() => AfterPopupArrived(LevelCompleteParticles, Dialog(1), StarsTweening()));
+            LevelProgress.RaiseCompletedTogether(AllLevelsData.Length);
+            if (LevelNumber < AllLevelsData.Length)
+            {
+                LevelNumber++;
+                LevelProgress.Unlock(LevelNumber);
+                LevelProgress.StepLevelNumber(+1, AllLevelsData.Length);
+            }
+        }
+
+        isLevelCompButRetry = true;
+        yield return Wait.Seconds(0.4f);
+        GameControllers.Ads?.ShowInterstitial();
+    }
+
+    private void ShowCompletionPopup(SceneObject? dialog)
+    {
+        dialog?.SetActive(true);
+        PopUpBG?.SetActive(true);
+        RotatingBG?.SetActive(true);
+        HideStickers();
+    }
+
+    private void AfterPopupArrived(ParticleEffect[] particles, SceneObject? dialog, IEnumerator<Wait?>? stars)
+    {
+        foreach (var effect in particles)
+        {
+            effect.Play();
+        }
+
+        if (dialog?.GetComponent<ButtonsTweening>() is { } buttons)
+        {
+            buttons.Enabled = true;
+        }
+
+        if (stars is not null)
+        {
+            StartRoutine(stars);
+        }
+    }
+
+    private IEnumerator<Wait?> StarsTweening() => PopStars(LevelCompleteStars);
+
+    private IEnumerator<Wait?> GameCompleteStarsTweening() => PopStars(GameCompleteStars);
+
+    private static IEnumerator<Wait?> PopStars(SceneObject[] stars)
+    {
+        yield return Wait.Seconds(0.6f);
+        foreach (var star in stars)
+        {
+            star.TweenScale(Vector3.One, 0.3f).SetEase(Ease.OutBounce);
+            yield return Wait.Seconds(0.15f);
+        }
+    }
+
+    private void StarPunch()
+    {
+        foreach (var star in LevelCompleteStars)
+        {
+            star.TweenPunchScale(new Vector3(1, 1, 0), 0.5f, vibrato: 1, elasticity: 1f);
+        }
+    }
+
+    public void OnLevelFail()
+    {
+        if (gameStatus != GameStatus.GamePlaying || IsCompleted || isGameOver)
+        {
+            return;
+        }
+
+        GameControllers.Sound?.PlayVibration();
+        gameStatus = GameStatus.GameOver;
+        StartRoutine(MissionFailed());
+    }
+
+    private IEnumerator<Wait?> MissionFailed()
+    {
+        var (dialog, panel, particles) = IsTimeOver
+            ? (Dialog(4), Popups?.TimeOverPanel, TimeOverParticles)
+            : (Dialog(3), Popups?.LevelFailPanel, LevelFailedParticles);
+
+        Engine.Clock.TimeScale = 1f;
+        dialog?.SetActive(true);
+        PopUpBG?.SetActive(true);
+        SetPanelImage(true);
+        HideStickers();
+        panel?.TweenAnchoredPosition(Vector2.Zero, 1f).SetEase(Ease.OutBounce)
+            .OnComplete(() => AfterPopupArrived(particles, dialog, null));
+        GameControllers.Sound?.Play_Sound(Sound.SoundsLocation.LevelFail);
+        isGameOver = true;
+        hud?.SetActive(false);
+        yield return Wait.Seconds(0.4f);
+        GameControllers.Ads?.ShowInterstitial();
+    }
+
+    public void OnRevivePopup() => StartRoutine(MissionRevive());
+
+    private IEnumerator<Wait?> MissionRevive()
+    {
+        GameControllers.Sound?.PlayVibration();
+        Engine.Clock.TimeScale = 1f;
+        yield return Wait.Seconds(1f);
+        hud?.SetActive(false);
+        Dialog(4)?.SetActive(true);
+        yield return Wait.Seconds(0.25f);
+    }
+}

@@ -1,0 +1,261 @@
+using PackedLunch.Game.Map;
+using PackedLunch.Game.Packing;
+using PackedLunch.Game.Progress;
+using PackedLunch.Platform.Audio;
+using PackedLunch.Platform.Core;
+using PackedLunch.Platform.Rendering;
+using PackedLunch.Platform.Scenes;
+using PackedLunch.Platform.UI;
+
+namespace PackedLunch.Game.Gameplay;
+
+/// <summary>
+/// The gameplay scene's controller: it picks the stored level, activates its object, owns the
+/// game state, runs the timer of timed levels, pauses and resumes, and ends the level with its
+/// outcomes and exits (the other parts of this partial class).
+/// </summary>
+public partial class gameManager : Behaviour
+{
+    public static gameManager? instance
+    {
+        get => ClassWide<gameManager>.Live<gameManager>(nameof(instance));
+        set => ClassWide<gameManager>.Set(nameof(instance), value);
+    }
+
+    /// <summary>True while the game is paused; item drags ignore the pointer then. Survives scene loads.</summary>
+    public static bool gamePaused
+    {
+        get => ClassWide<gameManager>.Get<bool>(nameof(gamePaused));
+        set => ClassWide<gameManager>.Set(nameof(gamePaused), value);
+    }
+
+    public GameStatus gameStatus;
+    public Text? gamePlayTime;
+    public Text? LevelCountTxt;
+    public string? TimeOverSprite;
+    public string? LoadingAd;
+    public Image? GameOverTitile;
+    public Image? LoadingTitile;
+    public Canvas[] ControlHuds = [];
+    public float gameTime;
+    private float miliseconds;
+    private float seconds;
+    private float minutes;
+
+    /// <summary>The level index being played: the stored level number minus one.</summary>
+    public int LevelNumber;
+    public float speedMultiplier;
+    private bool isGameOver;
+
+    // Written by the timer but read by nothing, like IsTimeLess and IsRewardedBtn below;
+    // kept so the controller's state matches what the designers know.
+#pragma warning disable CS0414, CS0169
+    private bool IsTimeStart;
+    private bool IsTimeLess;
+#pragma warning restore CS0414, CS0169
+    private bool IsTimeOver;
+    private bool isLevelCompButRetry;
+    public bool IsGameStart;
+    private bool IsLastLevel;
+    public bool FirstTimeOnLoad;
+    public float letterPause = 0.1f;
+    public AudioSource? sound;
+    private string objective_text = "";
+    public Text? textComp;
+    private string message = "";
+    public string[] StoryTxt = [];
+    public SceneObject? hud;
+    public SceneObject? StickersPanel;
+    public SceneObject? PopUpBG;
+    public SceneObject? RotatingBG;
+    public SceneObject? PopUpBGPanel;
+    public SceneObject[] LevelCompleteStars = [];
+    public SceneObject[] GameCompleteStars = [];
+    public ParticleEffect[] LevelCompleteParticles = [];
+    public ParticleEffect[] LevelFailedParticles = [];
+    public ParticleEffect[] TimeOverParticles = [];
+    public Text? Gameplay_Instruction_Text;
+    public SceneObject? Story;
+    public SceneObject? timeAlarm;
+    public SceneObject? LevelParent;
+    public SceneObject? TimeUi;
+    public SceneObject?[] Dialogs = new SceneObject?[5];
+    public SceneObject[] EnvContainer = [];
+    public SceneObject[] ModeContainer = [];
+    public SceneObject[] ModePositionContainer = [];
+    public SceneObject? Loading;
+    private bool showad;
+
+    // Set when an exit (next, retry, menu) starts leaving the scene.
+    private bool isLeaving;
+    public LevelsData[] AllLevelsData = [];
+    private bool IsCompleted;
+    public SceneObject? CheckInternet;
+    public SceneObject? PermissionForAd;
+    public SceneObject? youAreRewarded;
+    public SceneObject? WatchVideoBtn;
+#pragma warning disable CS0169
+    private bool IsRewardedBtn;
+#pragma warning restore CS0169
+
+    /// <summary>The level this scene plays has ended, by completion or failure.</summary>
+    public bool HasEnded => IsCompleted || isGameOver;
+
+    public bool IsLevelCompleted => IsCompleted;
+
+    public bool IsLevelFailed => isGameOver;
+
+    public bool TimeRanOut => IsTimeOver;
+
+    public bool LastLevelCompleted => IsLastLevel;
+
+    public bool AdvertAskedOnExit => showad;
+
+    /// <summary>The level being played, or null when the table has no entry at the level index.</summary>
+    private LevelsData? CurrentLevel => LevelNumber >= 0 && LevelNumber < AllLevelsData.Length ? AllLevelsData[LevelNumber] : null;
+
+    public override void OnCreate()
+    {
+        gameStatus = GameStatus.Start;
+        if (Prefs.Get(PrefKeys.FirstPlay) == 0)
+        {
+            Prefs.Set(PrefKeys.FirstPlay, 1);
+        }
+
+        Engine.Clock.TimeScale = 1f;
+        Engine.Clock.TargetFrameRate = 60;
+
+        // The stored number is mended as it is read, so the level played is the level stored and
+        // completing it goes on to the next one (a stored 0 would otherwise play level 1 for ever).
+        if (Engine.Services.PlatformCode != PlatformServices.DesignerPlatform)
+        {
+            LevelNumber = LevelProgress.StoredLevelNumber(AllLevelsData.Length) - 1;
+        }
+
+        LevelNumber = KeepInTable(LevelNumber);
+        if (instance is null)
+        {
+            instance = this;
+        }
+    }
+
+    public override void OnStart()
+    {
+        Engine.Clock.TimeScale = 1f;
+        IsCompleted = false;
+        foreach (var dialog in Dialogs)
+        {
+            dialog?.SetActive(false);
+        }
+
+        TimeUi?.SetActive(false);
+        for (var i = 0; i < AllLevelsData.Length && LevelParent is not null && i < LevelParent.ChildCount; i++)
+        {
+            AllLevelsData[i].Levels = LevelParent.GetChild(i);
+        }
+
+        IsGameStart = true;
+        Engine.Clock.TimeScale = 1f;
+        OK_Objective();
+        GameControllers.Sound?.Play_Sound(Sound.SoundsLocation.GamePlayMusic);
+        GameControllers.Ads?.ShowBanner();
+        gameStatus = GameStatus.GamePlaying;
+        SetPanelImage(false);
+        IsGameStart = true;
+    }
+
+    public override void OnUpdate()
+    {
+        if (CurrentLevel is { IfLevelConsistTime: true } && IsGameStart)
+        {
+            Engine.Services.Log.Write("Error Occured");
+            if (gameStatus == GameStatus.GamePlaying)
+            {
+                GameTimer();
+            }
+        }
+
+        if (Engine.Input.BackReleasedThisFrame)
+        {
+            // On the pause dialog the back key resumes, as desktop players expect of Escape.
+            if (gameStatus == GameStatus.Pause)
+            {
+                Resume();
+            }
+            else
+            {
+                Pause();
+            }
+        }
+    }
+
+    /// <summary>A level in play pauses when the window loses focus or is minimised; it waits for the player on return.</summary>
+    public override void OnFocusChanged(bool hasFocus)
+    {
+        if (!hasFocus && gameStatus == GameStatus.GamePlaying)
+        {
+            Pause();
+        }
+    }
+
+    /// <summary>Starts the chosen level: its time, the heads-up display and its object.</summary>
+    public void OK_Objective()
+    {
+        gameTime = CurrentLevel?.LevelsTime ?? 0f;
+        IsGameStart = true;
+        hud?.SetActive(true);
+        onControlsHud(true);
+        CurrentLevel?.Levels?.SetActive(true);
+        gameStatus = GameStatus.GamePlaying;
+    }
+
+    public void buttonClick() => GameControllers.Sound?.Play_Sound(Sound.SoundsLocation.ButtonSound);
+
+    public void DisableCanvasComponents() => hud?.SetActive(false);
+
+    public void EnableCanvasComponents() => hud?.SetActive(true);
+
+    private void onControlsHud(bool IsActive)
+    {
+        foreach (var canvas in ControlHuds)
+        {
+            canvas.Enabled = IsActive;
+        }
+    }
+
+    private void OnContainerSelect()
+    {
+    }
+
+    private void StartObjective() => Engine.Clock.TimeScale = 1f;
+
+    /// <summary>Switches the dimming image behind the pause and failure popups.</summary>
+    private void SetPanelImage(bool on)
+    {
+        if (PopUpBGPanel?.GetComponent<Image>() is { } image)
+        {
+            image.Enabled = on;
+        }
+    }
+
+    private static LevelHandler? Plan => LevelHandler.instance;
+
+    /// <summary>A dialog slot, or null when the scene gives fewer slots.</summary>
+    private SceneObject? Dialog(int slot) => slot < Dialogs.Length ? Dialogs[slot] : null;
+
+    private static void HideStickers() => Plan?.Stickers?.SetActive(false);
+
+    /// <summary>A level index outside the table (a designer's number, a short table) plays the nearest level, and is logged.</summary>
+    private int KeepInTable(int index)
+    {
+        if (AllLevelsData.Length == 0 || (index >= 0 && index < AllLevelsData.Length))
+        {
+            return index;
+        }
+
+        var kept = Math.Clamp(index, 0, AllLevelsData.Length - 1);
+        Engine.Services.Log.Write(
+            $"Level number {index + 1} is outside 1 to {AllLevelsData.Length}; playing level {kept + 1} instead.");
+        return kept;
+    }
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using PackedLunch.Game.Map;
+using PackedLunch.Game.Packing;
+using PackedLunch.Game.Progress;
+using PackedLunch.Game.Scenes.Ui;
+using PackedLunch.Platform.Rendering;
+using PackedLunch.Platform.Scenes;
+using PackedLunch.Platform.UI;
+
+namespace PackedLunch.Game.Scenes.Map;
+
+/// <summary>
+/// The level map "03LevelMap": a painted town that the camera pans over by dragging, with a
+/// level button and a building at each stop of its road, a back button and the loading screen
+/// into the gameplay scene. The level selection is created before the buildings, so it sets the
+/// buttons before the buildings read them.
+/// </summary>
+public static class LevelMapScene
+{
+    public const string Name = "03LevelMap";
+
+    /// <summary>The camera's clear colour: the sky at the top of the meadow, so the view above it runs on.</summary>
+    public static readonly Vector4 Sky = new(0.56f, 0.82f, 0.97f, 1f);
+
+    public static SceneDefinition Definition() => new(Name, () => Build());
+
+    public static levelManager Build()
+    {
+        var controller = new SceneObject("LevelManager").AddComponent<levelManager>();
+        controller.gamePlayScenes = GamePlayScenes.Single;
+
+        var camera = new SceneObject("Main Camera") { Tag = "MainCamera", LocalPosition = new Vector3(0, 0, -10) };
+        var lens = camera.AddComponent<Camera>();
+        lens.OrthographicSize = 10f;
+        lens.BackgroundColor = Sky;
+
+        var world = MapWorldBuilder.Build(controller);
+        var pan = camera.AddComponent<CameraControllerIndependentScript>();
+        pan.myCamera = lens;
+        pan.bgTransform = world.Background;
+
+        BuildOverlay(controller);
+        var loadingCanvas = UiFactory.Canvas("LoadingCanvas", 30);
+        var (loading, _, title) = LoadingPanelBuilder.Build(loadingCanvas, Vector2.Zero, 2f + levelManager.GameplayLoadingTime);
+        controller.Loading = loading;
+        controller.LoadingTitile = title;
+        controller.LoadingAd = LoadingPanelBuilder.AdvertTitleSprite;
+        return controller;
+    }
+
+    private static void BuildOverlay(levelManager controller)
+    {
+        var canvas = UiFactory.Canvas("MapCanvas", 10);
+        var back = UiFactory.Button("BackButton", canvas, "ui/IconBack", null, new Vector2(110, -110), new Vector2(150, 150), controller.BackSceneBtn, UiFactory.TopLeft);
+        back.GetComponent<Image>()!.PreserveAspect = true;
+
+        var ribbon = UiFactory.Picture("Title", canvas, "ui/TitleRibbon", new Vector2(40, -110), new Vector2(640, 130), UiFactory.Top);
+        var label = UiFactory.Label("TitleText", ribbon.Owner, "Lunch Town", 58, new Vector2(0, 14), new Vector2(520, 100), Palette.White);
+        label.OutlineWidth = 3f;
+        label.OutlineColor = Palette.TextShadow;
+    }
+}

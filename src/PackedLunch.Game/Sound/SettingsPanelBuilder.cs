@@ -1,0 +1,71 @@
+using System.Numerics;
+using PackedLunch.Game.Scenes.Ui;
+using PackedLunch.Game.Sound;
+using PackedLunch.Platform.Scenes;
+using PackedLunch.Platform.UI;
+
+namespace PackedLunch.Game.Sound;
+
+/// <summary>
+/// The settings panel: a card with a row each for music, sound and vibration (icon, name, switch)
+/// and an OK control, over a shade that keeps the screen under it from being pressed. It draws
+/// above the menus and the gameplay popups.
+/// </summary>
+internal static class SettingsPanelBuilder
+{
+    public const int SortOrder = 40;
+
+    private sealed record Row(string Name, string Label, string Icon, float Y);
+
+    private static readonly Row[] Rows =
+    [
+        new("MusicToggle", "Music", "ui/IconMusic", 250),
+        new("SoundToggle", "Sound", "ui/IconSound", 60),
+        new("VibrationToggle", "Vibration", "ui/IconVibration", -130),
+    ];
+
+    public static void Build(SceneObject root, SoundsManager manager)
+    {
+        var canvas = UiFactory.Canvas("SettingsCanvas", SortOrder, root);
+        var settings = UiFactory.FullScreen("Settings", canvas);
+        UiFactory.Shade("Shade", settings, Palette.Dim);
+        var panel = UiFactory.Rect("Panel", settings, Vector2.Zero, new Vector2(900, 1100));
+        panel.AddComponent<Image>().SpriteId = "ui/Panel";
+        var ribbon = UiFactory.Picture("TitleRibbon", panel, "ui/TitleRibbon", new Vector2(0, 530), new Vector2(820, 200));
+        UiFactory.Label("Title", ribbon.Owner, "Settings", 70, new Vector2(0, 12), new Vector2(760, 140), Palette.White).OutlineWidth = 5;
+
+        var toggles = Rows.Select(row => SettingRow(panel, row)).ToArray();
+        manager.MusicToggle = toggles[0];
+        manager.SoundToggle = toggles[1];
+        manager.VibrationToggle = toggles[2];
+        toggles[0].OnValueChanged(_ => manager.MusicController());
+        toggles[1].OnValueChanged(_ => manager.SoundController());
+        toggles[2].OnValueChanged(_ => manager.VibrationController());
+
+        // A flip clicks like any control, after the change, so switching sound on is heard.
+        foreach (var toggle in toggles)
+        {
+            toggle.OnValueChanged(_ => manager.ButtonSound?.Play());
+        }
+
+        UiFactory.Button("OK", panel, "ui/ButtonGreen", "OK", new Vector2(0, -340), new Vector2(400, 150), manager.SettingsPanelOk);
+        manager.Settings = settings;
+        settings.SetActive(false);
+    }
+
+    private static Toggle SettingRow(SceneObject panel, Row row)
+    {
+        UiFactory.Picture(row.Name + "Icon", panel, row.Icon, new Vector2(-270, row.Y), new Vector2(140, 140));
+        var label = UiFactory.Label(row.Name + "Label", panel, row.Label, 62, new Vector2(-20, row.Y), new Vector2(300, 110));
+        label.Alignment = TextAlignment.Left;
+
+        // The switch's hit area is an invisible image over both its pictures.
+        var holder = UiFactory.Rect(row.Name, panel, new Vector2(250, row.Y), new Vector2(240, 120));
+        holder.AddComponent<Image>().Color = Vector4.Zero;
+        var toggle = holder.AddComponent<Toggle>();
+        toggle.OnGraphic = UiFactory.Picture("On", holder, "ui/ToggleOn", Vector2.Zero, new Vector2(240, 120)).Owner;
+        toggle.OffGraphic = UiFactory.Picture("Off", holder, "ui/ToggleOff", Vector2.Zero, new Vector2(240, 120)).Owner;
+        toggle.SetIsOnWithoutNotify(true);
+        return toggle;
+    }
+}

@@ -1,0 +1,93 @@
+using PackedLunch.Game.Progress;
+using PackedLunch.Game.Scenes.Gameplay;
+using PackedLunch.Platform.Audio;
+
+namespace PackedLunch.Game.Tests.Sound;
+
+public class SettingsPanelTests
+{
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(0, 0)]
+    public void The_panel_opens_with_a_click_only_when_sound_is_on_and_ok_closes_it_with_a_click(int sound, int clicksOnOpening)
+    {
+        var run = new SoundRun().WithSettings(1, sound, 1).Open("02MainMenu");
+        var clicks = run.Watch(run.Manager.ButtonSound!);
+
+        run.Manager.SettingsPanel();
+        run.Frames(1);
+        Assert.True(run.Manager.Settings!.ActiveInHierarchy);
+        Assert.Equal(clicksOnOpening, clicks().Length);
+
+        run.Tap(run.Control("OK"));
+        Assert.False(run.Manager.Settings.ActiveInHierarchy);
+        Assert.Equal(clicksOnOpening + 1, clicks().Length);
+    }
+
+    [Fact]
+    public void From_the_pause_panel_the_settings_open_over_it_showing_the_stored_state_and_the_panel_keeps_taps_off_it()
+    {
+        var run = new SoundRun().WithSettings(0, 1, 0).Open("02MainMenu").Open(GameplayScene.Name);
+        run.Tap(run.Find("PauseButton"));
+        var pause = run.Controller.Dialogs[0]!;
+        Assert.True(pause.ActiveSelf);
+
+        run.Tap(pause.FindInDescendants("Settings")!);
+        Assert.True(run.Manager.Settings!.ActiveInHierarchy);
+        Assert.Equal([false, true, false], [run.Manager.MusicToggle!.IsOn, run.Manager.SoundToggle!.IsOn, run.Manager.VibrationToggle!.IsOn]);
+
+        // The resume control lies under the panel's shade.
+        run.Tap(pause.FindInDescendants("Resume")!);
+        Assert.True(pause.ActiveSelf);
+
+        run.Tap(run.Control("OK"));
+        run.Tap(pause.FindInDescendants("Resume")!);
+        Assert.False(pause.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_music_switch_stores_its_state_and_pauses_and_resumes_the_track_without_restarting_it()
+    {
+        var run = new SoundRun().WithSettings(1, 1, 1).Open("02MainMenu");
+        run.Manager.SettingsPanel();
+        var track = run.Watch(run.MenuTrack);
+
+        run.Tap(run.Control("MusicToggle"));
+        Assert.Equal(0, Prefs.Get(PrefKeys.Music));
+        Assert.True(run.MenuTrack.IsPaused);
+
+        run.Tap(run.Control("MusicToggle"));
+        Assert.Equal(1, Prefs.Get(PrefKeys.Music));
+        Assert.True(run.MenuTrack.IsPlaying);
+        Assert.Equal([AudioCommand.Pause, AudioCommand.UnPause], track());
+    }
+
+    [Fact]
+    public void The_sound_switch_sets_the_listener_volume_and_stores_it_and_each_flip_clicks()
+    {
+        var run = new SoundRun().WithSettings(1, 1, 1).Open("02MainMenu");
+        run.Manager.SettingsPanel();
+        var clicks = run.Watch(run.Manager.ButtonSound!);
+
+        run.Tap(run.Control("SoundToggle"));
+        Assert.Equal((0f, 0), (run.Engine.Audio.Volume, Prefs.Get(PrefKeys.Sound)));
+        Assert.Equal(1f, run.HeardVolume(run.MenuTrack));
+
+        run.Tap(run.Control("SoundToggle"));
+        Assert.Equal((1f, 1), (run.Engine.Audio.Volume, Prefs.Get(PrefKeys.Sound)));
+        Assert.Equal(2, clicks().Length);
+    }
+
+    [Fact]
+    public void Switching_vibration_on_vibrates_once_and_switching_it_off_does_not()
+    {
+        var run = new SoundRun().WithSettings(1, 1, 1).Open("02MainMenu");
+        run.Manager.SettingsPanel();
+
+        run.Tap(run.Control("VibrationToggle"));
+        Assert.Equal((0, 0), (run.Vibration.Count, Prefs.Get(PrefKeys.Vibration)));
+
+        run.Tap(run.Control("VibrationToggle"));
+        Assert.Equal((1, 1), (run.Vibration.Count, Prefs.Get(PrefKeys.Vibration)));
+    }
+}
