@@ -17,10 +17,10 @@ public static class GameApp
 {
     /// <summary>
     /// Installs the game into <paramref name="engine"/>: the scenes in build order, then the first
-    /// scene, the splash. A level number in the options plays that level at once in the designer's
-    /// mode (the host reports platform code 0 for it). Autoplay without one goes through the
+    /// scene, the splash. A level number or a level file in the options plays that level at once in
+    /// the designer's mode (the host reports platform code 0 for it). Autoplay without one goes through the
     /// splash, the menu and the level map like a player (tapping level 1) and plays every level in
-    /// a row. False when the options ask for a level that does not ship.
+    /// a row. False when the options ask for a level that does not ship, or a level file that is not there.
     /// </summary>
     public static bool Install(Engine engine, GameOptions options)
     {
@@ -31,17 +31,25 @@ public static class GameApp
             return false;
         }
 
+        if (options.LevelFile is { } wanted && !File.Exists(wanted))
+        {
+            engine.Services.Log.Write($"There is no level file {wanted}.");
+            return false;
+        }
+
         RegisterSprites(engine.Sprites);
         engine.Scenes.Add(SplashScene.Definition());
         engine.Scenes.Add(MainMenuScene.Definition(new MenuLinks(options.PrivacyPolicyUrl, options.StoreWebPrefix)));
         engine.Scenes.Add(LevelMapScene.Definition());
-        engine.Scenes.Add(GameplayScene.Definition(new ShippedLevels(), options.Level));
-        engine.Scenes.Load(options.Level is null ? SplashScene.Name : GameplayScene.Name);
+        var file = options.LevelFile is { } path ? SingleLevel.FromFile(path) : null;
+        engine.Scenes.Add(file?.Scene() ?? GameplayScene.Definition(new ShippedLevels(), options.Level));
+        engine.Scenes.Load(options.Level is null && file is null ? SplashScene.Name : GameplayScene.Name);
 
         if (options.Autoplay)
         {
             // Asked for one level, the bot plays that one; otherwise it plays on until the game is complete.
-            var bot = AutoplayBot.Start(engine, lastLevel: options.Level ?? int.MaxValue, () => (gameManager.instance?.LevelNumber ?? -1) + 1);
+            var lastLevel = file is not null ? file.Refresh() : options.Level ?? int.MaxValue;
+            var bot = AutoplayBot.Start(engine, lastLevel, () => (gameManager.instance?.LevelNumber ?? -1) + 1);
             bot.AddPlanner(new MenuPlanner());
             bot.AddPlanner(new MapPlanner());
             bot.AddPlanner(new PopupPlanner());

@@ -6,6 +6,9 @@ public sealed record GameOptions
     /// <summary>Play this level number in the designer's mode (platform code 0).</summary>
     public int? Level { get; init; }
 
+    /// <summary>Play the level in this file in the designer's mode, as <see cref="Level"/> plays a shipped one.</summary>
+    public string? LevelFile { get; init; }
+
     /// <summary>Let the bot play through the pointer, as a player would.</summary>
     public bool Autoplay { get; init; }
 

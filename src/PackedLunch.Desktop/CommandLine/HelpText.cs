@@ -18,6 +18,7 @@ internal static class HelpText
           --fixed-step           in the window, every frame moves the game on by exactly
                                  1/60 s, so a frame number always shows the same picture
           --level N              designer mode: play level N (1 is the first level)
+          --level-file FILE      designer mode: play the level in FILE
           --autoplay             let the bot play through the pointer
           --showcase             open the engine's showcase scene instead of the game
           --art-sheet FILE       write a PNG contact sheet of every sprite, then exit

@@ -23,6 +23,12 @@ internal sealed record HostOptions
     /// <summary>Level number (1-based) to play in the designer's mode.</summary>
     public int? Level { get; init; }
 
+    /// <summary>A level file to play in the designer's mode, as <see cref="Level"/> plays a shipped level.</summary>
+    public string? LevelFile { get; init; }
+
+    /// <summary>The run is the designer's (platform code 0, the designer's own profile): it plays a level given on the command line.</summary>
+    public bool Designer => Level is not null || LevelFile is not null;
+
     public bool Autoplay { get; init; }
 
     /// <summary>Open the engine's showcase scene instead of the game.</summary>

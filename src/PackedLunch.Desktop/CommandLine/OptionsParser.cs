@@ -45,6 +45,7 @@ internal static class OptionsParser
             Headless = result.GetValue(syntax.Headless),
             FixedStep = result.GetValue(syntax.FixedStep),
             Level = result.GetValue(syntax.Level),
+            LevelFile = result.GetValue(syntax.LevelFile),
             Autoplay = result.GetValue(syntax.Autoplay),
             Showcase = result.GetValue(syntax.Showcase),
             ArtSheetPath = result.GetValue(syntax.ArtSheet),
@@ -116,6 +117,11 @@ internal static class OptionsParser
         if (Given(result, syntax.Offline) && Given(result, syntax.Online))
         {
             return "--offline and --online cannot be used together.";
+        }
+
+        if (options.Level is not null && options.LevelFile is not null)
+        {
+            return "--level and --level-file each name the level to play; give one of them.";
         }
 
         var alone = syntax.RunAlone.Where(o => Given(result, o)).Select(o => o.Name).ToArray();

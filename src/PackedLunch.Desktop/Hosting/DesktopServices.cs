@@ -21,7 +21,7 @@ internal static class DesktopServices
             Reachability = reachability,
             Vibration = vibration,
             ApplicationId = GameSettings.ApplicationId,
-            PlatformCode = options.Level is null ? PlatformServices.DesktopPlayerPlatform : PlatformServices.DesignerPlatform,
+            PlatformCode = options.Designer ? PlatformServices.DesignerPlatform : PlatformServices.DesktopPlayerPlatform,
             Ads = new SimulatedAdNetwork(GameHooks.WithHouseAdverts(ads.Network), reachability, log),
             AdAccount = ads.Account,
         };

@@ -72,7 +72,7 @@ internal static class GameHooks
         [Listing(ScenePaintings.ShownIn(scene)), Listing(ScenePaintings.ShownInAndAfter(scene))];
 
     /// <summary>The scene the game opens on with these options.</summary>
-    public static string FirstScene(HostOptions options) => options.Level is null ? ScenePaintings.SceneNames[0] : ScenePaintings.SceneNames[^1];
+    public static string FirstScene(HostOptions options) => options.Designer ? ScenePaintings.SceneNames[^1] : ScenePaintings.SceneNames[0];
 
     /// <summary>Writes the contact sheet of every sprite; returns how many it shows.</summary>
     public static int WriteArtSheet(string pngPath)
@@ -100,6 +100,7 @@ internal static class GameHooks
     private static GameOptions GameOptionsOf(HostOptions options) => new()
     {
         Level = options.Level,
+        LevelFile = options.LevelFile,
         Autoplay = options.Autoplay,
         Headless = options.Headless,
         PrivacyPolicyUrl = GameSettings.PrivacyPolicyUrl,

@@ -6,8 +6,8 @@ namespace PackedLunch.Desktop.Hosting;
 /// <summary>Which profile folder a run keeps its progress, window and log in.</summary>
 internal static class ProfileChoice
 {
-    /// <summary>The folder named by --profile; else the designer's own for a --level run; else the player's.</summary>
+    /// <summary>The folder named by --profile; else the designer's own for a designer's run (a level named on the command line); else the player's.</summary>
     public static string Folder(HostOptions options) =>
         options.ProfileDirectory
-        ?? (options.Level is null ? ProfileLocation.DefaultDirectory() : ProfileLocation.DesignerDirectory());
+        ?? (options.Designer ? ProfileLocation.DesignerDirectory() : ProfileLocation.DefaultDirectory());
 }

@@ -28,4 +28,14 @@ public static class HexColor
         color = new Vector4(channels[0], channels[1], channels[2], channels[3]);
         return true;
     }
+
+    /// <summary>"#RRGGBB" for an opaque colour, else "#RRGGBBAA", in capitals as the level files write them.</summary>
+    public static string Format(Vector4 color)
+    {
+        static byte Channel(float c) => (byte)Math.Clamp(MathF.Round(c * 255f), 0f, 255f);
+
+        var rgb = string.Create(CultureInfo.InvariantCulture, $"#{Channel(color.X):X2}{Channel(color.Y):X2}{Channel(color.Z):X2}");
+        var alpha = Channel(color.W);
+        return alpha == 255 ? rgb : string.Create(CultureInfo.InvariantCulture, $"{rgb}{alpha:X2}");
+    }
 }

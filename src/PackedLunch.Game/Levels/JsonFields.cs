@@ -72,8 +72,9 @@ internal sealed class JsonFields
             return fallback;
         }
 
-        if (value.ValueKind == JsonValueKind.Number && value.TryGetDouble(out var number)
-            && double.IsFinite(number) && Math.Abs(number) <= float.MaxValue)
+        // A number is taken when it rounds to a finite float: the largest float is written with
+        // digits that, read exactly, lie a hair above it.
+        if (value.ValueKind == JsonValueKind.Number && value.TryGetDouble(out var number) && float.IsFinite((float)number))
         {
             return (float)number;
         }

@@ -13,6 +13,7 @@ public class OptionsParserTests
         { "--frames 120 --screenshot out/shot.png", new HostOptions { Frames = 120, ScreenshotPath = "out/shot.png" } },
         { "--fixed-step --frames 90 --screenshot a.png", new HostOptions { FixedStep = true, Frames = 90, ScreenshotPath = "a.png" } },
         { "--headless --frames 600 --level 3 --autoplay", new HostOptions { Headless = true, Frames = 600, Level = 3, Autoplay = true } },
+        { "--level-file drafts/my.json --autoplay", new HostOptions { LevelFile = "drafts/my.json", Autoplay = true } },
         { "--art-sheet sheet.png", new HostOptions { ArtSheetPath = "sheet.png" } },
         { "--write-sounds out/wavs", new HostOptions { SoundsDirectory = "out/wavs" } },
         { "--showcase --frames 3", new HostOptions { Showcase = true, Frames = 3 } },
@@ -53,6 +54,8 @@ public class OptionsParserTests
     [InlineData("--frames 99999999999", "from 1 to")]
     [InlineData("--frames ١٢", "from 1 to")]
     [InlineData("--level 0", "--level needs a whole number")]
+    [InlineData("--level 2 --level-file a.json", "give one of them")]
+    [InlineData("--level-file", "--level-file needs a FILE")]
     [InlineData("--profile", "--profile needs a DIR")]
     [InlineData("--profile --offline", "--profile needs a DIR")]
     [InlineData("--offline --online", "cannot be used together")]

@@ -1,12 +1,14 @@
 namespace PackedLunch.Desktop.Tests.Smoke;
 
-/// <summary>A designer's --level run with no --profile keeps its own profile beside the player's.</summary>
+/// <summary>A designer's run (--level, --level-file) with no --profile keeps its own profile beside the player's.</summary>
 public sealed class DesignerProfileTests : IDisposable
 {
     private readonly string _scratch = Directory.CreateTempSubdirectory("packedlunch-designer-").FullName;
 
-    [Fact]
-    public void A_level_played_in_designer_mode_leaves_the_players_progress_untouched()
+    [Theory]
+    [InlineData("--level")]
+    [InlineData("--level-file")]
+    public void A_level_played_in_designer_mode_leaves_the_players_progress_untouched(string option)
     {
         var data = Path.Combine(_scratch, "data");
         var environment = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = data, ["HOME"] = Path.Combine(_scratch, "home") };
@@ -17,7 +19,10 @@ public sealed class DesignerProfileTests : IDisposable
         Assert.True(first.ExitCode == 0, first.Output + first.Errors);
         var before = File.ReadAllBytes(player);
 
-        var designed = GameProcess.Run(["--headless", "--level", "2", "--autoplay"], display: "", environment);
+        // A draft under a name of its own, holding level 2.
+        var draft = Path.Combine(_scratch, "draft.json");
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "levels", "level_02.json"), draft);
+        var designed = GameProcess.Run(["--headless", option, option == "--level" ? "2" : draft, "--autoplay"], display: "", environment);
 
         Assert.True(designed.ExitCode == 0, designed.Output + designed.Errors);
         Assert.Contains("level 2", designed.Output);

@@ -29,20 +29,9 @@ public sealed class ShippedLevels(string? folder = null) : IGameplayLevels
                 }
             }
 
-            // An empty place keeps the other levels at their index; played, it says why it is empty.
-            var empty = new SceneObject($"Level {number:00} (not loaded)", levelParent);
-            empty.SetActive(false);
-            var unbuilt = empty.AddComponent<UnbuiltLevel>();
-            unbuilt.Number = number;
-            unbuilt.Problems = result.Problems;
-            return new LevelsData { Levels = empty };
+            return LevelPlaces.Unbuilt(number, result.Problems, levelParent);
         }
 
-        return new LevelsData
-        {
-            IfLevelConsistTime = level.Data.IfLevelConsistTime,
-            LevelsTime = level.Data.LevelsTime,
-            Levels = level.Root,
-        };
+        return LevelPlaces.Built(level);
     }
 }
