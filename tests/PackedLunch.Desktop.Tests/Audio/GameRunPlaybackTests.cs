@@ -23,12 +23,15 @@ public sealed class GameRunPlaybackTests
 {
     private const int Rate = 44100;
 
-    [SkippableFact]
+    [Fact]
     public void A_run_from_the_menu_into_a_level_is_heard_with_both_tracks_and_a_click()
     {
         var clips = SoundLibrary.All;
         using var server = new NullSinkServer();
-        Skip.If(server.SkipReason is not null, server.SkipReason);
+        if (server.SkipReason is not null)
+        {
+            Assert.Skip(server.SkipReason);
+        }
         server.UseFromThisProcess();
         var (engine, adapter, log) = Start(clips);
 

@@ -10,11 +10,14 @@ namespace PackedLunch.Desktop.Tests.Audio;
 [Collection(SoundDevice.Collection)]
 public sealed class RealPlaybackTests
 {
-    [SkippableFact]
+    [Fact]
     public void A_clip_played_through_the_adapter_is_heard_on_a_real_sound_server()
     {
         using var server = new NullSinkServer();
-        Skip.If(server.SkipReason is not null, server.SkipReason);
+        if (server.SkipReason is not null)
+        {
+            Assert.Skip(server.SkipReason);
+        }
         server.UseFromThisProcess();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var engine = new Engine();

@@ -9,12 +9,18 @@ public sealed class SoundServerLossTests(XDisplay display) : IClassFixture<XDisp
 {
     private readonly string _scratch = Directory.CreateTempSubdirectory("packedlunch-soundloss-").FullName;
 
-    [SkippableFact]
-    public void A_sound_server_that_goes_away_mid_game_neither_crashes_nor_hangs_the_game()
+    [Fact]
+    public async Task A_sound_server_that_goes_away_mid_game_neither_crashes_nor_hangs_the_game()
     {
-        Skip.If(display.SkipReason is not null, display.SkipReason);
+        if (display.SkipReason is not null)
+        {
+            Assert.Skip(display.SkipReason);
+        }
         using var server = new NullSinkServer();
-        Skip.If(server.SkipReason is not null, server.SkipReason);
+        if (server.SkipReason is not null)
+        {
+            Assert.Skip(server.SkipReason);
+        }
         var start = new ProcessStartInfo(ProcessTools.DotnetHost())
         {
             RedirectStandardOutput = true,
@@ -47,9 +53,9 @@ public sealed class SoundServerLossTests(XDisplay display) : IClassFixture<XDisp
             }
         };
         game.BeginOutputReadLine();
-        var errors = game.StandardError.ReadToEndAsync();
+        var errors = game.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
 
-        var heardSounds = soundsReady.Wait(TimeSpan.FromSeconds(60));
+        var heardSounds = soundsReady.Wait(TimeSpan.FromSeconds(60), TestContext.Current.CancellationToken);
         Thread.Sleep(500);
         server.StopServer();
         var exited = game.WaitForExit(GameProcess.Limit);
@@ -59,7 +65,7 @@ public sealed class SoundServerLossTests(XDisplay display) : IClassFixture<XDisp
         }
 
         game.WaitForExit();
-        var said = string.Join("\n", output) + "\n" + errors.Result;
+        var said = string.Join("\n", output) + "\n" + await errors;
         Assert.True(heardSounds, said);
         Assert.True(exited, "the game did not quit after its sound server went away\n" + said);
         Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}\n{said}");

@@ -14,10 +14,13 @@ public sealed class TrimmedGameTests(TrimmedGameTests.Published game, XDisplay d
 {
     private readonly string _scratch = Directory.CreateTempSubdirectory("packedlunch-trimmed-run-").FullName;
 
-    [SkippableFact]
+    [Fact]
     public void The_trimmed_game_plays_every_level_headless()
     {
-        Skip.If(game.SkipReason is not null, game.SkipReason);
+        if (game.SkipReason is not null)
+        {
+            Assert.Skip(game.SkipReason);
+        }
 
         var (exitCode, output) = Run(["--headless", "--autoplay", "--offline", "--profile", Profile("autoplay")], display: null);
 
@@ -26,11 +29,17 @@ public sealed class TrimmedGameTests(TrimmedGameTests.Published game, XDisplay d
         Assert.Contains("level 16 completed", output);
     }
 
-    [SkippableFact]
+    [Fact]
     public void The_trimmed_game_reads_its_ad_settings_and_keeps_its_window_place()
     {
-        Skip.If(game.SkipReason is not null, game.SkipReason);
-        Skip.If(display.SkipReason is not null, display.SkipReason);
+        if (game.SkipReason is not null)
+        {
+            Assert.Skip(game.SkipReason);
+        }
+        if (display.SkipReason is not null)
+        {
+            Assert.Skip(display.SkipReason);
+        }
         var profile = Profile("window");
 
         // Long enough for the menu to start the ad network, which needs the shipped key.

@@ -6,10 +6,13 @@ public sealed class DesktopSmokeTests(XDisplay display) : IClassFixture<XDisplay
 {
     private readonly string _scratch = Directory.CreateTempSubdirectory("packedlunch-smoke-").FullName;
 
-    [SkippableFact]
+    [Fact]
     public void The_window_opens_draws_the_game_and_saves_its_last_frame()
     {
-        Skip.If(display.SkipReason is not null, display.SkipReason);
+        if (display.SkipReason is not null)
+        {
+            Assert.Skip(display.SkipReason);
+        }
         var shot = Path.Combine(_scratch, "shot.png");
 
         var (exitCode, output, errors) = GameProcess.Run(

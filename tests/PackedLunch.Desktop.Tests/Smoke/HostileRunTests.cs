@@ -54,10 +54,10 @@ public sealed class HostileRunTests : IDisposable
         Assert.Contains("byte 0xFF is not UTF-8 text", output);
     }
 
-    [SkippableFact]
+    [Fact]
     public void Checking_special_files_reports_each_at_once_and_goes_on_to_the_next()
     {
-        Skip.IfNot(OperatingSystem.IsLinux(), "named pipes and /dev/zero are checked on Linux");
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "named pipes and /dev/zero are checked on Linux");
         var fifo = Path.Combine(_scratch, "level_02.json");
         SpecialFiles.MakeFifo(fifo);
         var good = Path.Combine(Path.GetDirectoryName(GameProcess.GameDll)!, "levels", "level_03.json");
@@ -70,10 +70,10 @@ public sealed class HostileRunTests : IDisposable
             output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
     }
 
-    [SkippableFact]
+    [Fact]
     public void A_named_pipe_in_place_of_the_preferences_is_set_aside_and_the_game_starts()
     {
-        Skip.IfNot(OperatingSystem.IsLinux(), "named pipes are made here on Linux");
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "named pipes are made here on Linux");
         var profile = Directory.CreateDirectory(Path.Combine(_scratch, "profile")).FullName;
         SpecialFiles.MakeFifo(Path.Combine(profile, "preferences.json"));
 

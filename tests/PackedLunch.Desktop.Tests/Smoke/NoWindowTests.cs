@@ -32,11 +32,14 @@ public sealed class NoWindowTests : IDisposable
         Assert.Contains("display", line);
     }
 
-    [SkippableFact]
+    [Fact]
     public void A_display_without_opengl_is_one_line_and_exit_1_not_a_crash()
     {
         using var display = XDisplay.WithoutOpenGl();
-        Skip.If(display.SkipReason is not null, display.SkipReason);
+        if (display.SkipReason is not null)
+        {
+            Assert.Skip(display.SkipReason);
+        }
 
         var (exitCode, output, errors) = GameProcess.Run(Args, display.Name);
 

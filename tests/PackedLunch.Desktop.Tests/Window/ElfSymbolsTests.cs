@@ -10,12 +10,12 @@ public class ElfSymbolsTests
 
     private static string RaylibLibrary => Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libraylib.so");
 
-    [SkippableFact]
+    [Fact]
     public void The_window_librarys_hidden_functions_are_found_where_the_symbol_table_puts_them()
     {
-        Skip.IfNot(File.Exists(RaylibLibrary), "raylib's Linux library is not beside the tests.");
+        Assert.SkipUnless(File.Exists(RaylibLibrary), "raylib's Linux library is not beside the tests.");
         var nm = ProcessTools.FindOnPath("nm");
-        Skip.If(nm is null, "nm (binutils) is not installed to cross-check the symbol table.");
+        Assert.SkipWhen(nm is null, "nm (binutils) is not installed to cross-check the symbol table.");
 
         var found = ElfSymbols.Functions(File.ReadAllBytes(RaylibLibrary), Wanted);
 
@@ -36,10 +36,10 @@ public class ElfSymbolsTests
         Assert.Null(ElfSymbols.Functions(start.Length == 0 ? [] : image, Wanted));
     }
 
-    [SkippableFact]
+    [Fact]
     public void A_truncated_library_gives_nothing_rather_than_a_crash()
     {
-        Skip.IfNot(File.Exists(RaylibLibrary), "raylib's Linux library is not beside the tests.");
+        Assert.SkipUnless(File.Exists(RaylibLibrary), "raylib's Linux library is not beside the tests.");
         var image = File.ReadAllBytes(RaylibLibrary)[..4096];
         Assert.Null(ElfSymbols.Functions(image, Wanted));
     }

@@ -24,18 +24,21 @@ public sealed class WindowResizeTests : IDisposable
     // A wide, low screen: fullscreen there is both wider and lower than the window.
     private readonly XDisplay _display = XDisplay.WithScreen("1700x1000x24");
 
-    [SkippableFact]
-    public void A_window_grown_shrunk_and_taken_to_fullscreen_and_back_while_running_shows_the_same_frame_as_one_opened_at_its_size()
+    [Fact]
+    public async Task A_window_grown_shrunk_and_taken_to_fullscreen_and_back_while_running_shows_the_same_frame_as_one_opened_at_its_size()
     {
-        Skip.If(_display.SkipReason is not null, _display.SkipReason);
+        if (_display.SkipReason is not null)
+        {
+            Assert.Skip(_display.SkipReason);
+        }
         var xdotool = ProcessTools.FindOnPath("xdotool");
-        Skip.If(xdotool is null, "xdotool is not installed (apt-get install xdotool), so the window cannot be resized from outside.");
+        Assert.SkipWhen(xdotool is null, "xdotool is not installed (apt-get install xdotool), so the window cannot be resized from outside.");
 
         var resizedShot = Path.Combine(_scratch, "resized.png");
         using (var game = GameProcess.Start(ArgsFor("resized", resizedShot), _display.Name))
         {
-            var output = game.StandardOutput.ReadToEndAsync();
-            var errors = game.StandardError.ReadToEndAsync();
+            var output = game.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken);
+            var errors = game.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
             var window = WaitForWindow(xdotool!, _display.Name, game);
             Thread.Sleep(1000);
             Resize(xdotool!, _display.Name, window, 800, 700);
@@ -48,8 +51,9 @@ public sealed class WindowResizeTests : IDisposable
             Thread.Sleep(2000);
             PressKey(xdotool!, _display.Name, window, "F11");
             Assert.True(game.WaitForExit(GameProcess.Limit), "the game did not finish its frames");
-            Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}\n{output.Result}\n{errors.Result}");
-            Assert.DoesNotContain("refused a copy", output.Result);
+            var (said, complained) = (await output, await errors);
+            Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}\n{said}\n{complained}");
+            Assert.DoesNotContain("refused a copy", said);
         }
 
         var freshShot = Path.Combine(_scratch, "fresh.png");

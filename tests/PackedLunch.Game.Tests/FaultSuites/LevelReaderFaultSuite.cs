@@ -1,7 +1,6 @@
 using CsCheck;
 using PackedLunch.Game.Levels;
 using PackedLunch.Tests.Shared;
-using Xunit.Abstractions;
 
 namespace PackedLunch.Game.Tests.FaultSuites;
 

@@ -1,7 +1,6 @@
 using CsCheck;
 using PackedLunch.Game.Tests.FaultSuites.Monkey;
 using PackedLunch.Tests.Shared;
-using Xunit.Abstractions;
 
 namespace PackedLunch.Game.Tests.FaultSuites;
 

@@ -55,14 +55,14 @@ public class DamagedLevelFileTests
         Assert.Contains("x.json: counters.Dönut: \"Dönut\" is not a food kind", problems);
     }
 
-    [SkippableTheory]
+    [Theory]
     [InlineData("named pipe", "is a named pipe")]
     [InlineData("endless device", "is a device")]
     [InlineData("link to an endless device", "is a device")]
     [InlineData("folder", "is a folder")]
     public void Something_other_than_a_file_is_refused_at_once(string what, string rule)
     {
-        Skip.IfNot(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), "named pipes and /dev are Unix's");
+        Assert.SkipUnless(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), "named pipes and /dev are Unix's");
         using var folder = new TempFolder();
         var path = Path.Combine(folder.Path, "level_01.json");
         switch (what)

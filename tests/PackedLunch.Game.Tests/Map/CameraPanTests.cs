@@ -114,7 +114,7 @@ public class CameraPanTests
 /// <summary>The pan on the real level map.</summary>
 public class MapPanTests
 {
-    public static TheoryData<Vector2> Screens => [new(540, 960), new(506, 900), new(1080, 1920), new(300, 1000), new(960, 540), new(1600, 1600)];
+    public static TheoryData<Vector2> Screens => [new Vector2(540, 960), new Vector2(506, 900), new Vector2(1080, 1920), new Vector2(300, 1000), new Vector2(960, 540), new Vector2(1600, 1600)];
 
     [Theory]
     [MemberData(nameof(Screens))]

@@ -29,14 +29,14 @@ public class SoundLibraryTests
 
     public static TheoryData<string> AllIds => Ids(loop: null);
 
-    private static IEnumerable<string> ExpectedIds => Clips.Select(row => (string)row[0]);
+    private static IEnumerable<string> ExpectedIds => Clips.Select(row => row.Data.Item1);
 
     private static TheoryData<string> Ids(bool? loop)
     {
         var ids = new TheoryData<string>();
-        foreach (var row in Clips.Where(row => loop is null || (bool)row[1] == loop))
+        foreach (var row in Clips.Where(row => loop is null || row.Data.Item2 == loop))
         {
-            ids.Add((string)row[0]);
+            ids.Add(row.Data.Item1);
         }
         return ids;
     }

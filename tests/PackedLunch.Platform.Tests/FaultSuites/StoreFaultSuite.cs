@@ -3,7 +3,6 @@ using PackedLunch.Platform.Services;
 using PackedLunch.Platform.Storage;
 using PackedLunch.Platform.Tests.StorageTests;
 using PackedLunch.Tests.Shared;
-using Xunit.Abstractions;
 
 namespace PackedLunch.Platform.Tests.FaultSuites;
 

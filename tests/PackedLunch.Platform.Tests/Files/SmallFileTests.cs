@@ -28,11 +28,11 @@ public sealed class SmallFileTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    [SkippableTheory]
+    [Theory]
     [MemberData(nameof(Cases))]
     public void Only_a_regular_file_within_the_cap_is_read_and_nothing_else_blocks_or_fills_memory(string what, SmallFileOutcome expected, string problem)
     {
-        Skip.IfNot(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), "named pipes and /dev are Unix's");
+        Assert.SkipUnless(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), "named pipes and /dev are Unix's");
         var path = Place(what);
 
         var read = SpecialFiles.WithinSeconds(() => SmallFile.Read(path, Cap), what);

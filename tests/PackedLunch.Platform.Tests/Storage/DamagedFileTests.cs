@@ -148,14 +148,14 @@ public sealed class DamagedFileTests : IDisposable
             _folder.FileNames());
     }
 
-    [SkippableTheory]
+    [Theory]
     [InlineData("folder", "a folder")]
     [InlineData("named pipe", "a named pipe")]
     [InlineData("link to a named pipe", "a named pipe")]
     [InlineData("link to an endless device", "a device")]
     public void SomethingOtherThanAFileInItsPlaceIsSetAsideAtOnceAndSavingWorksAgain(string what, string named)
     {
-        Skip.IfNot(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), "named pipes and /dev are Unix's");
+        Assert.SkipUnless(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), "named pipes and /dev are Unix's");
         switch (what)
         {
             case "folder":
@@ -187,10 +187,10 @@ public sealed class DamagedFileTests : IDisposable
         Assert.Single(_log.Lines);
     }
 
-    [SkippableFact]
+    [Fact]
     public void ANamedPipeInTheTemporaryFilesPlaceNeverHoldsUpASave()
     {
-        Skip.IfNot(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), "named pipes are Unix's");
+        Assert.SkipUnless(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), "named pipes are Unix's");
         var store = new JsonFilePreferenceStore(_folder.Path, _log, _clock);
         SpecialFiles.MakeFifo(_folder.File("preferences.json.tmp"));
 

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using PackedLunch.Platform.Services;
 using PackedLunch.Platform.Storage;
-using Xunit.Abstractions;
 
 namespace PackedLunch.Platform.Tests.StorageTests;
 
