@@ -39,45 +39,65 @@ internal static class Bakery
     });
 
     /// <summary>
-    /// A round paratha seen from a little above: one thin, floppy golden flatbread, its flaky
-    /// layers showing at the edge and coiling faintly out from the middle, blistered brown where
-    /// the pan crisped it, glossy with ghee.
+    /// A round layered paratha seen from above: one thin golden flatbread whose flaky layers coil out
+    /// from the middle in a swirl of crinkled, crisp brown edges, blistered brown where the pan crisped
+    /// it and glossy with ghee, its rim ragged with flakes. No stack, no syrup: a pancake is smooth.
     /// </summary>
     public static SpritePainting Paratha() => Sprite("Paratha", 176, 136, c =>
     {
-        const float cx = 88, cy = 62, rx = 80, ry = 50;
-        c.GroundShadow(cx, 120, 76, 8);
-        var gold = Hex(0xF1C679);
-        var disc = Wobble(cx, cy, rx, ry, 16, 0.045f, seed: 5);
-        // A thin edge of two layers: flatbread, not a stack of pancakes.
-        c.Shape(disc.Transformed(SKMatrix.CreateTranslation(0, 5)), gold.ShiftLightness(-0.16f), outline: 3f, light: 0f, dark: 0f);
-        c.Stroke(disc.Transformed(SKMatrix.CreateTranslation(0, 2.5f)), gold.ShiftLightness(0.08f), 1.5f);
-        c.Shape(disc, gold, outline: 3f, ink: gold.ShiftLightness(-0.3f), light: 0.06f, dark: 0.05f);
+        const float cx = 88, cy = 63, rx = 80, ry = 54;
+        c.GroundShadow(cx, 121, 76, 8);
+        var wheat = Hex(0xF6D48C);
+        var toasted = Hex(0xD8933C);
+        var disc = Wobble(cx, cy, rx, ry, 44, 0.028f, seed: 5);
+        c.Shape(disc.Transformed(SKMatrix.CreateTranslation(0, 3)), toasted.ShiftLightness(-0.12f), outline: 3f, light: 0f, dark: 0f);
+        c.Shape(disc, wheat, outline: 3f, ink: toasted.Ink(), light: 0.05f, dark: 0.05f);
 
         c.Inside(disc, () =>
         {
-            var coil = new List<SKPoint>();
-            for (float t = 0.8f; t <= 2.6f * MathF.Tau; t += 0.15f)
+            // Browning: deeper towards the crisp rim.
+            using (var glow = PaintKit.FillPaint(toasted))
             {
-                float k = t / (2.6f * MathF.Tau);
-                coil.Add(P(cx + MathF.Cos(t) * rx * 0.9f * k, cy + MathF.Sin(t) * ry * 0.9f * k));
+                glow.Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), rx,
+                    [toasted.WithAlpha(0), toasted.WithAlpha(30), toasted.WithAlpha(140)], [0f, 0.65f, 1f], SKShaderTileMode.Clamp,
+                    SKMatrix.CreateScale(1f, ry / rx, cx, cy));
+                c.DrawPath(disc, glow);
             }
-            var spiral = Curve([.. coil]);
-            c.Stroke(spiral, gold.ShiftLightness(-0.18f).Fade(0.75f), 3f);
-            c.Stroke(spiral.Transformed(SKMatrix.CreateTranslation(-1f, -2.2f)), gold.ShiftLightness(0.16f).Fade(0.8f), 2f);
 
-            // Blisters: soft brown patches, darker at their hearts.
-            var rng = new Random(11);
-            foreach (var pt in Scatter(disc.Transformed(SKMatrix.CreateScale(0.9f, 0.88f, cx, cy)), 9, 30f, seed: 3))
+            // The laccha swirl: the coiled strip's edge, crinkled and crisp, a dark lip with a lit ridge inside it.
+            var rng = new Random(7);
+            var coil = new List<SKPoint>();
+            const float turns = 3.4f;
+            for (float t = 0.9f; t <= turns * MathF.Tau; t += 0.045f)
             {
-                float r = 8f + rng.NextSingle() * 6f;
-                using var patch = Wobble(pt.X, pt.Y, r * 1.6f, r, 9, 0.3f, rng.Next());
-                c.SoftShadow(patch, 0, 0, 4f, Hex(0xC07A30).Fade(0.5f));
-                using var heart = Wobble(pt.X + 2, pt.Y + 1, r * 0.8f, r * 0.4f, 7, 0.35f, rng.Next());
-                c.SoftShadow(heart, 0, 0, 2.5f, Hex(0x9A5522).Fade(0.35f));
+                float k = t / (turns * MathF.Tau) * (1f + 0.05f * MathF.Sin(t * 11f) + 0.03f * (rng.NextSingle() - 0.5f));
+                coil.Add(P(cx + MathF.Cos(t) * rx * 0.97f * k, cy + MathF.Sin(t) * ry * 0.97f * k));
+            }
+            var swirl = Curve([.. coil]);
+            // Each turn of the coil is a sheet lifted over the next: a soft shade spreads out from its
+            // edge, the edge itself is a crisp brown lip, and two fine lines inside it show the layers.
+            using (var shade = swirl.StrokeOutline(9f))
+            {
+                c.SoftShadow(shade, 1.5f, 3.5f, 3.5f, toasted.ShiftLightness(-0.1f).Fade(0.55f));
+            }
+            c.Stroke(swirl.Transformed(SKMatrix.CreateTranslation(0.6f, 1.6f)), toasted.ShiftLightness(-0.26f), 3.2f);
+            c.Stroke(swirl, wheat.ShiftLightness(-0.02f), 2.2f);
+            c.Stroke(swirl.Transformed(SKMatrix.CreateTranslation(-0.8f, -2.4f)), toasted.ShiftLightness(-0.06f).Fade(0.7f), 1.1f);
+            c.Stroke(swirl.Transformed(SKMatrix.CreateTranslation(-1.2f, -4.2f)), toasted.ShiftLightness(-0.02f).Fade(0.5f), 1f);
+
+            // Blisters: crisp brown spots with dark hearts.
+            var spots = new Random(11);
+            foreach (var pt in Scatter(disc.Transformed(SKMatrix.CreateScale(0.86f, 0.84f, cx, cy)), 10, 26f, seed: 3))
+            {
+                float r = 4.5f + spots.NextSingle() * 4f;
+                using var patch = Wobble(pt.X, pt.Y, r * 1.5f, r, 9, 0.3f, spots.Next());
+                c.SoftShadow(patch, 0, 0, 1.8f, Hex(0xC07028).Fade(0.65f));
+                using var heart = Wobble(pt.X + 1, pt.Y + 0.5f, r * 0.7f, r * 0.4f, 7, 0.35f, spots.Next());
+                c.SoftShadow(heart, 0, 0, 1f, Hex(0x8E4A18).Fade(0.6f));
             }
         });
-        c.Highlight(disc, new SKRect(cx - 68, cy - 46, cx + 8, cy - 10), 0.5f);
+        c.Highlight(disc, new SKRect(cx - 66, cy - 50, cx + 4, cy - 14), 0.45f);
+        c.Shine(cx - 30, cy - 28, 16, 4, 0.55f, -12);
     });
 
     /// <summary>

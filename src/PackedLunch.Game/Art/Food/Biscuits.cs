@@ -122,40 +122,73 @@ internal static class Biscuits
     });
 
     /// <summary>
-    /// A cookie bun seen from a little above: a domed golden bun baked under a pink sugar-cookie
-    /// crust, the crust scored in a shell pattern so the bun shows through its grooves.
+    /// A cookie bun from the side: a tall round bun baked under a cap of sugar cookie dough, the cap
+    /// scored in a diamond grid, sparkling with sugar and cracked round its lower edge, where the
+    /// glossy golden bun shows below; a bite shows the crisp cap over the fluffy white crumb.
     /// </summary>
     public static SpritePainting BunCookie() => Sprite("BunCookie", 150, 136, c =>
     {
-        const float cx = 75, cy = 60;
-        c.GroundShadow(cx, 122, 62, 8);
-        var dough = Hex(0xE0984A);
-        var bun = Wobble(cx, 66, 66, 54, 24, 0.008f, seed: 2);
-        c.Ball(bun, dough, light: 0.12f, dark: 0.14f);
+        const float cx = 75;
+        c.GroundShadow(cx, 122, 64, 8);
+        var dough = Hex(0xC9772C);
+        var cookie = Hex(0xFADD98);
+        var crumb = Hex(0xFFF8EA);
+        var ink = Hex(0xA8702A);
+        var bite = Union(Union(Circle(34, 22, 17), Circle(16, 44, 14)), Circle(56, 10, 14));
 
-        var pink = Hex(0xF7A8C4);
-        var crust = Wobble(cx, cy - 3, 58, 45, 26, 0.03f, seed: 4);
-        c.Ball(crust, pink, outline: 2.5f, ink: Hex(0xC46C8E), light: 0.1f, dark: 0.1f);
-
-        // Shell ribs fanning from a point at the near edge; the grooves between them show the bun.
-        var hinge = P(cx, cy + 36);
-        c.Inside(crust, () =>
+        var dome = Blob(P(10, 96), P(14, 66), P(34, 32), P(75, 14), P(116, 30), P(136, 64), P(140, 96), P(124, 116), P(75, 120), P(26, 116));
+        // The cap ends in a cracked edge part way down the bun.
+        var edge = new List<SKPoint> { P(0, 0), P(150, 0) };
+        var rng = new Random(5);
+        for (int k = 14; k >= 0; k--)
         {
-            for (int k = 0; k <= 8; k++)
+            float x = 4 + k * 10.1f;
+            edge.Add(P(x, 90 + MathF.Sin(k * 0.45f) * 3f + (k % 2 == 0 ? 0f : -5f - rng.NextSingle() * 4f)));
+        }
+        var capArea = RoundPoly(2, [.. edge]);
+        var body = Difference(dome, bite);
+        c.Ball(body, dough, outline: 0f, light: 0.14f, dark: 0.16f);
+        c.Shine(cx + 34, 104, 14, 4, 0.5f, -12);
+        var cap = Intersect(body, capArea);
+        c.SoftShadow(cap, 0, 3, 2.5f, dough.ShiftLightness(-0.2f).Fade(0.6f));
+        c.Ball(cap, cookie, outline: 2.5f, ink: ink, light: 0.12f, dark: 0.12f);
+
+        c.Inside(cap, () =>
+        {
+            // The scored grid: two sets of grooves crossing, bowed over the dome.
+            foreach (float turn in new[] { 1f, -1f })
             {
-                float a = MathF.PI * (1.06f + k * 0.11f);
-                var end = P(cx + MathF.Cos(a) * 70, cy - 3 + MathF.Sin(a) * 56);
-                var mid = P((hinge.X + end.X) / 2f + MathF.Sin(a) * 5f, (hinge.Y + end.Y) / 2f - 5f);
-                var groove = Curve(hinge, mid, end);
-                c.Stroke(groove, dough, 5f);
-                c.Stroke(groove.Transformed(SKMatrix.CreateTranslation(3f, 0.8f)), pink.ShiftLightness(0.1f).Fade(0.9f), 2f);
+                for (int k = -3; k <= 3; k++)
+                {
+                    float x = cx + k * 26;
+                    var groove = Curve(P(x - 44 * turn, 10), P(x - 8 * turn, 52), P(x + 28 * turn, 100));
+                    c.Stroke(groove, Hex(0xCF8E36), 3.8f);
+                    c.Stroke(groove.Transformed(SKMatrix.CreateTranslation(1.3f, 1.6f)), cookie.ShiftLightness(0.08f), 1.4f);
+                }
             }
-            foreach (var pt in Scatter(crust, 26, 8f, seed: 6))
+            foreach (var pt in Scatter(cap, 36, 7f, seed: 6))
             {
-                c.Dot(pt.X, pt.Y, 1.3f, SKColors.White.Fade(0.8f));
+                c.Dot(pt.X, pt.Y, 1.5f, SKColors.White.Fade(0.95f));
             }
         });
-        c.Highlight(crust, new SKRect(cx - 50, cy - 44, cx + 4, cy - 12), 0.4f);
-        c.Stroke(crust, Hex(0xC46C8E), 2.5f);
+        c.Highlight(cap, new SKRect(cx - 46, 20, cx + 10, 54), 0.45f);
+
+        // The bite: fluffy white crumb all along the teeth marks, a band of crisp cap over it.
+        using (var grown = Union(bite, bite.StrokeOutline(26f)))
+        {
+            var inside = Difference(Intersect(dome, grown), bite);
+            c.Shape(inside, crumb, outline: 0f, light: 0f, dark: 0.08f);
+            c.Inside(inside, () =>
+            {
+                foreach (var pt in Scatter(inside, 8, 6f, seed: 2))
+                {
+                    c.Fill(Oval(pt.X, pt.Y, 2f, 1.3f), crumb.ShiftLightness(-0.14f));
+                }
+                using var crustEdge = Difference(dome, Union(bite, bite.StrokeOutline(30f)));
+                c.Stroke(crustEdge, Hex(0xE3A64E), 6f);
+            });
+            c.Stroke(Intersect(inside, cap.StrokeOutline(1f)), ink, 1.5f);
+        }
+        c.Stroke(body, ink, 3.5f);
     });
 }

@@ -143,49 +143,68 @@ internal static class Sandwiches
         c.Highlight(crumbArea, new SKRect(20, 50, 60, 110), 0.5f);
     }, trimTop: 13);
 
-    /// <summary>A tall stacked club sandwich: three toasted slices, layers of filling, an olive on a toothpick.</summary>
+    /// <summary>
+    /// A quarter of a club sandwich, lying with its cut side to the front: a triangle of toast on top,
+    /// and under it the tall cut face of three toasted slices with lettuce, tomato, bacon, cheese and ham
+    /// between them, pinned by a toothpick with a frilled top and an olive.
+    /// </summary>
     public static SpritePainting ClubSandwich() => Sprite("ClubSandwich", 150, 194, c =>
     {
-        c.GroundShadow(75, 184, 60, 6);
+        const float l = 14, r = 136, face = 84;
+        c.GroundShadow(75, 183, 62, 6);
         var wood = Hex(0xE9C68A);
-        c.Shape(RoundRect(72, 10, 78, 120, 3), wood, outline: 2.5f, ink: Hex(0x9C7A45), light: 0f, dark: 0f);
+        var crumb = Hex(0xFCE9C2);
 
-        void ToastSlice(float top, float bottom)
+        // The cut face of a slice of toast: pale crumb between toasted faces, crust at both ends.
+        void ToastCut(float top, float bottom)
         {
-            var slice = RoundRect(22, top, 128, bottom, 9);
-            c.Shape(slice, Toast, ink: Crust.ShiftLightness(-0.06f), light: 0.1f, dark: 0.06f);
-            c.Stroke(RoundRect(25, top + 3, 125, bottom - 3, 7), Crust.Fade(0.55f), 3f);
-            c.Line(34, top + 7, 70, top + 7, SKColors.White.Fade(0.45f), 3f);
+            var slice = RoundRect(l, top, r, bottom, 5);
+            c.Shape(slice, Crust, light: 0.08f, dark: 0.06f);
+            var inner = RoundRect(l + 6, top + 3, r - 6, bottom - 3, 3);
+            c.Shape(inner, crumb, outline: 0f, light: 0.02f, dark: 0.06f);
+            var rng = new Random((int)top);
+            for (float x = l + 12; x < r - 10; x += 9 + rng.Next(0, 6))
+            {
+                c.Fill(Oval(x, (top + bottom) / 2f + rng.NextSingle() * 2 - 1, 1.8f, 1.2f), crumb.ShiftLightness(-0.12f));
+            }
+            c.Stroke(slice, Crust.Ink(), 3f);
         }
 
-        ToastSlice(154, 176);
-        LettuceBand(c, WavyBand(14, 136, 142, 156, 4f, 20f));
-        c.Shape(RoundRect(20, 134, 130, 148, 7), Tomato, outline: 3f);
-        c.Line(30, 139, 70, 139, Hex(0xF7806E), 2.5f);
-        c.Shape(WavyBand(18, 132, 124, 136, 3.5f, 16f, wavyTop: true), Hex(0xC8503F), outline: 3f, light: 0.1f, dark: 0.05f);
-        c.Line(26, 129, 124, 129, Hex(0xF2B08F).Fade(0.8f), 2f);
-        ToastSlice(104, 126);
-        c.Shape(DrippingCheese(18, 132, 96, 106, (40, 10), (92, 12), (120, 6)), Cheese, outline: 3f, light: 0.1f, dark: 0.04f);
-        c.Shape(WavyBand(16, 134, 86, 98, 3f, 22f, wavyTop: true, phase: 1f), Ham, outline: 3f, light: 0.08f, dark: 0.06f);
-        LettuceBand(c, WavyBand(12, 138, 76, 88, 4f, 18f, phase: 2f));
+        ToastCut(162, 176);
+        LettuceBand(c, WavyBand(l - 5, r + 5, 152, 162, 3.5f, 18f));
+        c.Shape(WavyBand(l - 1, r + 1, 144, 153, 2.5f, 22f, wavyTop: true, phase: 1f), Ham, outline: 3f, light: 0.08f, dark: 0.06f);
+        c.Shape(DrippingCheese(l - 2, r + 2, 137, 145, (40, 8), (96, 10), (124, 5)), Cheese, outline: 3f, light: 0.1f, dark: 0.04f);
+        ToastCut(122, 137);
+        c.Shape(WavyBand(l - 2, r + 2, 113, 122, 3f, 16f, wavyTop: true), Hex(0xC8503F), outline: 3f, light: 0.1f, dark: 0.05f);
+        c.Line(l + 8, 117, r - 8, 117, Hex(0xF2B08F).Fade(0.8f), 2f);
+        c.Shape(RoundRect(l, 104, r, 114, 5), Tomato, outline: 3f);
+        c.Line(l + 10, 108, l + 50, 108, Hex(0xF7806E), 2.5f);
+        LettuceBand(c, WavyBand(l - 6, r + 6, 96, 106, 4f, 18f, phase: 2f));
+        ToastCut(face, 98);
 
-        var top = new SKPath();
-        top.MoveTo(22, 84);
-        top.LineTo(22, 66);
-        top.CubicTo(22, 44, 128, 44, 128, 66);
-        top.LineTo(128, 84);
-        top.Close();
-        var rounded = Intersect(top, RoundRect(22, 40, 128, 84, 9));
-        c.Shape(rounded, Toast, ink: Crust.ShiftLightness(-0.06f), light: 0.12f, dark: 0.06f);
-        c.Stroke(Intersect(rounded, RoundRect(25, 44, 125, 81, 7)).Transformed(SKMatrix.CreateScale(0.96f, 0.9f, 75, 66)), Crust.Fade(0.5f), 3f);
-        c.Highlight(rounded, new SKRect(28, 50, 90, 66), 0.5f);
+        // The top slice: a triangle of toast going back from the cut edge, crust on its two far sides.
+        var top = RoundPoly(7, P(l, face + 2), P(75, 30), P(r, face + 2));
+        c.Shape(top, Crust, light: 0.1f, dark: 0.04f);
+        var toast = RoundPoly(5, P(l + 12, face - 1), P(75, 38), P(r - 12, face - 1));
+        c.Shape(toast, Toast, outline: 0f, light: 0.1f, dark: 0.06f);
+        c.Inside(toast, () =>
+        {
+            for (int k = 0; k < 3; k++)
+            {
+                float x = 48 + k * 26;
+                c.Line(x - 16, face, x + 10, 44, Toast.ShiftLightness(-0.2f).Fade(0.7f), 4.5f);
+            }
+        });
+        c.Stroke(top, Crust.Ink(), Outline);
+        c.Highlight(toast, new SKRect(36, 48, 84, 72), 0.45f);
 
-        c.Shape(RoundRect(72, 10, 78, 60, 3), wood, outline: 2.5f, ink: Hex(0x9C7A45), light: 0f, dark: 0f);
-        var olive = Oval(75, 36, 10, 9);
+        c.Shape(RoundRect(72, 18, 78, 78, 3), wood, outline: 2.5f, ink: Hex(0x9C7A45), light: 0f, dark: 0f);
+        var olive = Oval(75, 50, 10, 9);
         c.Ball(olive, Hex(0x8DB33A), outline: 3f);
-        c.Ball(Circle(78, 34, 3.8f), Hex(0xE53935), outline: 1.5f);
-        var frill = Scallop(75, 16, 9, 8, 8, 3.5f);
+        c.Ball(Circle(78, 48, 3.8f), Hex(0xE53935), outline: 1.5f);
+        var frill = Scallop(75, 16, 11, 10, 9, 4f);
         c.Shape(frill, Hex(0xFF5C8A), outline: 2.5f);
+        c.Dot(75, 16, 3.5f, Hex(0xFFD23F));
     });
 
     /// <summary>Half a tortilla wrap standing up, its cut end showing the spiral of filling, in a checked paper.</summary>

@@ -220,51 +220,30 @@ internal static class Sweets
     }, trimTop: 7);
 
     /// <summary>
-    /// A big rosette of whipped cream, piped with a star nozzle: plump ridged rings up to a curled tip.
-    /// Behind it stands the can it came from, a slanted nozzle on its cap, cream dripping down its shoulder.
+    /// A tub of whipped cream, opened: a short, wide blue dairy tub with a cow-print label,
+    /// its foil lid peeled back behind it, heaped with a rosette of cream piped with a star nozzle,
+    /// plump ridged rings winding up to a curled peak.
     /// </summary>
     public static SpritePainting Cream() => Sprite("Cream", 150, 152, c =>
     {
-        c.GroundShadow(75, 142, 66, 7);
-        var can = Hex(0xE8486A);
-        var steel = Hex(0xC3CDD6);
-        var white = Hex(0xFFFFFF);
+        c.GroundShadow(75, 142, 60, 7);
+        var blue = Hex(0x3B9BE0);
+        var white = Hex(0xFFFEFA);
         var groove = Hex(0xA9BBCC);
         var ink = groove.ShiftLightness(-0.15f);
 
-        // The can: the nozzle and cap, a steel dome, the body with cream dripping down it.
-        var nozzle = RoundPoly(3, P(101, 42), P(121, 42), P(106, 16), P(96, 19));
-        c.Shape(nozzle, white, ink: groove.ShiftLightness(-0.25f), light: 0f, dark: 0.08f);
-        c.Inside(nozzle, () =>
-        {
-            c.Line(106, 42, 99, 19, groove, 2.5f);
-            c.Line(114, 42, 103, 17, groove, 2.5f);
-        });
-        var cap = RoundRect(100, 36, 122, 50, 3);
-        c.Shape(cap, white, ink: groove.ShiftLightness(-0.25f), light: 0f, dark: 0.1f);
-        var dome = Blob(P(90, 60), P(96, 50), P(111, 46), P(126, 50), P(132, 60), P(111, 64));
-        c.Shape(dome, steel, light: 0.14f, dark: 0.1f);
-        var body = RoundRect(90, 56, 132, 140, 8);
-        c.Shape(body, can, light: 0.08f, dark: 0.1f);
-        c.Inside(body, () =>
-        {
-            var drip = RoundRect(84, 50, 138, 66, 0);
-            foreach (var (x, length) in new[] { (96f, 12f), (108f, 20f), (122f, 10f) })
-            {
-                drip = Union(drip, Tube(4.5f, 0f, P(x, 62), P(x, 62 + length)));
-            }
-            c.Fill(drip, white);
-            c.Line(84, 134, 138, 134, can.Ink().Fade(0.35f), 3f);
-        });
-        c.Stroke(body, can.Ink(), Outline);
-        c.Highlight(body, new SKRect(92, 58, 104, 136), 0.5f);
+        // The foil lid, peeled back and standing behind the tub.
+        var lid = Oval(114, 46, 28, 21).Transformed(SKMatrix.CreateRotationDegrees(28, 114, 46));
+        c.Shape(lid, Hex(0xD5DEE6), ink: Hex(0x7C8C9C), light: 0.12f, dark: 0.08f);
+        c.Stroke(Oval(114, 46, 21, 15).Transformed(SKMatrix.CreateRotationDegrees(28, 114, 46)), blue.Fade(0.8f), 3f);
+        c.Shine(106, 36, 9, 3, 0.8f, 28);
 
         // The rosette: every ring's foot is scalloped where a ridge ends, with a slanted groove between two ridges.
         (float left, float right, float top, float bottom, int ridges)[] rings =
-            [(6, 94, 106, 140, 8), (17, 83, 82, 114, 6), (29, 71, 62, 92, 4)];
+            [(16, 134, 64, 96, 6), (34, 116, 42, 72, 4), (50, 100, 22, 50, 3)];
         foreach (var (left, right, top, bottom, ridges) in rings)
         {
-            float pitch = (right - left - 8) / ridges, bump = pitch * 0.62f, middle = (top + bottom) / 2f;
+            float pitch = (right - left - 8) / ridges, bump = pitch * 0.55f, middle = (top + bottom) / 2f;
             var ring = RoundRect(left, top, right, bottom - bump * 0.6f, (bottom - top) / 2f);
             for (int k = 0; k < ridges; k++)
             {
@@ -283,9 +262,30 @@ internal static class Sweets
                 }
             });
         }
-        var tip = Tube(9f, 0.5f, P(44, 70), P(48, 56), P(58, 48), P(67, 51));
+        var tip = Tube(6.5f, 0.9f, P(68, 40), P(71, 27), P(78, 18), P(89, 15));
         c.Shape(tip, white, ink: ink, outline: 3f, light: 0f, dark: 0.08f);
-        c.Shine(24, 118, 8, 4, 0.9f, -10);
+        c.Shine(34, 74, 8, 4, 0.9f, -10);
+
+        // The tub: a wide, short pot with a rolled rim and a white cow-print label: dairy at a glance.
+        var tub = RoundPoly(6, P(16, 90), P(134, 90), P(122, 140), P(28, 140));
+        c.Shape(tub, blue, light: 0.1f, dark: 0.1f);
+        c.Inside(tub, () =>
+        {
+            var label = RoundRect(0, 102, 150, 128, 0);
+            c.Fill(label, white);
+            var spot = Hex(0x4A4E5C);
+            c.Fill(Wobble(40, 112, 9, 6, 7, 0.25f, 1), spot);
+            c.Fill(Wobble(78, 121, 8, 5, 7, 0.25f, 2), spot);
+            c.Fill(Wobble(108, 109, 7, 5, 7, 0.25f, 3), spot);
+            c.Fill(Wobble(22, 124, 4, 3, 6, 0.25f, 4), spot);
+            c.Line(0, 102, 150, 102, blue.ShiftLightness(-0.1f), 2f);
+            c.Line(0, 128, 150, 128, blue.ShiftLightness(-0.1f), 2f);
+        });
+        c.Highlight(tub, new SKRect(20, 96, 50, 140), 0.4f);
+        c.Stroke(tub, blue.Ink(), Outline);
+        var rim = RoundRect(12, 84, 138, 96, 6);
+        c.Shape(rim, blue.ShiftLightness(0.06f), outline: 3.5f, ink: blue.Ink(), light: 0.1f, dark: 0.06f);
+        c.Line(22, 88, 72, 88, SKColors.White.Fade(0.6f), 2.5f);
     });
 
     /// <summary>A square golden Belgian waffle with deep pockets, a pat of butter and syrup.</summary>
