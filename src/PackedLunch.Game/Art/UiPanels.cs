@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace PackedLunch.Game.Art;
 
-/// <summary>Popup cards, the title ribbon, the sticker chooser, the plates of the loading screen and the HUD timer.</summary>
+/// <summary>Popup cards, the title ribbon, the sticker chooser, the plates of the loading screen, the HUD timer and the notice line.</summary>
 internal static class UiPanels
 {
     public static readonly IReadOnlyList<SpritePainting> Paintings =
@@ -16,6 +16,7 @@ internal static class UiPanels
         Sprites.Ui("ui/LoadingAd", 760, 220, c => PlatePainter.Paint(c, withAdBadge: true)),
         Sprites.Ui("ui/TimerPlate", 380, 130, PaintTimerPlate),
         Sprites.Ui("ui/Dim", 4, 4, PaintDim),
+        Sprites.Ui("ui/NoticePlate", 800, 124, PaintNoticePlate),
     ];
 
     private static void PaintDim(SKCanvas canvas)
@@ -23,6 +24,15 @@ internal static class UiPanels
         using var white = PaintKit.FillPaint(SKColors.White);
         white.IsAntialias = false;
         canvas.DrawRect(0, 0, 4, 4, white);
+    }
+
+    // A dark, see-through pill that a white line reads on over any backdrop.
+    private static void PaintNoticePlate(SKCanvas canvas)
+    {
+        using var plate = Shapes.Pill(new SKRect(10, 8, 790, 112));
+        canvas.SoftShadow(plate, 0, 4, 6, Palette.Shadow);
+        canvas.FillVertical(plate, Palette.Ink.Fade(0.9f), Palette.Ink.Darken(0.3f).Fade(0.92f));
+        canvas.Stroke(plate, Palette.Cream.Fade(0.55f), 3f);
     }
 
     private static void PaintTimerPlate(SKCanvas canvas)

@@ -2,14 +2,17 @@ using System.Numerics;
 using PackedLunch.Platform.Keyboard;
 using PackedLunch.Platform.Rendering;
 using PackedLunch.Platform.Scenes;
+using PackedLunch.Platform.UI;
 
 namespace PackedLunch.Game.Map;
 
 /// <summary>
 /// Pans an orthographic camera by dragging: the world follows the pointer, and the camera stays
 /// within limits taken from a background sprite and the screen's aspect. A press that starts on
-/// the UI never pans. For the keyboard it glides, within the same limits, to what the focus goes
-/// to beyond the view; a press of the pointer stops the glide.
+/// the UI does not pan, unless it starts on a control of the <see cref="Surface"/> and moves
+/// further than a tap. Let go while moving, the camera glides on and slows down (a fling). For
+/// the keyboard it glides, within the same limits, to what the focus goes to beyond the view. A
+/// press of the pointer stops either glide.
 /// </summary>
 public class CameraControllerIndependentScript : Behaviour, IKeyboardView
 {
@@ -23,6 +26,17 @@ public class CameraControllerIndependentScript : Behaviour, IKeyboardView
     // A point the keyboard brings into view stands at least this far inside the view's edges (world units).
     private const float SightMargin = 1f;
 
+    // The pan's speed is followed over about this long (seconds), so a drag held still before
+    // it is let go has no speed left to fling with.
+    private const float SpeedMemorySeconds = 0.025f;
+
+    // A fling loses speed at this rate (per second: e^-rate of it is left after a second), starts
+    // only above the slowest speed and stops below it (world units per second), and starts no faster
+    // than the fastest.
+    private const float FlingFriction = 4f;
+    private const float SlowestFling = 0.5f;
+    private const float FastestFling = 60f;
+
     public Camera? myCamera;
     public float minimum_CameraX;
     public float maximum_CameraX;
@@ -32,16 +46,46 @@ public class CameraControllerIndependentScript : Behaviour, IKeyboardView
     private Vector3 CameraStartingPostion;
     public SceneObject? bgTransform;
     private bool onTouchMove;
+    private bool pressedOnUi;
     private Vector2? glideTo;
+    private Vector2 speed;
+    private Vector2 fling;
+    private Vector3? openAt;
+    private bool hasLimits;
+
+    /// <summary>The surface of the controls standing on the world: a drag that starts on one of them pans once it is handed to the surface.</summary>
+    public DragSurface? Surface;
 
     public bool IsPanning => onTouchMove;
+
+    /// <summary>The camera glides on after a pan let go while moving.</summary>
+    public bool IsFlinging => fling != Vector2.Zero;
 
     public override void OnStart()
     {
         SetCameraRelatedSettings();
+        hasLimits = true;
         if (Engine.MainCamera is { } main)
         {
             main.Owner.Position = new Vector3(0f, 0f, CameraZ);
+        }
+
+        if (openAt is { } at)
+        {
+            Owner.Position = new Vector3(Within(at), CameraZ);
+        }
+    }
+
+    /// <summary>
+    /// Where the view opens: the camera stands centred on the point, within its limits, from its
+    /// first frame (or at once, once it has started) instead of at the origin.
+    /// </summary>
+    public void OpenAt(Vector3 world)
+    {
+        openAt = world;
+        if (hasLimits)
+        {
+            Owner.Position = new Vector3(Within(world), CameraZ);
         }
     }
 
@@ -81,37 +125,57 @@ public class CameraControllerIndependentScript : Behaviour, IKeyboardView
     }
 
     /// <summary>Glides the camera, within its limits, to centre on the point.</summary>
-    public void Show(Vector3 world) => glideTo = Within(world);
+    public void Show(Vector3 world)
+    {
+        fling = Vector2.Zero;
+        glideTo = Within(world);
+    }
 
     public override void OnUpdate()
     {
         var input = Engine.Input;
         Glide();
+        Fling();
         if (input.PrimaryPressedThisFrame)
         {
             TouchBegin(input.PointerPosition);
         }
         else if (input.PrimaryReleasedThisFrame)
         {
-            onTouchMove = false;
+            TouchEnd();
         }
         else if (onTouchMove)
         {
+            TouchMoved(input.PointerPosition);
+        }
+        else if (pressedOnUi && input.PrimaryHeld && Surface is { IsPressed: true })
+        {
+            // The press on a control has moved further than a tap: from here it pans, from where it began.
+            pressedOnUi = false;
+            onTouchMove = true;
             TouchMoved(input.PointerPosition);
         }
     }
 
     private void TouchBegin(Vector2 screen)
     {
-        if (Engine.Input.IsPointerOverUi || Engine.Pointer.SelectedUi is not null)
-        {
-            return;
-        }
-
+        // A touch stops the camera wherever it lands, so a tap on a building during a fling opens what it shows.
         glideTo = null;
+        fling = Vector2.Zero;
+        speed = Vector2.Zero;
         TouchStartingPosition = new Vector3(screen, 0f);
         CameraStartingPostion = Owner.Position;
-        onTouchMove = true;
+        pressedOnUi = Engine.Input.IsPointerOverUi || Engine.Pointer.SelectedUi is not null;
+        onTouchMove = !pressedOnUi;
+    }
+
+    private void TouchEnd()
+    {
+        var flung = onTouchMove && speed.Length() > SlowestFling;
+        onTouchMove = false;
+        pressedOnUi = false;
+        fling = flung ? ClampLength(speed, FastestFling) : Vector2.Zero;
+        speed = Vector2.Zero;
     }
 
     private void TouchMoved(Vector2 screen)
@@ -125,8 +189,39 @@ public class CameraControllerIndependentScript : Behaviour, IKeyboardView
         var then = myCamera.ScreenToWorld(new Vector2(TouchStartingPosition.X, TouchStartingPosition.Y));
         var x = Clamp(CameraStartingPostion.X - (now.X - then.X), minimum_CameraX, maximum_CameraX);
         var y = Clamp(CameraStartingPostion.Y - (now.Y - then.Y), minimum_CameraY, maximum_CameraY);
+        var dt = Engine.Clock.DeltaTime;
+        if (dt > 0f)
+        {
+            var moved = new Vector2(x - Owner.Position.X, y - Owner.Position.Y) / dt;
+            speed = Vector2.Lerp(speed, moved, 1f - MathF.Exp(-dt / SpeedMemorySeconds));
+        }
+
         Owner.Position = new Vector3(x, y, CameraZ);
     }
+
+    // The camera glides on after the pan, slowing down, and stops on an axis at its limit.
+    private void Fling()
+    {
+        var dt = Engine.Clock.DeltaTime;
+        if (fling == Vector2.Zero || dt <= 0f)
+        {
+            return;
+        }
+
+        var from = new Vector2(Owner.Position.X, Owner.Position.Y);
+        var to = from + (fling * dt);
+        var at = Within(new Vector3(to, 0f));
+        fling *= MathF.Exp(-FlingFriction * dt);
+        fling = new Vector2(at.X == to.X ? fling.X : 0f, at.Y == to.Y ? fling.Y : 0f);
+        if (fling.Length() < SlowestFling)
+        {
+            fling = Vector2.Zero;
+        }
+
+        Owner.Position = new Vector3(at, CameraZ);
+    }
+
+    private static Vector2 ClampLength(Vector2 v, float most) => v.Length() > most ? Vector2.Normalize(v) * most : v;
 
     private Vector2 Within(Vector3 world) =>
         new(Clamp(world.X, minimum_CameraX, maximum_CameraX), Clamp(world.Y, minimum_CameraY, maximum_CameraY));

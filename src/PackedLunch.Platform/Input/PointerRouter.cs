@@ -13,7 +13,8 @@ namespace PackedLunch.Platform.Input;
 /// topmost world collider (sorting layer, then order). While the button is held, the pressed
 /// object hears a drag every frame after the press; the release goes to the pressed object
 /// wherever the pointer is by then. A press on a button inside a scroll view that travels
-/// beyond <see cref="DragThreshold"/> is handed to the scroll view as a swipe.
+/// beyond <see cref="DragThreshold"/> is handed to the scroll view as a swipe. A tap on a control
+/// that is shut (not interactable) clicks nothing; the control hears it as a refused tap.
 /// </summary>
 public sealed class PointerRouter
 {
@@ -21,6 +22,7 @@ public sealed class PointerRouter
     private readonly List<Behaviour> _heardPress = [];
     private SceneObject? _pressedWorld;
     private Selectable? _pressedUi;
+    private Selectable? _refusedUi;
     private Vector2 _pressedAt;
 
     /// <summary>How far (canvas units) a press on a button may travel and still be a tap rather than a swipe.</summary>
@@ -49,6 +51,7 @@ public sealed class PointerRouter
             // The advert banner lies over the game: a press on it is the banner's alone.
             SelectedUi = null;
             _pressedWorld = null;
+            _refusedUi = null;
             _heardPress.Clear();
             ads.ClickBanner(bannerPoint);
         }
@@ -74,16 +77,22 @@ public sealed class PointerRouter
 
     private void Press(UiHit? hit, PointerEvent pointer)
     {
+        _refusedUi = null;
         if (hit is { } ui)
         {
             var handler = UiTree.HandlerOf(ui.Object);
             SelectedUi = handler;
+            _pressedAt = pointer.Screen;
             if (handler is { CanInteract: true })
             {
                 _pressedUi = handler;
-                _pressedAt = pointer.Screen;
                 handler.IsPressed = true;
                 handler.PointerDown(ui.CanvasPoint);
+            }
+            else if (handler is { Interactable: false, IsActiveAndEnabled: true } && CanvasGroup.AllowsInteraction(handler.Owner))
+            {
+                // Shut, but still there: it may hear the tap as refused, or hand the drag on.
+                _refusedUi = handler;
             }
 
             return;
@@ -106,24 +115,26 @@ public sealed class PointerRouter
 
     // A press on a button inside a scroll view that moves further than a tap would becomes a
     // swipe of the scroll view: the button lets go without clicking, the view takes the drag.
+    // A press on a shut control hands its drag on the same way.
     private void DragUi(Vector2 screen)
     {
-        if (_pressedUi is not { } control)
+        if ((_pressedUi ?? _refusedUi) is not { } held)
         {
             return;
         }
 
-        if (!control.TakesDrag && Vector2.Distance(screen, _pressedAt) * CanvasUnitsPerPixel > DragThreshold
-            && UiTree.DragTakerAbove(control) is { CanInteract: true } taker
+        if (!held.TakesDrag && Vector2.Distance(screen, _pressedAt) * CanvasUnitsPerPixel > DragThreshold
+            && UiTree.DragTakerAbove(held) is { CanInteract: true } taker
             && Canvas.Of(taker.Owner)?.FromScreen(_pressedAt) is { } start)
         {
-            control.IsPressed = false;
-            _pressedUi = control = taker;
+            held.IsPressed = false;
+            _refusedUi = null;
+            _pressedUi = taker;
             taker.IsPressed = true;
             taker.PointerDown(start);
         }
 
-        if (Canvas.Of(control.Owner)?.FromScreen(screen) is { } point)
+        if (_pressedUi is { } control && Canvas.Of(control.Owner)?.FromScreen(screen) is { } point)
         {
             control.PointerDrag(point);
         }
@@ -150,6 +161,12 @@ public sealed class PointerRouter
         }
 
         _pressedUi = null;
+        if (_refusedUi is { Interactable: false, IsActiveAndEnabled: true } refused && UiTree.HandlerOf(uiHit) == refused)
+        {
+            refused.PointerRefusedTap();
+        }
+
+        _refusedUi = null;
     }
 
     /// <summary>

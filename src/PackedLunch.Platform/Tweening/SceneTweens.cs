@@ -48,6 +48,17 @@ public static class SceneTweens
     public static Tween TweenAnchoredPosition(this RectTransform rect, Vector2 target, float duration) =>
         Start(Tween.To(() => rect.AnchoredPosition, v => rect.AnchoredPosition = v, target, duration, SceneTweenSteps.Alive(rect.Owner)));
 
+    /// <summary>Kicks the element by <paramref name="strength"/> and lets it wobble back to where it stood: a shake.</summary>
+    public static Tween TweenPunchAnchoredPosition(this RectTransform rect, Vector2 strength, float duration, int vibrato = 10, float elasticity = 1f) =>
+        Start(Tween.Punch(
+            () => new Vector3(rect.AnchoredPosition, 0f),
+            v => rect.AnchoredPosition = new Vector2(v.X, v.Y),
+            new Vector3(strength, 0f),
+            duration,
+            vibrato,
+            elasticity,
+            SceneTweenSteps.Alive(rect.Owner)));
+
     public static Tween TweenColor(this SpriteRenderer renderer, Vector4 target, float duration) =>
         Start(renderer.ColorStep(target, duration));
 

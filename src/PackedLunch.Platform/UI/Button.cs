@@ -9,6 +9,7 @@ namespace PackedLunch.Platform.UI;
 public sealed class Button : Selectable
 {
     private readonly List<Action> _onClick = [];
+    private readonly List<Action> _onRefusedTap = [];
 
     public Vector4 PressedTint { get; set; } = new(0.82f, 0.82f, 0.82f, 1f);
 
@@ -42,7 +43,25 @@ public sealed class Button : Selectable
         return true;
     }
 
+    /// <summary>
+    /// Binds an operation to a tap on the button while it is not interactable, so a control that
+    /// is shut can still say why (a locked level); the click's operations are not called.
+    /// </summary>
+    public Button OnRefusedTap(Action operation)
+    {
+        _onRefusedTap.Add(operation);
+        return this;
+    }
+
     public Vector4 CurrentTint => !Interactable ? DisabledTint : IsPressed ? PressedTint : Vector4.One;
 
     internal override void PointerClick() => Click();
+
+    internal override void PointerRefusedTap()
+    {
+        foreach (var operation in _onRefusedTap.ToArray())
+        {
+            operation();
+        }
+    }
 }

@@ -45,4 +45,9 @@ public abstract class Selectable : ToggleableComponent
     internal virtual void PointerClick()
     {
     }
+
+    /// <summary>Called when a tap lands on the control while it cannot be pressed (not interactable).</summary>
+    internal virtual void PointerRefusedTap()
+    {
+    }
 }

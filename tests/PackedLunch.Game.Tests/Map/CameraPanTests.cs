@@ -1,6 +1,8 @@
 using System.Numerics;
 using PackedLunch.Game.Map;
 using PackedLunch.Game.Packing;
+using PackedLunch.Game.Progress;
+using PackedLunch.Game.Scenes.Map;
 using PackedLunch.Game.Tests.Map;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Input;
@@ -154,18 +156,41 @@ public class MapPanTests
         Assert.Equal(0f, map.CameraAt.X, 3);
     }
 
+    public static TheoryData<string, int> TownControls => new()
+    {
+        { "button", 1 },
+        { "button", 2 },
+        { "building", 1 },
+        { "building", 2 },
+    };
+
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void A_press_that_starts_on_a_button_never_pans_open_or_locked(int level)
+    [MemberData(nameof(TownControls))]
+    public void A_drag_that_starts_on_a_building_or_a_level_button_open_or_locked_pans_once_it_moves_further_than_a_tap(string what, int level)
     {
         var map = new MapHarness().Open();
-        map.Drag(new(500, 480), new(300, 480));
+        map.Seconds(1.2f);
         var before = map.CameraAt;
-        var at = map.Button(level).Owner.GetComponent<Platform.UI.RectTransform>()!.ScreenCenter!.Value;
+        var control = what == "button" ? map.Button(level).Owner : map.Building(level);
+        var at = map.OnView(control);
 
-        map.Drag(at, at + new Vector2(-200, 0));
-
+        // Within a tap's reach the map stands still; beyond it the town follows the pointer from where the press began.
+        map.Pointer(at, true);
+        map.Pointer(at + new Vector2(-5, 0), true);
         Assert.Equal(before, map.CameraAt);
+        for (var step = 1; step <= 8; step++)
+        {
+            map.Pointer(at + new Vector2(-25 * step, 0), true);
+        }
+
+        Assert.Equal(before.X + (200f * 20f / 960f), map.CameraAt.X, 3);
+        Assert.True(map.Pan.IsPanning);
+        map.Pointer(at + new Vector2(-200, 0), false);
+        map.Seconds(6f);
+
+        Assert.Equal(0, Prefs.Get(PrefKeys.Level_Number));
+        Assert.Equal(LevelMapScene.Name, map.Engine.Scenes.ActiveSceneName);
+        Assert.Null(map.Notice.Shown);
+        Assert.False(control.GetComponent<Platform.UI.Button>()!.IsPressed);
     }
 }

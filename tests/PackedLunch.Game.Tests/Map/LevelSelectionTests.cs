@@ -165,7 +165,7 @@ public class LevelSelectionTests
     [Fact]
     public void A_click_on_the_window_bar_beside_the_view_does_not_open_the_level_hidden_under_it()
     {
-        // A landscape window shows the 9:16 view between two bars; the town runs on to the right under the bar.
+        // A landscape window shows the 9:16 view between two bars; the town runs on under them.
         var map = new MapHarness(new Vector2(506, 900));
         foreach (var index in Enumerable.Range(0, 16))
         {
@@ -173,7 +173,7 @@ public class LevelSelectionTests
         }
 
         map.Open();
-        var hidden = Enumerable.Range(1, 16).Select(map.Button).First(b => b.Owner.GetComponent<RectTransform>()!.ScreenCenter!.Value.X > 520);
+        var hidden = Enumerable.Range(1, 16).Select(map.Button).First(b => b.Owner.GetComponent<RectTransform>()!.ScreenCenter!.Value.X is > 520 or < -14);
         var onTheBar = hidden.Owner.GetComponent<RectTransform>()!.ScreenCenter!.Value;
 
         map.Pointer(onTheBar, true);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PackedLunch.Game.Frontend;
 using PackedLunch.Game.Gameplay;
 using PackedLunch.Game.Levels;
 using PackedLunch.Game.Map;
@@ -50,6 +51,14 @@ internal sealed class MapHarness : SceneHarness<MapHarness>
     public Vector3 CameraAt => Engine.MainCamera!.Owner.Position;
 
     public CameraControllerIndependentScript Pan => Engine.MainCamera!.Owner.GetComponent<CameraControllerIndependentScript>()!;
+
+    /// <summary>The line that says why a locked level does not open.</summary>
+    public NoticeLine Notice => Locked.Line!;
+
+    public LockedLevelTap Locked => Engine.Scenes.Find("LockedLevelTap")!.GetComponent<LockedLevelTap>()!;
+
+    /// <summary>Where a control of the map is on the view now.</summary>
+    public Vector2 OnView(SceneObject control) => control.GetComponent<RectTransform>()!.ScreenCenter!.Value;
 
     public MapHarness Open()
     {

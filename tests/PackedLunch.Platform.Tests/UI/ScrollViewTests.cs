@@ -103,6 +103,33 @@ public class ScrollViewTests
         Assert.Equal(0f, _bar.Value);
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 1)]
+    [InlineData(8f, 0f, 1)]
+    [InlineData(300f, -300f, 0)]
+    public void A_shut_button_hears_a_tap_as_refused_never_as_a_click_and_hands_a_swipe_on_to_the_view(float swipe, float strip, int refused)
+    {
+        var refusals = 0;
+        _button.OnRefusedTap(() => refusals++);
+        _button.Interactable = false;
+        var sticker = _button.Owner.GetComponent<RectTransform>()!.CanvasCenter;
+
+        Swipe(sticker, sticker - new Vector2(swipe, 0));
+
+        Assert.Equal(refused, refusals);
+        Assert.Equal(0, _clicks);
+        Assert.Equal(strip, _content.AnchoredPosition.X, 3);
+        Assert.False(_button.IsPressed);
+
+        // Let go elsewhere, a press on the shut button is no tap; opened again, it clicks as before.
+        sticker = _button.Owner.GetComponent<RectTransform>()!.CanvasCenter;
+        Swipe(sticker, sticker + new Vector2(0, 400));
+        Assert.Equal(refused, refusals);
+        _button.Interactable = true;
+        Swipe(sticker, sticker);
+        Assert.Equal((refused, 1), (refusals, _clicks));
+    }
+
     [Fact]
     public void Behind_a_mask_a_button_scrolled_out_of_the_window_can_no_longer_be_pressed()
     {

@@ -1,8 +1,11 @@
 using System.Numerics;
+using PackedLunch.Game.Frontend;
 using PackedLunch.Game.Map;
 using PackedLunch.Game.Packing;
 using PackedLunch.Game.Progress;
 using PackedLunch.Game.Scenes.Ui;
+using PackedLunch.Game.Sound;
+using PackedLunch.Platform.Audio;
 using PackedLunch.Platform.Rendering;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.UI;
@@ -34,12 +37,15 @@ public static class LevelMapScene
         lens.OrthographicSize = 10f;
         lens.BackgroundColor = Sky;
 
-        var world = MapWorldBuilder.Build(controller);
+        var locked = LockedTap(controller);
+        var world = MapWorldBuilder.Build(controller, locked);
         var pan = camera.AddComponent<CameraControllerIndependentScript>();
         pan.myCamera = lens;
         pan.bgTransform = world.Background;
+        pan.Surface = world.Surface;
+        world.Halo.View = pan;
 
-        BuildOverlay(controller);
+        locked.Line = BuildOverlay(controller);
         var loadingCanvas = UiFactory.Canvas("LoadingCanvas", 30);
         var (loading, _, title) = LoadingPanelBuilder.Build(loadingCanvas, Vector2.Zero, 2f + levelManager.GameplayLoadingTime);
         controller.Loading = loading;
@@ -48,7 +54,18 @@ public static class LevelMapScene
         return controller;
     }
 
-    private static void BuildOverlay(levelManager controller)
+    private static LockedLevelTap LockedTap(levelManager controller)
+    {
+        var obj = new SceneObject("LockedLevelTap");
+        var locked = obj.AddComponent<LockedLevelTap>();
+        locked.Levels = controller;
+        locked.RefusedSound = obj.AddComponent<AudioSource>();
+        locked.RefusedSound.ClipId = SoundIds.Nudge;
+        return locked;
+    }
+
+    /// <summary>The back button and the town's name; returns the line that says why a locked level does not open.</summary>
+    private static NoticeLine BuildOverlay(levelManager controller)
     {
         var canvas = UiFactory.Canvas("MapCanvas", 10);
         var back = UiFactory.Button("BackButton", canvas, "ui/IconBack", null, new Vector2(110, -110), new Vector2(150, 150), controller.BackSceneBtn, UiFactory.TopLeft);
@@ -58,5 +75,6 @@ public static class LevelMapScene
         var label = UiFactory.Label("TitleText", ribbon.Owner, "Lunch Town", 58, new Vector2(0, 14), new Vector2(520, 100), Palette.White);
         label.OutlineWidth = 3f;
         label.OutlineColor = Palette.TextShadow;
+        return NoticeLineBuilder.Build(canvas);
     }
 }

@@ -23,9 +23,11 @@ internal static class MapWorldBuilder
     private static readonly Vector2 BuildingSize = new(300, 330);
     private static readonly Vector2 HaloSize = new(250, 250);
 
-    public sealed record MapWorld(SceneObject Background, IReadOnlyList<BuildingUnlocking> Buildings);
+    /// <param name="Surface">Takes the drags that start on a building or a level button, for the camera to pan.</param>
+    /// <param name="Halo">Marks the newest open level, where the view opens.</param>
+    public sealed record MapWorld(SceneObject Background, IReadOnlyList<BuildingUnlocking> Buildings, DragSurface Surface, NewestLevelHalo Halo);
 
-    public static MapWorld Build(levelManager controller)
+    public static MapWorld Build(levelManager controller, LockedLevelTap locked)
     {
         var center = MapLayout.Center;
         var background = new SceneObject("Background") { LocalPosition = new Vector3(center, 0f) };
@@ -48,6 +50,7 @@ internal static class MapWorldBuilder
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.RenderMode = CanvasRenderMode.WorldSpace;
         canvasObject.AddComponent<RectTransform>().SizeDelta = new Vector2(MapLayout.Width, MapLayout.Height) * CanvasUnitsPerWorldUnit;
+        var surface = canvasObject.AddComponent<DragSurface>();
 
         var buildingsParent = UiFactory.FullScreen("Buildings", canvasObject);
         var marks = UiFactory.FullScreen("Marks", canvasObject);
@@ -55,7 +58,7 @@ internal static class MapWorldBuilder
         controller.LevelBtnsContainer = [levels];
         controller.levelButton = new Button?[MapLayout.Stops.Count];
 
-        var buttons = MapLayout.Stops.Select(stop => LevelButton(levels, controller, stop)).ToArray();
+        var buttons = MapLayout.Stops.Select(stop => LevelButton(levels, controller, locked, stop)).ToArray();
         var halo = marks.AddComponent<NewestLevelHalo>();
         halo.Levels = levels;
         halo.Halo = UiFactory.Picture("Halo", marks, MapArtIds.Halo, Vector2.Zero, HaloSize).Rect;
@@ -63,9 +66,9 @@ internal static class MapWorldBuilder
         // Farther buildings (higher up the meadow) are drawn first, so nearer ones stand in front.
         var buildings = MapLayout.Stops
             .OrderByDescending(s => s.BuildingBase.Y)
-            .Select(stop => Building(buildingsParent, controller, stop, buttons[stop.Level - 1]))
+            .Select(stop => Building(buildingsParent, controller, locked, stop, buttons[stop.Level - 1]))
             .ToArray();
-        return new MapWorld(background, buildings);
+        return new MapWorld(background, buildings, surface, halo);
     }
 
     /// <summary>Clouds drifting slowly to one side and back in the sky above the meadow.</summary>
@@ -89,10 +92,11 @@ internal static class MapWorldBuilder
 
     private static Vector2 OnCanvas(Vector2 world) => (world - MapLayout.Center) * CanvasUnitsPerWorldUnit;
 
-    private static Button LevelButton(SceneObject container, levelManager controller, MapStop stop)
+    private static Button LevelButton(SceneObject container, levelManager controller, LockedLevelTap locked, MapStop stop)
     {
         var level = stop.Level;
         var button = UiFactory.Button($"Level {level}", container, "ui/LevelButton", null, OnCanvas(stop.Button), ButtonSize, () => controller.levelSetting(level));
+        button.OnRefusedTap(() => locked.Tapped(level, button.Owner));
         button.DisabledTint = new Vector4(0.62f, 0.66f, 0.74f, 1f);
 
         // Tab follows the road, level by level, rather than the rows its bends make.
@@ -107,12 +111,12 @@ internal static class MapWorldBuilder
         return button;
     }
 
-    private static BuildingUnlocking Building(SceneObject parent, levelManager controller, MapStop stop, Button levelButton)
+    private static BuildingUnlocking Building(SceneObject parent, levelManager controller, LockedLevelTap locked, MapStop stop, Button levelButton)
     {
         var level = stop.Level;
         var obj = UiFactory.Rect($"Building {level}", parent, OnCanvas(stop.BuildingBase), BuildingSize, pivot: new Vector2(0.5f, 0f));
         obj.AddComponent<Image>().SpriteId = MapArtIds.Building(stop.Building);
-        var button = obj.AddComponent<Button>().OnClick(() => controller.levelSetting(level));
+        var button = obj.AddComponent<Button>().OnClick(() => controller.levelSetting(level)).OnRefusedTap(() => locked.Tapped(level, obj));
         button.DisabledTint = new Vector4(0.66f, 0.7f, 0.8f, 1f);
 
         // The building opens the same level as its button; the keyboard goes by the buttons alone.
