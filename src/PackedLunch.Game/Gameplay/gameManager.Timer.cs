@@ -11,6 +11,14 @@ public partial class gameManager
     {
         TimeUi?.SetActive(true);
         IsTimeStart = false;
+
+        // Once the lid is on, the box is packed: the sticker is a reward, not a race, so the
+        // time stands still and a time over can no longer take the packed lunch away.
+        if (Plan is { PlacingStickers: true })
+        {
+            return;
+        }
+
         if (gameTime > 0f)
         {
             var delta = Engine.Clock.DeltaTime;

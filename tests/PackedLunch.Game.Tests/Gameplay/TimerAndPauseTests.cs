@@ -1,4 +1,8 @@
+using PackedLunch.Game.Autoplay;
 using PackedLunch.Game.Gameplay;
+using PackedLunch.Game.Packing;
+using PackedLunch.Platform.Core;
+using PackedLunch.Platform.Services;
 
 namespace PackedLunch.Game.Tests.Gameplay;
 
@@ -119,5 +123,49 @@ public class TimerAndPauseTests
         game.Seconds(2.1f);
         Assert.Equal(before + 1, game.Ads.Calls.Count(c => c == "interstitial"));
         Assert.Equal("banner", game.Ads.Calls[^1]);
+    }
+
+    [Fact]
+    public void From_the_lid_on_the_time_stands_still_and_running_out_can_no_longer_lose_the_packed_box()
+    {
+        var game = TimedLevel(2f).Enter();
+        game.Seconds(1f);
+        game.ReachStickerStage();
+        game.Frames(1);
+        var left = game.Controller.gameTime;
+
+        game.Seconds(5f);
+        Assert.Equal(left, game.Controller.gameTime);
+        Assert.Equal(GameStatus.GamePlaying, game.Controller.gameStatus);
+        Assert.False(game.Dialog(4).ActiveSelf);
+
+        game.Tap(game.Plan.TickButton!);
+        Assert.Equal(GameStatus.LevelComplete, game.Controller.gameStatus);
+    }
+
+    [Fact]
+    public void In_a_shipped_timed_level_the_clock_stops_in_the_frame_the_lid_lands_and_stays_stopped_to_the_tick()
+    {
+        var engine = new Engine(new PlatformServices { Log = new RecordingLog(), PlatformCode = PlatformServices.DesignerPlatform });
+        Assert.True(GameApp.Install(engine, new GameOptions { Level = 3, Autoplay = true, Headless = true }));
+        float? atLid = null;
+        var framesAfterLid = 0;
+        for (var frame = 0; frame < 60 * 120 && !engine.Services.QuitRequested; frame++)
+        {
+            engine.Step(1f / 60f);
+            var controller = gameManager.instance!;
+            Assert.True(controller.AllLevelsData[2].IfLevelConsistTime);
+            if (LevelHandler.instance is { PlacingStickers: true } && controller.gameStatus == GameStatus.GamePlaying)
+            {
+                atLid ??= controller.gameTime;
+                framesAfterLid++;
+                Assert.Equal(atLid.Value, controller.gameTime);
+            }
+        }
+
+        Assert.True(gameManager.instance!.IsLevelCompleted, AutoplayBot.instance?.CurrentStep?.Describe());
+        Assert.NotNull(atLid);
+        Assert.True(atLid > 0f);
+        Assert.True(framesAfterLid > 30, $"only {framesAfterLid} frames from the lid to the tick");
     }
 }
