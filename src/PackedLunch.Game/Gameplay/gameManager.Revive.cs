@@ -85,6 +85,29 @@ public partial class gameManager
 
     private void AdReward() => youAreRewarded?.SetActive(true);
 
+    /// <summary>Answers the offer's topmost notice as its own control would; false when none is up.</summary>
+    private bool CloseReviveNotice()
+    {
+        if (youAreRewarded is { ActiveInHierarchy: true })
+        {
+            ok_RewardedPannel();
+        }
+        else if (CheckInternet is { ActiveInHierarchy: true })
+        {
+            Ok_CheckInternet();
+        }
+        else if (PermissionForAd is { ActiveInHierarchy: true })
+        {
+            WatchVideo_No();
+        }
+        else
+        {
+            return false;
+        }
+
+        return true;
+    }
+
     /// <summary>Reachable through the mobile data network or, asking again, a local network.</summary>
     private bool IsOnline() =>
         Engine.Services.Reachability.Current == NetworkReachability.ReachableViaCarrierDataNetwork

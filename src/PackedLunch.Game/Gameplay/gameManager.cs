@@ -177,15 +177,29 @@ public partial class gameManager : Behaviour
 
         if (Engine.Input.BackReleasedThisFrame)
         {
-            // On the pause dialog the back key resumes, as desktop players expect of Escape.
-            if (gameStatus == GameStatus.Pause)
-            {
-                Resume();
-            }
-            else
-            {
-                Pause();
-            }
+            BackKey();
+        }
+    }
+
+    /// <summary>
+    /// The back key closes what lies on top first: the settings panel, then a notice of the revive
+    /// offer. Only with nothing over it does the pause dialog resume (as desktop players expect
+    /// of Escape), and a level in play pause.
+    /// </summary>
+    private void BackKey()
+    {
+        if (GameControllers.Sound?.CloseSettingsPanel() == true || CloseReviveNotice())
+        {
+            return;
+        }
+
+        if (gameStatus == GameStatus.Pause)
+        {
+            Resume();
+        }
+        else
+        {
+            Pause();
         }
     }
 

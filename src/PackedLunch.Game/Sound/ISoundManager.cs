@@ -12,6 +12,9 @@ public interface ISoundManager
 
     void SettingsPanel();
 
+    /// <summary>Closes the settings panel as its OK control does; false when it was not open.</summary>
+    bool CloseSettingsPanel();
+
     /// <summary>Plays the level-complete jingle directly, so the music keeps playing.</summary>
     void PlayLevelCompleteJingle();
 

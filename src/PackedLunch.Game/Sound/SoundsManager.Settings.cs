@@ -116,6 +116,17 @@ public partial class SoundsManager
         Settings?.SetActive(false);
     }
 
+    public bool CloseSettingsPanel()
+    {
+        if (Settings is not { ActiveSelf: true })
+        {
+            return false;
+        }
+
+        SettingsPanelOk();
+        return true;
+    }
+
     /// <summary>
     /// Shows a stored state on a toggle without telling its bound operations: applying a setting
     /// is not the player changing it (switching vibration "on" at start would vibrate).

@@ -19,6 +19,7 @@ public sealed class InputState
     private readonly Queue<InputEvent> _events = new();
     private InputFrame _next;
     private bool _backSwallowed;
+    private bool _backTakenWhileCovered;
 
     // What the host reported, before presses outside the view are left out.
     private InputFrame _reported;
@@ -70,6 +71,12 @@ public sealed class InputState
         }
     }
 
+    /// <summary>
+    /// What covered the game (a full-window advert) answered the back key's current press: when
+    /// the game comes back with the key still held, that press and its release are swallowed.
+    /// </summary>
+    internal void TakeBackWhileCovered() => _backTakenWhileCovered = true;
+
     internal void BeginFrame(Vector2 viewSize)
     {
         // A swallowed press stays swallowed through the frame of its release.
@@ -88,6 +95,11 @@ public sealed class InputState
         var held = reported.PrimaryDown && (Previous.PrimaryDown || (pressed && Inside(reported.Pointer, viewSize)));
         _reported = reported;
         Current = reported with { PrimaryDown = held };
+        if (_backTakenWhileCovered)
+        {
+            _backTakenWhileCovered = false;
+            _backSwallowed |= Current.BackDown;
+        }
     }
 
     private static bool Inside(Vector2 point, Vector2 viewSize) =>

@@ -37,6 +37,11 @@ public sealed partial class KeyboardFocus
 
         var close = CloseOnView();
         _advertCloseHeld = close;
+        if (pointer.BackDown)
+        {
+            input.TakeBackWhileCovered();
+        }
+
         return new InputFrame(close, PrimaryDown: true, pointer.BackDown);
     }
 

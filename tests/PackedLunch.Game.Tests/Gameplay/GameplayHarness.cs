@@ -123,7 +123,20 @@ internal sealed class RecordingSound : ISoundManager
 
     public void PlayVibration() => Calls.Add("vibrate");
 
-    public void SettingsPanel() => Calls.Add("settings");
+    public void SettingsPanel()
+    {
+        Calls.Add("settings");
+        SettingsOpen = true;
+    }
+
+    public bool SettingsOpen { get; set; }
+
+    public bool CloseSettingsPanel()
+    {
+        var open = SettingsOpen;
+        SettingsOpen = false;
+        return open;
+    }
 
     public void PlayLevelCompleteJingle() => Calls.Add("jingle");
 

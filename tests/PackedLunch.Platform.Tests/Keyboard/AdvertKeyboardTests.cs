@@ -11,6 +11,7 @@ public class AdvertKeyboardTests
     [Theory]
     [InlineData("enter")]
     [InlineData("escape")]
+    [InlineData("escape held")]
     public void A_key_closes_a_full_window_advert_once_its_close_control_shows_and_the_game_sees_none_of_it(string key)
     {
         var (engine, network) = CoveringInterstitial.Show();
@@ -25,14 +26,40 @@ public class AdvertKeyboardTests
             else
             {
                 engine.Input.Push(InputEvent.Back(true));
-                engine.Input.Push(InputEvent.Back(false));
+                if (key == "escape")
+                {
+                    engine.Input.Push(InputEvent.Back(false));
+                }
             }
 
             engine.StepFrames(3);
         }
 
+        // A key still held when the advert has gone is not the game's either, nor is its release.
+        void LetGo()
+        {
+            if (key != "escape held")
+            {
+                return;
+            }
+
+            for (var i = 0; i < 10; i++)
+            {
+                engine.StepFrames(1);
+                Assert.False(engine.Input.BackHeld || engine.Input.BackPressedThisFrame);
+            }
+
+            engine.Input.Push(InputEvent.Back(false));
+            engine.StepFrames(1);
+            Assert.False(engine.Input.BackReleasedThisFrame);
+        }
+
         Press();
         Assert.True(network.CoversGame);
+        if (key == "escape held")
+        {
+            engine.Input.Push(InputEvent.Back(false));
+        }
 
         engine.StepFrames(40);
         engine.Input.Push(InputEvent.Pressed(NavigationKey.Tab));
@@ -44,6 +71,7 @@ public class AdvertKeyboardTests
         Press();
         Assert.False(network.CoversGame);
         Assert.Equal(frame + 1, engine.Clock.Frame);
+        LetGo();
         engine.StepFrames(1);
         Assert.False(engine.Input.PrimaryHeld || engine.Input.PrimaryPressedThisFrame || engine.Input.BackHeld);
         Assert.Null(engine.Input.KeyPressedThisFrame);
