@@ -73,11 +73,24 @@ public sealed partial class AdsNetwork
     {
     }
 
-    /// <summary>A closed video: the next one is asked for; one closed before its reward has failed.</summary>
+    /// <summary>
+    /// A closed video: the next one is asked for. One closed before its reward was closed early
+    /// by the player, unless the connection went, which cut it off.
+    /// </summary>
     public void OnRewardedAdHiddenEvent(string adUnitId, AdInfo adInfo)
     {
         LoadRewardedAd();
-        EndRewardRequest()?.Failed();
+        if (EndRewardRequest() is { } request)
+        {
+            if (InternetReachable)
+            {
+                request.ClosedEarly();
+            }
+            else
+            {
+                request.Failed();
+            }
+        }
     }
 
     /// <summary>At most one reward report a second is acted on: the next video is asked for and the reward handed on.</summary>

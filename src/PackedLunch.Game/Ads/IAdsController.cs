@@ -16,7 +16,7 @@ public interface IAdsController
 
     /// <summary>
     /// Shows a rewarded video for a control that waits for its outcome: the request hears
-    /// "rewarded" or "failed" once, and only while its owner lives. When no video is ready the
+    /// "rewarded", "closed early" or "failed" once, and only while its owner lives. When no video is ready the
     /// request fails at once and a load is asked for.
     /// </summary>
     void ShowRewardedAd(RewardedAdRequest request);

@@ -1,3 +1,4 @@
+using PackedLunch.Game.Levels;
 using PackedLunch.Platform.Scenes;
 
 namespace PackedLunch.Game.Gameplay;
@@ -9,6 +10,9 @@ public sealed class LevelsData
 
     /// <summary>Time limit of a timed level, in seconds.</summary>
     public float LevelsTime;
+
+    /// <summary>Seconds a rewarded video watched to its end gives back after a time over.</summary>
+    public float ReviveSeconds = LevelLimits.DefaultReviveSeconds;
 
     /// <summary>The level's object; replaced before the first frame with the level's child of the level parent.</summary>
     public SceneObject? Levels;

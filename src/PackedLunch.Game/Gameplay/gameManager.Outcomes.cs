@@ -132,6 +132,11 @@ public partial class gameManager
             : (Dialog(3), Popups?.LevelFailPanel, LevelFailedParticles);
 
         Engine.Clock.TimeScale = 1f;
+        if (IsTimeOver)
+        {
+            NoteTimeOverPanelStart();
+        }
+
         dialog?.SetActive(true);
         PopUpBG?.SetActive(true);
         SetPanelImage(true);

@@ -93,6 +93,9 @@ public partial class gameManager : Behaviour
     public SceneObject? CheckInternet;
     public SceneObject? PermissionForAd;
     public SceneObject? youAreRewarded;
+
+    /// <summary>The notice that a rewarded video closed before its end gives nothing.</summary>
+    public SceneObject? WatchToTheEnd;
     public SceneObject? WatchVideoBtn;
 #pragma warning disable CS0169
     private bool IsRewardedBtn;
@@ -157,6 +160,7 @@ public partial class gameManager : Behaviour
         IsGameStart = true;
         Engine.Clock.TimeScale = 1f;
         OK_Objective();
+        SayReviveSeconds();
         GameControllers.Sound?.Play_Sound(Sound.SoundsLocation.GamePlayMusic);
         GameControllers.Ads?.ShowBanner();
         gameStatus = GameStatus.GamePlaying;

@@ -23,6 +23,12 @@ public sealed record LevelData
     /// <summary>Seconds the player has on a timed level.</summary>
     public required float LevelsTime { get; init; }
 
+    /// <summary>Seconds a rewarded video gives back after a time over, as the file gives them; null when it leaves them out.</summary>
+    public float? ReviveSeconds { get; init; }
+
+    /// <summary>Seconds a rewarded video gives back after a time over.</summary>
+    public float ReviveSecondsOrDefault => ReviveSeconds ?? LevelLimits.DefaultReviveSeconds;
+
     /// <summary>Items of each food kind to place, by tag; a kind not listed counts 0.</summary>
     public required IReadOnlyDictionary<string, int> Counters { get; init; }
 

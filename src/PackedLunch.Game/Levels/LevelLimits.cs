@@ -16,6 +16,13 @@ public static class LevelLimits
     public const float MaxFadetime = 5f;
     public const float MaxLevelsTime = 3600f;
 
+    /// <summary>Seconds a rewarded video gives back after a time over, unless a level says otherwise.</summary>
+    public const float DefaultReviveSeconds = 30f;
+
+    /// <summary>Fewer seconds than this could not be used; more would make the time limit mean little.</summary>
+    public const float MinReviveSeconds = 5f;
+    public const float MaxReviveSeconds = 600f;
+
     /// <summary>The lid is drawn and taken at the lid slot's size; smaller, it could not be picked up or dropped.</summary>
     public const float MinLidSide = 1f;
 

@@ -109,6 +109,7 @@ public static class LevelReader
         var hint = f.Has("handHint") && f.Object("handHint") is { } h ? HandHint(h) : null;
         var timed = f.Bool("IfLevelConsistTime");
         var time = f.Number("LevelsTime");
+        var revive = f.Has("reviveSeconds") ? f.Number("reviveSeconds") : null;
         var counters = f.Object("counters") is { } c ? Counters(c, problems) : null;
         var box = f.Object("box") is { } b ? Box(b) : null;
         var slots = Objects(f, "slots", Slot);
@@ -131,6 +132,7 @@ public static class LevelReader
             HandHint = hint,
             IfLevelConsistTime = timed.Value,
             LevelsTime = time.Value,
+            ReviveSeconds = revive,
             Counters = counters,
             Box = box,
             Slots = slots,

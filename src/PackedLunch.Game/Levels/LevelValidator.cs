@@ -59,6 +59,18 @@ public static class LevelValidator
             p.Add("LevelsTime", $"{F(level.LevelsTime)} is negative");
         }
 
+        if (level.ReviveSeconds is { } revive)
+        {
+            if (!level.IfLevelConsistTime)
+            {
+                p.Add("reviveSeconds", "only a timed level (IfLevelConsistTime true) gives time back after a time over");
+            }
+            else if (revive is < LevelLimits.MinReviveSeconds or > LevelLimits.MaxReviveSeconds)
+            {
+                p.Add("reviveSeconds", $"{F(revive)} is out of range; a revive gives from {F(LevelLimits.MinReviveSeconds)} to {F(LevelLimits.MaxReviveSeconds)} seconds");
+            }
+        }
+
         if (level.IsFirstLevel && level.HandHint is null)
         {
             p.Add("handHint", "missing field; a first level shows the hand hint");

@@ -1,10 +1,14 @@
+using System.Numerics;
 using PackedLunch.Game.Ads;
 using PackedLunch.Game.Gameplay;
+using PackedLunch.Game.Packing;
 using PackedLunch.Game.Tests.Gameplay;
 using PackedLunch.Platform.Ads;
 using PackedLunch.Platform.Ads.Simulated;
+using PackedLunch.Platform.Input;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.Services;
+using PackedLunch.Platform.UI;
 
 namespace PackedLunch.Game.Tests.Ads;
 
@@ -36,49 +40,110 @@ public class ReviveOfferTests
         game.Tap(game.Controller.PermissionForAd.FindInDescendants("Yes")!);
     }
 
-    [Fact]
-    public void A_video_watched_to_the_end_rewards_once_and_the_offer_is_gone()
+    /// <summary>The first tray's first item put in a free slot of its kind, with the keys as a player would.</summary>
+    private static void PlaceOneItem(GameplayHarness game)
     {
-        var game = TimedOut();
-        AskForTheVideo(game);
-        Assert.Equal(OverlayKind.Rewarded, game.Engine.Services.Ads.Overlay?.Kind);
+        var engine = game.Engine;
+        KeyboardKeys.Press(engine, NavigationKey.Tab);
+        KeyboardKeys.Press(engine, NavigationKey.Submit);
+        Assert.NotNull(engine.Keyboard.Carried);
+        KeyboardKeys.Press(engine, NavigationKey.Submit);
+        game.Frames(5);
+        Assert.Null(engine.Keyboard.Carried);
+    }
 
+    private static int LeftToPlace(GameplayHarness game) => FoodKinds.All.Sum(k => k.Get(game.Plan));
+
+    [Fact]
+    public void A_video_watched_to_the_end_gives_the_level_back_where_it_stood_with_the_levels_seconds_once()
+    {
+        var level = GameplayHarness.DataLevels.Shipped(3, l => l with { LevelsTime = 6, ReviveSeconds = 20 });
+        var game = new GameplayHarness(levels: new GameplayHarness.DataLevels(level), ads: (r, log) => new SimulatedAdNetwork(AdvertHand.QuickNetwork, r, log), online: true)
+            .ChooseLevel(1).Enter();
+        game.Seconds(2f);
+        PlaceOneItem(game);
+        var left = LeftToPlace(game);
+        var placed = game.Plan.Owner.SelfAndDescendants().Where(o => o.GetComponent<CollisionDetection>() is { IsPlaced: true }).ToList();
+        Assert.Single(placed);
+
+        game.Seconds(4.5f);
+        AdvertHand.Close(game.Engine);
+        game.Seconds(2.5f);
+        Assert.Equal(GameStatus.GameOver, game.Controller.gameStatus);
+        AskForTheVideo(game);
+        Assert.Equal("Watch a short video for 20 more seconds?", Message(game.Controller.PermissionForAd!));
         AdvertHand.Close(game.Engine, waitForReward: true);
         game.Frames(2);
         var controller = game.Controller;
         Assert.True(controller.youAreRewarded!.ActiveSelf);
-        Assert.False(controller.PermissionForAd!.ActiveSelf);
-        Assert.False(controller.CheckInternet!.ActiveSelf);
-        Assert.True(controller.ReviveRewarded);
-
-        game.Tap(controller.youAreRewarded.FindInDescendants("OK")!);
-        Assert.False(controller.youAreRewarded.ActiveSelf);
-        Assert.False(WatchButton(game).ActiveSelf);
+        Assert.Equal("Here are 20 more seconds. Keep packing!", Message(controller.youAreRewarded));
         Assert.Equal(GameStatus.GameOver, controller.gameStatus);
+
+        game.Tap(controller.youAreRewarded.FindInDescendants("Go!")!);
+        Assert.Equal(GameStatus.GamePlaying, controller.gameStatus);
+        Assert.True(controller.Revived);
+        Assert.True(controller.hud!.ActiveSelf);
+        Assert.False(gameManager.gamePaused);
+        game.Seconds(0.5f);
+        Assert.False(game.Dialog(4).ActiveSelf);
+        Assert.False(controller.PopUpBG!.ActiveSelf);
+        Assert.Equal(19.5f, controller.gameTime, 1);
+        Assert.StartsWith("00:19:", controller.gamePlayTime!.Value);
+
+        // The level stands where it stood, and goes on taking food.
+        Assert.Equal(left, LeftToPlace(game));
+        Assert.All(placed, slot => Assert.True(slot.GetComponent<CollisionDetection>()!.IsPlaced));
+        PlaceOneItem(game);
+        Assert.Equal(left - 1, LeftToPlace(game));
+
+        // A second time over comes with no offer: the video gives time back once per level.
+        game.Seconds(20f);
+        AdvertHand.Close(game.Engine);
+        game.Seconds(2.5f);
+        Assert.Equal(GameStatus.GameOver, controller.gameStatus);
+        Assert.True(game.Dialog(4).ActiveSelf);
+        Assert.Equal(Vector2.Zero, PopUpsTweening.instance!.TimeOverPanel!.AnchoredPosition);
+        Assert.False(WatchButton(game).ActiveSelf);
+        controller.WatchVideo_yes();
+        Assert.False(game.Engine.Services.Ads.CoversGame);
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_video_closed_early_or_cut_off_by_the_connection_fails_and_the_offer_stays(bool connectionLost)
+    [Fact]
+    public void A_video_closed_before_its_end_says_so_in_its_own_words_and_leaves_no_question_behind()
     {
         var game = TimedOut();
         AskForTheVideo(game);
-        if (connectionLost)
-        {
-            game.Frames(30);
-            game.Reachability.Current = NetworkReachability.NotReachable;
-            game.Frames(1);
-        }
-        else
-        {
-            AdvertHand.Close(game.Engine);
-        }
-
+        AdvertHand.Close(game.Engine);
         game.Frames(2);
+
+        var controller = game.Controller;
+        Assert.False(game.Engine.Services.Ads.CoversGame);
+        Assert.True(controller.WatchToTheEnd!.ActiveSelf);
+        Assert.Equal("Watch to the end to get your 30 seconds", Message(controller.WatchToTheEnd));
+        Assert.False(controller.CheckInternet!.ActiveSelf);
+        Assert.False(controller.PermissionForAd!.ActiveSelf);
+        Assert.False(controller.ReviveRewarded);
+
+        game.Tap(controller.WatchToTheEnd.FindInDescendants("OK")!);
+        Assert.False(controller.WatchToTheEnd.ActiveSelf);
+        Assert.False(controller.PermissionForAd.ActiveSelf);
+        Assert.True(WatchButton(game).ActiveSelf);
+        Assert.Equal(GameStatus.GameOver, controller.gameStatus);
+    }
+
+    [Fact]
+    public void A_video_cut_off_by_the_connection_shows_the_no_internet_notice_over_the_question()
+    {
+        var game = TimedOut();
+        AskForTheVideo(game);
+        game.Frames(30);
+        game.Reachability.Current = NetworkReachability.NotReachable;
+        game.Frames(3);
+
         var controller = game.Controller;
         Assert.False(game.Engine.Services.Ads.CoversGame);
         Assert.True(controller.CheckInternet!.ActiveSelf);
+        Assert.False(controller.WatchToTheEnd!.ActiveSelf);
         Assert.False(controller.youAreRewarded!.ActiveSelf);
         Assert.False(controller.ReviveRewarded);
 
@@ -87,6 +152,8 @@ public class ReviveOfferTests
         game.Tap(controller.PermissionForAd!.FindInDescendants("No")!);
         Assert.True(WatchButton(game).ActiveSelf);
     }
+
+    private static string Message(SceneObject notice) => notice.FindInDescendants("Message")!.GetComponent<Text>()!.Value;
 
     [Fact]
     public void Offline_the_question_gives_way_to_the_no_internet_notice_and_the_control_comes_back_after_it()

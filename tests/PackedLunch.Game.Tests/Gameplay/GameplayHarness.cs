@@ -27,16 +27,17 @@ internal sealed class GameplayHarness : SceneHarness<GameplayHarness>
         Func<int, (bool Timed, float Time)>? timing = null,
         int? designerLevel = null,
         Func<IReachability, ILog, IAdMediation>? ads = null,
-        bool online = false)
-        : this(new RecordingLog(), new FixedReachability { Current = online ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable }, levelCount, timing, designerLevel, ads)
+        bool online = false,
+        IGameplayLevels? levels = null)
+        : this(new RecordingLog(), new FixedReachability { Current = online ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable },
+            levels ?? new StandInLevels(levelCount, timing ?? (_ => (false, 0f))), designerLevel, ads)
     {
     }
 
     private GameplayHarness(
         RecordingLog log,
         FixedReachability reachability,
-        int levelCount,
-        Func<int, (bool Timed, float Time)>? timing,
+        IGameplayLevels levels,
         int? designerLevel,
         Func<IReachability, ILog, IAdMediation>? ads)
         : base(new Engine(new PlatformServices
@@ -52,7 +53,7 @@ internal sealed class GameplayHarness : SceneHarness<GameplayHarness>
         Reachability = reachability;
         Engine.Screen.Size = new Vector2(1080, 1920);
         Engine.Scenes.Add(new SceneDefinition(gameManager.MainMenuScene, () => new SceneObject("MenuStandIn")));
-        Engine.Scenes.Add(GameplayScene.Definition(new StandInLevels(levelCount, timing ?? (_ => (false, 0f))), designerLevel));
+        Engine.Scenes.Add(GameplayScene.Definition(levels, designerLevel));
     }
 
     public RecordingLog Log { get; }
@@ -93,6 +94,26 @@ internal sealed class GameplayHarness : SceneHarness<GameplayHarness>
     public SceneObject Dialog(int slot) => Controller.Dialogs[slot]!;
 
     public SceneObject Find(string name) => Engine.Scenes.Find(name) ?? throw new InvalidOperationException($"No object {name}.");
+
+    /// <summary>Real levels made from data, in the order given: level 1 is the first.</summary>
+    internal sealed class DataLevels(params LevelData[] levels) : IGameplayLevels
+    {
+        public int Count => levels.Length;
+
+        public LevelsData Build(int levelIndex, SceneObject levelParent, SceneObject stickerPanel, Action onTick)
+        {
+            var built = LevelLoader.Load(levels[levelIndex], new LevelBuild(levelParent, stickerPanel, onTick, Active: false));
+            var level = built.Level ?? throw new InvalidOperationException($"the level did not build: {string.Join("; ", built.Problems)}");
+            return LevelPlaces.Built(level);
+        }
+
+        /// <summary>A shipped level as its file holds it, changed as asked.</summary>
+        public static LevelData Shipped(int number, Func<LevelData, LevelData>? change = null)
+        {
+            var level = LevelReader.ReadFile(LevelCatalog.PathOf(number)!).Level!;
+            return change?.Invoke(level) ?? level;
+        }
+    }
 
     internal sealed class StandInLevels(int count, Func<int, (bool Timed, float Time)> timing) : IGameplayLevels
     {

@@ -19,12 +19,12 @@ public class PopupFitTests
     {
         var game = new GameplayHarness().ChooseLevel(1).Enter();
         var cards = game.Controller.Dialogs.Select(d => d!.FindInDescendants("Panel")!)
-            .Concat(new[] { game.Controller.PermissionForAd!, game.Controller.CheckInternet!, game.Controller.youAreRewarded! }.Select(n => n.FindInDescendants("Panel")!))
+            .Concat(new[] { game.Controller.PermissionForAd!, game.Controller.CheckInternet!, game.Controller.WatchToTheEnd!, game.Controller.youAreRewarded! }.Select(n => n.FindInDescendants("Panel")!))
             .Append(game.Find("UnbuiltLevelDialog").FindInDescendants("Panel")!)
             .Append(SoundsManager.instance!.Settings!.FindInDescendants("Panel")!)
             .ToList();
 
-        Assert.Equal(10, cards.Count);
+        Assert.Equal(11, cards.Count);
         Assert.All(cards, AssertHoldsItsParts);
     }
 

@@ -45,13 +45,13 @@ public class ReviveKeyboardTests
         KeyboardKeys.Press(engine, NavigationKey.Submit);
         engine.StepFrames(3);
         Assert.True(game.Controller.youAreRewarded!.ActiveSelf);
-        Assert.Equal("OK", engine.Keyboard.Focused?.Name);
+        Assert.Equal("Go!", engine.Keyboard.Focused?.Name);
         KeyboardKeys.Press(engine, NavigationKey.Submit);
         engine.StepFrames(2);
 
         Assert.False(game.Controller.youAreRewarded.ActiveSelf);
         Assert.True(game.Controller.ReviveRewarded);
-        Assert.Equal(GameStatus.GameOver, game.Controller.gameStatus);
+        Assert.Equal(GameStatus.GamePlaying, game.Controller.gameStatus);
     }
 
     private static void Until(Engine engine, Func<bool> condition)

@@ -27,6 +27,14 @@ public class LevelValidatorTests
         ["scale above 5"] = l => LevelFixture.At(l, "stickers[1]")["ZoomedScale"] = 6,
         ["negative fade time"] = l => LevelFixture.At(l, "trays[2]")["fadetime"] = -1,
         ["no time on a timed level"] = l => l["LevelsTime"] = 0,
+        ["text for the revive time"] = l => l["reviveSeconds"] = "30",
+        ["a revive time too short to use"] = l => l["reviveSeconds"] = 2,
+        ["a revive time longer than ten minutes"] = l => l["reviveSeconds"] = 601,
+        ["a revive time on an untimed level"] = l =>
+        {
+            l["IfLevelConsistTime"] = false;
+            l["reviveSeconds"] = 30;
+        },
         ["hint outside the view"] = l => LevelFixture.At(l, "handHint")["x"] = 7,
         ["hint under the heads-up display"] = l => LevelFixture.At(l, "handHint")["y"] = 8.5,
         ["box outside the view"] = l => LevelFixture.At(l, "box")["y"] = 6,
@@ -78,6 +86,8 @@ public class LevelValidatorTests
         Assert.Equal(new Vector4(0x40 / 255f, 0x30 / 255f, 0x20 / 255f, 1f), level.Slots[2].Tint);
         Assert.Equal(0.5f, level.Trays[2].Fadetime);
         Assert.Equal(0f, level.Trays[0].Fadetime);
+        Assert.Null(level.ReviveSeconds);
+        Assert.Equal(30f, level.ReviveSecondsOrDefault);
     }
 
     [Theory]
@@ -98,6 +108,10 @@ public class LevelValidatorTests
     [InlineData("scale above 5", "stickers[1].ZoomedScale", "6 is out of range")]
     [InlineData("negative fade time", "trays[2].fadetime", "out of range")]
     [InlineData("no time on a timed level", "LevelsTime", "a timed level needs more than 0")]
+    [InlineData("text for the revive time", "reviveSeconds", "expected a number, found the text \"30\"")]
+    [InlineData("a revive time too short to use", "reviveSeconds", "2 is out of range; a revive gives from 5 to 600 seconds")]
+    [InlineData("a revive time longer than ten minutes", "reviveSeconds", "601 is out of range")]
+    [InlineData("a revive time on an untimed level", "reviveSeconds", "only a timed level")]
     [InlineData("hint outside the view", "handHint", "outside the play area")]
     [InlineData("hint under the heads-up display", "handHint", "outside the play area")]
     [InlineData("box outside the view", "box", "outside the play area")]

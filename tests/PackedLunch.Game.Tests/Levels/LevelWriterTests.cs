@@ -32,6 +32,7 @@ public class LevelWriterTests
     [InlineData("no counters and an empty tray", """{"counters": {}, "trays": [{"items": []}]}""")]
     [InlineData("an opaque tint and a tint in small letters", """{"slots": [{"tag": "Egg", "x": 1, "y": 2, "tint": "#a0b1c2", "TargetScale": 1, "ZoomedScale": 1.3}], "lidSlot": {"x": 0, "y": 2.4, "width": 9.6, "height": 8.4, "tint": "#FFFFFF"}}""")]
     [InlineData("a tag with a quote, a backslash and a line break", """{"trays": [{"items": [{"tag": "Eg\"g\\\n", "x": 0, "y": 0}]}]}""")]
+    [InlineData("a revive time of its own", """{"reviveSeconds": 45.5}""")]
     [InlineData("numbers tiny, huge, negative zero and long", """{"LevelsTime": 1e-7, "box": {"x": -0.0, "y": 123456789, "width": 0.1, "height": 3.4028235E+38, "compartments": []}}""")]
     public void What_the_writer_writes_reads_back_as_the_same_level_and_writes_again_the_same(string what, string change)
     {
@@ -57,6 +58,7 @@ public class LevelWriterTests
         Assert.Contains("{\"fadetime\": 0.5, \"items\": [", withHint);
         Assert.DoesNotContain("handHint", without);
         Assert.DoesNotContain("fadetime", without);
+        Assert.DoesNotContain("reviveSeconds", without);
         AssertSameLevel(plain, Read(without, "plain"));
     }
 
@@ -83,6 +85,7 @@ public class LevelWriterTests
     {
         Assert.Equal(expected.Number, actual.Number);
         Assert.Equal((expected.IsFirstLevel, expected.HandHint, expected.IfLevelConsistTime, expected.LevelsTime), (actual.IsFirstLevel, actual.HandHint, actual.IfLevelConsistTime, actual.LevelsTime));
+        Assert.Equal(expected.ReviveSeconds, actual.ReviveSeconds);
         Assert.Equal(expected.Counters, actual.Counters);
         Assert.Equal(expected.Box.Area, actual.Box.Area);
         Assert.Equal(expected.Box.Compartments, actual.Box.Compartments);

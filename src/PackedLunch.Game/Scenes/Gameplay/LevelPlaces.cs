@@ -11,6 +11,7 @@ internal static class LevelPlaces
     {
         IfLevelConsistTime = level.Data.IfLevelConsistTime,
         LevelsTime = level.Data.LevelsTime,
+        ReviveSeconds = level.Data.ReviveSecondsOrDefault,
         Levels = level.Root,
     };
 

@@ -1,12 +1,16 @@
 using System.Numerics;
 using PackedLunch.Game.Gameplay;
+using PackedLunch.Game.Levels;
 using PackedLunch.Game.Scenes.Ui;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.UI;
 
 namespace PackedLunch.Game.Scenes.Gameplay;
 
-/// <summary>The three small notices of the time-over popup's watch-a-video offer.</summary>
+/// <summary>
+/// The small notices of the time-over popup's watch-a-video offer: the question, no video, a video
+/// closed before its end, and the reward. The controller writes the level's own seconds into them.
+/// </summary>
 internal static class ReviveOffer
 {
     private static readonly Vector2 PanelSize = new(860, 640);
@@ -15,12 +19,15 @@ internal static class ReviveOffer
 
     public static void Build(SceneObject slot, gameManager controller)
     {
-        controller.PermissionForAd = Notice(slot, "PermissionForAd", "ui/Video", "Watch a short video?",
+        var seconds = LevelLimits.DefaultReviveSeconds;
+        controller.PermissionForAd = Notice(slot, "PermissionForAd", "ui/Video", ReviveWords.Question(seconds),
             ("Yes", "ui/ButtonGreen", () => ClickThen(controller, controller.WatchVideo_yes)), ("No", "ui/ButtonRed", controller.WatchVideo_No));
         controller.CheckInternet = Notice(slot, "CheckInternet", "ui/NoInternet", "No video right now. Please check your internet connection.",
             ("OK", "ui/ButtonBlue", controller.Ok_CheckInternet));
-        controller.youAreRewarded = Notice(slot, "youAreRewarded", "ui/Gift", "Thanks for watching!",
-            ("OK", "ui/ButtonGreen", controller.ok_RewardedPannel));
+        controller.WatchToTheEnd = Notice(slot, "WatchToTheEnd", "ui/Video", ReviveWords.WatchToTheEnd(seconds),
+            ("OK", "ui/ButtonBlue", controller.Ok_WatchToTheEnd));
+        controller.youAreRewarded = Notice(slot, "youAreRewarded", "ui/Gift", ReviveWords.Rewarded(seconds),
+            ("Go!", "ui/ButtonGreen", controller.ok_RewardedPannel));
     }
 
     // The offer's yes makes no sound of its own; every control the player presses clicks.
@@ -37,7 +44,7 @@ internal static class ReviveOffer
         var panel = UiFactory.Rect("Panel", holder, Vector2.Zero, PanelSize);
         panel.AddComponent<Image>().SpriteId = "ui/PanelSmall";
         UiFactory.Picture("Icon", panel, icon, new Vector2(0, 150), new Vector2(180, 180));
-        UiFactory.Label("Message", panel, message, 48, new Vector2(0, 10), new Vector2(700, 100));
+        UiFactory.Label("Message", panel, message, 48, new Vector2(0, 0), new Vector2(720, 130));
 
         // The buttons stand on the panel's inner card, clear of its frame.
         var left = -ButtonSpacing * (buttons.Length - 1) / 2f;

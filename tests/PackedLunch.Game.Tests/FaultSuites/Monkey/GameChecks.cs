@@ -45,6 +45,7 @@ internal sealed class GameChecks(MonkeyGame game)
     private int _played;
     private GameStatus _status;
     private bool _leaving;
+    private bool _revivedSeen;
     private LevelLedger? _ledger;
     private SoundsManager? _sound;
 
@@ -105,6 +106,7 @@ internal sealed class GameChecks(MonkeyGame game)
             // The level index moves on to the next level when a level is completed; the level played stays.
             (_controller, _played) = (controller, controller.LevelNumber);
             _ledger = null;
+            _revivedSeen = false;
 
             // A damaged store can name any level; the map is what keeps a player to the open ones.
             Expect(game.Damaged || LevelProgress.IsUnlocked(controller.LevelNumber), $"level {controller.LevelNumber + 1} is played but locked");
@@ -112,7 +114,10 @@ internal sealed class GameChecks(MonkeyGame game)
         else if (status != _status)
         {
             Expect(!_leaving, $"{_status} -> {status} while the scene is being left");
-            Expect(Moves.Contains((_status, status)), $"{_status} -> {status}");
+            // A rewarded video watched to its end gives a timed-out level back, once.
+            var revived = (_status, status) == (GameStatus.GameOver, GameStatus.GamePlaying) && controller.Revived && !_revivedSeen;
+            _revivedSeen |= revived;
+            Expect(Moves.Contains((_status, status)) || revived, $"{_status} -> {status}");
         }
 
         (_status, _leaving) = (status, leaving);
@@ -144,7 +149,8 @@ internal sealed class GameChecks(MonkeyGame game)
     private void LevelInPlay(Engine engine, gameManager controller, GameStatus status)
     {
         var level = controller.AllLevelsData[_played];
-        Expect(controller.gameTime <= level.LevelsTime, $"{controller.gameTime} s left of a {level.LevelsTime} s level");
+        var most = controller.Revived ? Math.Max(level.LevelsTime, level.ReviveSeconds) : level.LevelsTime;
+        Expect(controller.gameTime <= most, $"{controller.gameTime} s left of a {level.LevelsTime} s level{(controller.Revived ? $" revived with {level.ReviveSeconds} s" : "")}");
         Expect(status != GameStatus.GameOver || (level.IfLevelConsistTime && controller.gameTime <= 0f && controller.TimeRanOut),
             $"the level failed with {controller.gameTime} s left{(level.IfLevelConsistTime ? "" : " of an untimed level")}");
         var shown = controller.LevelParent!.Children.Where(l => l.ActiveSelf).ToList();

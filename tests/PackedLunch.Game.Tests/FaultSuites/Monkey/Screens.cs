@@ -114,6 +114,16 @@ internal sealed class Screens
             yield return "gameplay: rewarded";
         }
 
+        if (controller.WatchToTheEnd is { ActiveInHierarchy: true })
+        {
+            yield return "gameplay: video closed early";
+        }
+
+        if (controller.Revived && controller.gameStatus == GameStatus.GamePlaying)
+        {
+            yield return "gameplay: revived";
+        }
+
         if (controller.Loading is { ActiveSelf: true })
         {
             yield return "gameplay: loading";
