@@ -43,7 +43,7 @@ public static class GameApp
         engine.Scenes.Add(LevelMapScene.Definition());
         var file = options.LevelFile is { } path ? SingleLevel.FromFile(path) : null;
         engine.Scenes.Add(file?.Scene() ?? GameplayScene.Definition(new ShippedLevels(), options.Level));
-        engine.Scenes.Load(options.Level is null && file is null ? SplashScene.Name : GameplayScene.Name);
+        engine.Scenes.Load(options.Level is null && file is null ? SceneNames.Splash : SceneNames.GamePlay);
 
         if (options.Autoplay)
         {

@@ -72,7 +72,7 @@ internal static class GameHooks
         [Listing(ScenePaintings.ShownIn(scene)), Listing(ScenePaintings.ShownInAndAfter(scene))];
 
     /// <summary>The scene the game opens on with these options.</summary>
-    public static string FirstScene(HostOptions options) => options.Designer ? ScenePaintings.SceneNames[^1] : ScenePaintings.SceneNames[0];
+    public static string FirstScene(HostOptions options) => options.Designer ? SceneNames.InBuildOrder[^1] : SceneNames.InBuildOrder[0];
 
     /// <summary>Writes the contact sheet of every sprite; returns how many it shows.</summary>
     public static int WriteArtSheet(string pngPath)

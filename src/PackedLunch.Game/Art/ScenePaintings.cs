@@ -1,8 +1,3 @@
-using PackedLunch.Game.Scenes.Gameplay;
-using PackedLunch.Game.Scenes.Map;
-using PackedLunch.Game.Scenes.Menu;
-using PackedLunch.Game.Scenes.Splash;
-
 namespace PackedLunch.Game.Art;
 
 /// <summary>
@@ -16,18 +11,16 @@ public static class ScenePaintings
 {
     private static readonly (string Scene, string[] Sprites)[] InBuildOrder =
     [
-        (SplashScene.Name, ["ui/SplashBackground", "ui/Rays", "ui/Logo", "ui/BarFrame", "ui/BarFill"]),
-        (MainMenuScene.Name,
+        (SceneNames.Splash, ["ui/SplashBackground", "ui/Rays", "ui/Logo", "ui/BarFrame", "ui/BarFill"]),
+        (SceneNames.MainMenu,
         [
             "menu/", "ui/Logo", "ui/PlayButton", "ui/Panel", "ui/PanelMedium", "ui/PanelSmall", "ui/TitleRibbon",
             "ui/ButtonBlue", "ui/ButtonGreen", "ui/ButtonOrange", "ui/ButtonRed", "ui/Star", "ui/ToggleOn", "ui/ToggleOff",
             "ui/IconBack", "ui/IconExit", "ui/IconPrivacy", "ui/IconSettings", "ui/IconStar", "ui/IconMusic", "ui/IconSound", "ui/IconVibration",
         ]),
-        (LevelMapScene.Name, ["map/", "menu/Cloud", "menu/CloudSmall", "ui/"]),
-        (GameplayScene.Name, ["scene/", "food/", "sticker/", "fx/", "ui/", "ads/"]),
+        (SceneNames.LevelMap, ["map/", "menu/Cloud", "menu/CloudSmall", "ui/"]),
+        (SceneNames.GamePlay, ["scene/", "food/", "sticker/", "fx/", "ui/", "ads/"]),
     ];
-
-    public static IReadOnlyList<string> SceneNames { get; } = [.. InBuildOrder.Select(s => s.Scene)];
 
     /// <summary>The ids and id folders (ending in '/') of what the scene and the one after it in build order show.</summary>
     public static IReadOnlyList<string> ShownInAndAfter(string scene) => Listed(scene, scenes: 2);

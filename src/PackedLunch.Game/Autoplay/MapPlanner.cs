@@ -1,7 +1,4 @@
 using PackedLunch.Game.Map;
-using PackedLunch.Game.Progress;
-using PackedLunch.Game.Scenes.Map;
-using PackedLunch.Platform.Scenes;
 
 namespace PackedLunch.Game.Autoplay;
 
@@ -18,7 +15,7 @@ public sealed class MapPlanner : IBotPlanner
 
     public bool TryPlan(AutoplayBot bot)
     {
-        if (bot.Pointer.Engine.Scenes.ActiveSceneName != LevelMapScene.Name
+        if (bot.Pointer.Engine.Scenes.ActiveSceneName != SceneNames.LevelMap
             || bot.Pointer.Engine.Scenes.Find("LevelManager")?.GetComponent<levelManager>() is not { } map
             || map == _answered
             || map.levelButton.FirstOrDefault() is not { Interactable: true } first)

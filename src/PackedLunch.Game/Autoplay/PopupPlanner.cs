@@ -1,6 +1,5 @@
 using System.Numerics;
 using PackedLunch.Game.Gameplay;
-using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.UI;
 
 namespace PackedLunch.Game.Autoplay;
@@ -12,10 +11,6 @@ namespace PackedLunch.Game.Autoplay;
 /// </summary>
 public sealed class PopupPlanner : IBotPlanner
 {
-    private const int LevelComplete = 1;
-    private const int GameComplete = 2;
-    private const int LevelFail = 3;
-    private const int TimeOver = 4;
     private const int LingerFrames = 120;
 
     private gameManager? _answered;
@@ -30,7 +25,7 @@ public sealed class PopupPlanner : IBotPlanner
             return false;
         }
 
-        if (IsUp(controller, GameComplete) && controller.GameCompleteStars.All(s => s.LocalScale.X >= 0.99f))
+        if (IsUp(controller, DialogSlot.GameComplete) && controller.GameCompleteStars.All(s => s.LocalScale.X >= 0.99f))
         {
             // A player stays a moment to look at the stars before leaving.
             _answered = controller;
@@ -39,11 +34,11 @@ public sealed class PopupPlanner : IBotPlanner
             return true;
         }
 
-        var (slot, button) = IsUp(controller, LevelComplete) ? (LevelComplete, "Next")
-            : IsUp(controller, TimeOver) ? (TimeOver, "Retry")
-            : IsUp(controller, LevelFail) ? (LevelFail, "Retry")
-            : (-1, "");
-        if (slot < 0 || BotSight.ReadyButton(controller.Dialogs[slot]!, button) is not { } rect)
+        var (slot, button) = IsUp(controller, DialogSlot.LevelComplete) ? (DialogSlot.LevelComplete, "Next")
+            : IsUp(controller, DialogSlot.TimeOver) ? (DialogSlot.TimeOver, "Retry")
+            : IsUp(controller, DialogSlot.LevelFail) ? (DialogSlot.LevelFail, "Retry")
+            : ((DialogSlot?)null, "");
+        if (slot is not { } up || BotSight.ReadyButton(controller.Dialog(up)!, button) is not { } rect)
         {
             return false;
         }
@@ -54,8 +49,8 @@ public sealed class PopupPlanner : IBotPlanner
         return true;
     }
 
-    private static bool IsUp(gameManager controller, int slot) =>
-        controller.Dialogs.Length > slot && controller.Dialogs[slot] is { ActiveInHierarchy: true } dialog
+    private static bool IsUp(gameManager controller, DialogSlot slot) =>
+        controller.Dialog(slot) is { ActiveInHierarchy: true } dialog
         && dialog.Find("Panel")?.GetComponent<RectTransform>() is { } panel
         && Vector2.Distance(panel.AnchoredPosition, Vector2.Zero) < 1f;
 }

@@ -8,8 +8,6 @@ namespace PackedLunch.Game.Gameplay;
 // Leaving the gameplay scene: next level, retry, menu, each through the loading screen.
 public partial class gameManager
 {
-    public const string MainMenuScene = "02MainMenu";
-
     /// <summary>Seconds the loading screen waits after its first two seconds.</summary>
     public const float ExitLoadingTime = 5f;
 
@@ -68,7 +66,7 @@ public partial class gameManager
         gamePaused = false;
         buttonClick();
         Engine.Clock.TimeScale = 1f;
-        StartRoutine(LoadingWait(MainMenuScene, ExitLoadingTime));
+        StartRoutine(LoadingWait(SceneNames.MainMenu, ExitLoadingTime));
         SlidePopupsOut();
     }
 

@@ -1,21 +1,17 @@
 using System.Numerics;
 using PackedLunch.Game.Frontend;
-using PackedLunch.Game.Map;
+using PackedLunch.Game.Levels;
 using PackedLunch.Game.Progress;
 using PackedLunch.Platform.Rendering;
 using PackedLunch.Platform.Routines;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.Tweening;
-using PackedLunch.Platform.UI;
 
 namespace PackedLunch.Game.Gameplay;
 
 // How a level ends: completed by the tick button, or failed (time over or otherwise).
 public partial class gameManager
 {
-    /// <summary>Level index of the last level: its completion ends the game.</summary>
-    public const int LastLevelIndex = 15;
-
     private static PopUpsTweening? Popups => PopUpsTweening.instance;
 
     public void OnLevelComplete()
@@ -39,18 +35,18 @@ public partial class gameManager
         Engine.Clock.TimeScale = 1f;
         yield return Wait.Seconds(0.25f);
 
-        if (LevelNumber > LastLevelIndex - 1)
+        if (LevelNumber >= LevelCatalog.LastLevelIndex)
         {
-            ShowCompletionPopup(Dialog(2));
+            ShowCompletionPopup(Dialog(DialogSlot.GameComplete));
             IsLastLevel = true;
             Popups?.GameCompletePanel?.TweenAnchoredPosition(Vector2.Zero, 0.25f).SetEase(Ease.OutElastic)
-                .OnComplete(() => AfterPopupArrived(LevelCompleteParticles, Dialog(2), GameCompleteStarsTweening()));
+                .OnComplete(() => AfterPopupArrived(LevelCompleteParticles, Dialog(DialogSlot.GameComplete), GameCompleteStarsTweening()));
         }
         else
         {
-            ShowCompletionPopup(Dialog(1));
+            ShowCompletionPopup(Dialog(DialogSlot.LevelComplete));
             Popups?.LevelCompletePanel?.TweenAnchoredPosition(Vector2.Zero, 1f).SetEase(Ease.OutBounce)
-                .OnComplete(() => AfterPopupArrived(LevelCompleteParticles, Dialog(1), StarsTweening()));
+                .OnComplete(() => AfterPopupArrived(LevelCompleteParticles, Dialog(DialogSlot.LevelComplete), StarsTweening()));
             LevelProgress.RaiseCompletedTogether(AllLevelsData.Length);
             if (LevelNumber < AllLevelsData.Length)
             {
@@ -128,8 +124,8 @@ public partial class gameManager
     private IEnumerator<Wait?> MissionFailed()
     {
         var (dialog, panel, particles) = IsTimeOver
-            ? (Dialog(4), Popups?.TimeOverPanel, TimeOverParticles)
-            : (Dialog(3), Popups?.LevelFailPanel, LevelFailedParticles);
+            ? (Dialog(DialogSlot.TimeOver), Popups?.TimeOverPanel, TimeOverParticles)
+            : (Dialog(DialogSlot.LevelFail), Popups?.LevelFailPanel, LevelFailedParticles);
 
         Engine.Clock.TimeScale = 1f;
         if (IsTimeOver)
@@ -158,7 +154,7 @@ public partial class gameManager
         Engine.Clock.TimeScale = 1f;
         yield return Wait.Seconds(1f);
         hud?.SetActive(false);
-        Dialog(4)?.SetActive(true);
+        Dialog(DialogSlot.TimeOver)?.SetActive(true);
         yield return Wait.Seconds(0.25f);
     }
 }

@@ -25,7 +25,7 @@ public partial class gameManager
         gameStatus = GameStatus.Pause;
         Engine.Clock.TimeScale = 0f;
         IsGameStart = false;
-        Dialog(0)?.SetActive(true);
+        Dialog(DialogSlot.Pause)?.SetActive(true);
         PopUpBG?.SetActive(true);
         SetPanelImage(true);
         if (Plan is { PlacingStickers: true } plan)
@@ -50,7 +50,7 @@ public partial class gameManager
         gameStatus = GameStatus.GamePlaying;
         buttonClick();
         Engine.Clock.TimeScale = 1f;
-        Dialog(0)?.SetActive(false);
+        Dialog(DialogSlot.Pause)?.SetActive(false);
         hud?.SetActive(true);
         if (Plan is { PlacingStickers: true } plan)
         {

@@ -133,7 +133,7 @@ public partial class gameManager
         // The popup goes at once, so none of its controls can be pressed while the level plays;
         // its panel waits where it first slid in from, for a time over that may still come.
         _revived = true;
-        Dialog(4)?.SetActive(false);
+        Dialog(DialogSlot.TimeOver)?.SetActive(false);
         if (Popups?.TimeOverPanel is { } panel && _timeOverPanelStart is { } start)
         {
             panel.AnchoredPosition = start;

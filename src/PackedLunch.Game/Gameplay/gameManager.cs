@@ -1,4 +1,3 @@
-using PackedLunch.Game.Map;
 using PackedLunch.Game.Packing;
 using PackedLunch.Game.Progress;
 using PackedLunch.Platform.Audio;
@@ -79,7 +78,7 @@ public partial class gameManager : Behaviour
     public SceneObject? timeAlarm;
     public SceneObject? LevelParent;
     public SceneObject? TimeUi;
-    public SceneObject?[] Dialogs = new SceneObject?[5];
+    public SceneObject?[] Dialogs = new SceneObject?[DialogSlots.Count];
     public SceneObject[] EnvContainer = [];
     public SceneObject[] ModeContainer = [];
     public SceneObject[] ModePositionContainer = [];
@@ -258,8 +257,8 @@ public partial class gameManager : Behaviour
 
     private static LevelHandler? Plan => LevelHandler.instance;
 
-    /// <summary>A dialog slot, or null when the scene gives fewer slots.</summary>
-    private SceneObject? Dialog(int slot) => slot < Dialogs.Length ? Dialogs[slot] : null;
+    /// <summary>The dialog in a slot, or null when the scene gives fewer slots.</summary>
+    public SceneObject? Dialog(DialogSlot slot) => (int)slot < Dialogs.Length ? Dialogs[(int)slot] : null;
 
     private static void HideStickers() => Plan?.Stickers?.SetActive(false);
 

@@ -32,6 +32,9 @@ public static partial class LevelCatalog
     /// </summary>
     public const int Count = 16;
 
+    /// <summary>The level index (level number minus one) of the last level: completing it completes the game.</summary>
+    public const int LastLevelIndex = Count - 1;
+
     public static IReadOnlyList<string> FilesIn(string folder)
     {
         if (!Directory.Exists(folder))

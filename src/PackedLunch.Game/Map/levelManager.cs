@@ -1,6 +1,4 @@
-using PackedLunch.Game.Map;
 using PackedLunch.Game.Progress;
-using PackedLunch.Game.Scenes.Gameplay;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.UI;
 
@@ -41,7 +39,7 @@ public partial class levelManager : Behaviour
         NextSceneBtn();
     }
 
-    public void NextSceneBtn() => StartRoutine(LoadingWait(GameplayScene.Name, GameplayLoadingTime));
+    public void NextSceneBtn() => StartRoutine(LoadingWait(SceneNames.GamePlay, GameplayLoadingTime));
 
     public void BackSceneBtn()
     {

@@ -1,6 +1,4 @@
-using PackedLunch.Game.Gameplay;
 using PackedLunch.Game.Progress;
-using PackedLunch.Game.Scenes.Gameplay;
 using PackedLunch.Platform.Audio;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.UI;
@@ -69,12 +67,12 @@ public partial class SoundsManager : Behaviour, ISoundManager
 
         var scene = Engine.Scenes.ActiveSceneName;
         Engine.Services.Log.Write(StartLogLine + scene);
-        if (scene == gameManager.MainMenuScene)
+        if (scene == SceneNames.MainMenu)
         {
             MusicSource = MainMenuMusic;
         }
 
-        if (scene == GameplayScene.Name)
+        if (scene == SceneNames.GamePlay)
         {
             MusicSource = GamePlayMusic;
         }
@@ -94,13 +92,13 @@ public partial class SoundsManager : Behaviour, ISoundManager
         }
 
         Engine.Services.Log.Write(StartLogLine + sceneName);
-        if (sceneName == gameManager.MainMenuScene)
+        if (sceneName == SceneNames.MainMenu)
         {
             MusicSource = MainMenuMusic;
             GamePlayMusic?.Stop();
         }
 
-        if (sceneName == GameplayScene.Name)
+        if (sceneName == SceneNames.GamePlay)
         {
             MusicSource = GamePlayMusic;
             MainMenuMusic?.Stop();

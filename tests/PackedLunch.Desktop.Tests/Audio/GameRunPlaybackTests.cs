@@ -4,7 +4,6 @@ using PackedLunch.Desktop.Audio;
 using PackedLunch.Game;
 using PackedLunch.Game.Gameplay;
 using PackedLunch.Game.Progress;
-using PackedLunch.Game.Scenes.Gameplay;
 using PackedLunch.Game.Sound;
 using PackedLunch.Platform.Audio;
 using PackedLunch.Platform.Core;
@@ -72,7 +71,7 @@ public sealed class GameRunPlaybackTests
         Assert.True(GameApp.Install(engine, new GameOptions()));
 
         // Straight to the menu: the splash before it would only add its five seconds.
-        engine.Scenes.Load(gameManager.MainMenuScene);
+        engine.Scenes.Load(SceneNames.MainMenu);
         return (engine, adapter, log);
     }
 
@@ -80,7 +79,7 @@ public sealed class GameRunPlaybackTests
     {
         LevelProgress.Unlock(0);
         Prefs.Set(PrefKeys.Level_Number, 1);
-        engine.Scenes.Load(GameplayScene.Name);
+        engine.Scenes.Load(SceneNames.GamePlay);
     }
 
     /// <summary>Frames of 1/60 s in real time, each handed to the sound device as the window's loop does.</summary>

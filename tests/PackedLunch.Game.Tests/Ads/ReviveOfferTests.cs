@@ -26,7 +26,7 @@ public class ReviveOfferTests
         // The popup lands in a second; its three buttons grow in one after another.
         game.Seconds(2.5f);
         Assert.Equal(GameStatus.GameOver, game.Controller.gameStatus);
-        Assert.True(game.Dialog(4).ActiveSelf);
+        Assert.True(game.Dialog(DialogSlot.TimeOver).ActiveSelf);
         return game;
     }
 
@@ -85,7 +85,7 @@ public class ReviveOfferTests
         Assert.True(controller.hud!.ActiveSelf);
         Assert.False(gameManager.gamePaused);
         game.Seconds(0.5f);
-        Assert.False(game.Dialog(4).ActiveSelf);
+        Assert.False(game.Dialog(DialogSlot.TimeOver).ActiveSelf);
         Assert.False(controller.PopUpBG!.ActiveSelf);
         Assert.Equal(19.5f, controller.gameTime, 1);
         Assert.StartsWith("00:19:", controller.gamePlayTime!.Value);
@@ -101,7 +101,7 @@ public class ReviveOfferTests
         AdvertHand.Close(game.Engine);
         game.Seconds(2.5f);
         Assert.Equal(GameStatus.GameOver, controller.gameStatus);
-        Assert.True(game.Dialog(4).ActiveSelf);
+        Assert.True(game.Dialog(DialogSlot.TimeOver).ActiveSelf);
         Assert.Equal(Vector2.Zero, PopUpsTweening.instance!.TimeOverPanel!.AnchoredPosition);
         Assert.False(WatchButton(game).ActiveSelf);
         controller.WatchVideo_yes();
@@ -182,7 +182,7 @@ public class ReviveOfferTests
 
         game.Tap(game.Controller.PermissionForAd!.FindInDescendants("No")!);
         var before = game.Controller;
-        game.Tap(game.Dialog(4).FindInDescendants("Retry")!);
+        game.Tap(game.Dialog(DialogSlot.TimeOver).FindInDescendants("Retry")!);
         game.Seconds(7.1f);
         Assert.NotSame(before, gameManager.instance);
         Assert.Equal(GameStatus.GamePlaying, game.Controller.gameStatus);

@@ -18,13 +18,13 @@ public class ScenePaintingsTests
     {
         var engine = new Engine(new PlatformServices { Log = new RecordingLog(), PlatformCode = PlatformServices.DesktopPlayerPlatform });
         Assert.True(GameApp.Install(engine, new GameOptions()));
-        Assert.Equal(engine.Scenes.BuildOrder.Select(s => s.Name), ScenePaintings.SceneNames);
+        Assert.Equal(engine.Scenes.BuildOrder.Select(s => s.Name), SceneNames.InBuildOrder);
 
         // Each scene lists what it holds itself; what outlives its scene (the settings panel) is
         // painted from the first scene on.
         var unlisted = new List<string>();
-        var first = ScenePaintings.SceneNames[0];
-        foreach (var scene in ScenePaintings.SceneNames)
+        var first = SceneNames.InBuildOrder[0];
+        foreach (var scene in SceneNames.InBuildOrder)
         {
             engine.Scenes.Load(scene);
             engine.StepFrames(3);

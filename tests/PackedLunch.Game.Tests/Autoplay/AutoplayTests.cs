@@ -73,7 +73,7 @@ public partial class AutoplayTests
         Assert.Equal(
             Enumerable.Range(1, 16).Select(n => n.ToString()),
             AutoplayBot.instance!.Reports.Select(r => ReportLine().Match(r).Groups[1].Value));
-        Assert.True(gameManager.instance!.Dialogs[2]!.ActiveSelf);
+        Assert.True(gameManager.instance!.Dialog(DialogSlot.GameComplete)!.ActiveSelf);
 
         Assert.Equal(["levels_____levels_0_0", .. Enumerable.Range(1, 15).Select(q => $"levels__False___levels_0_{q}")], log.Lines.Where(l => l.StartsWith("levels_", StringComparison.Ordinal)));
         var store = engine.Store.Snapshot();

@@ -20,9 +20,9 @@ internal static class OneLevelGame
         var engine = new Engine(new PlatformServices { Log = new RecordingLog(), PlatformCode = PlatformServices.DesignerPlatform });
         engine.MakeCurrent();
         GameApp.RegisterSprites(engine.Sprites);
-        engine.Scenes.Add(new SceneDefinition(gameManager.MainMenuScene, () => new SceneObject("MenuStandIn")));
+        engine.Scenes.Add(new SceneDefinition(SceneNames.MainMenu, () => new SceneObject("MenuStandIn")));
         engine.Scenes.Add(GameplayScene.Definition(new OneLevel(level), designerLevel: 1));
-        engine.Scenes.Load(GameplayScene.Name);
+        engine.Scenes.Load(SceneNames.GamePlay);
         var bot = AutoplayBot.Start(engine, lastLevel: 1, () => 1);
         for (var frame = 0; frame < FrameBudget && !engine.Services.QuitRequested; frame++)
         {

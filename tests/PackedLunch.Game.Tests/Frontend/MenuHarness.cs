@@ -1,7 +1,6 @@
 using System.Numerics;
 using PackedLunch.Game.Frontend;
 using PackedLunch.Game.Scenes.Menu;
-using PackedLunch.Game.Tests.Gameplay;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.Services;
@@ -46,7 +45,7 @@ internal sealed class MenuHarness : SceneHarness<MenuHarness>
     /// <summary>Loads the menu (again) and runs its first frame.</summary>
     public MenuHarness Enter()
     {
-        Engine.Scenes.Load(MainMenuScene.Name);
+        Engine.Scenes.Load(SceneNames.MainMenu);
         Frames(1);
         return this;
     }

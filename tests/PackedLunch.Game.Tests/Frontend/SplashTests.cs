@@ -16,7 +16,7 @@ public class SplashTests
     private Splash Enter(float sceneTime, int extraBars = 0, bool noBars = false)
     {
         Splash? splash = null;
-        _engine.Scenes.Add(new SceneDefinition(SplashScene.Name, () =>
+        _engine.Scenes.Add(new SceneDefinition(SceneNames.Splash, () =>
         {
             splash = SplashScene.Build();
             splash.SceneTime = sceneTime;
@@ -26,7 +26,7 @@ public class SplashTests
         }));
         _engine.Scenes.Add(new SceneDefinition("02MainMenu", () => new SceneObject("MenuStandIn")));
         _engine.Scenes.Add(new SceneDefinition("Third", () => new SceneObject("ThirdStandIn")));
-        _engine.Scenes.Load(SplashScene.Name);
+        _engine.Scenes.Load(SceneNames.Splash);
         _engine.StepFrames(1);
         return splash!;
     }
@@ -81,7 +81,7 @@ public class SplashTests
         var splash = Enter(sceneTime: 0f, noBars: true);
 
         _engine.StepFrames(60 * 20);
-        Assert.Equal(SplashScene.Name, _engine.Scenes.ActiveSceneName);
+        Assert.Equal(SceneNames.Splash, _engine.Scenes.ActiveSceneName);
 
         splash.NextScene();
         _engine.StepFrames(1);

@@ -19,14 +19,14 @@ public class BackKeyTests
         game.Seconds(1f);
         game.PressBack();
         var settings = SoundsManager.instance!.Settings!;
-        game.Tap(game.Dialog(0).FindInDescendants("Settings")!);
+        game.Tap(game.Dialog(DialogSlot.Pause).FindInDescendants("Settings")!);
         Assert.True(settings.ActiveSelf);
         var left = game.Controller.gameTime;
 
         game.PressBack();
         Assert.False(settings.ActiveSelf);
         Assert.Equal(GameStatus.Pause, game.Controller.gameStatus);
-        Assert.True(game.Dialog(0).ActiveSelf);
+        Assert.True(game.Dialog(DialogSlot.Pause).ActiveSelf);
         Assert.Equal(0f, game.Engine.Clock.TimeScale);
         game.Seconds(3f);
         Assert.Equal(left, game.Controller.gameTime);
@@ -34,7 +34,7 @@ public class BackKeyTests
         // With nothing over the pause dialog, the next press resumes.
         game.PressBack();
         Assert.Equal(GameStatus.GamePlaying, game.Controller.gameStatus);
-        Assert.False(game.Dialog(0).ActiveSelf);
+        Assert.False(game.Dialog(DialogSlot.Pause).ActiveSelf);
         game.Seconds(1f);
         Assert.Equal(left - 1f, game.Controller.gameTime, 1);
     }
@@ -50,7 +50,7 @@ public class BackKeyTests
         game.PressBack();
         Assert.False(game.Controller.PermissionForAd.ActiveSelf);
         Assert.True(game.Controller.WatchVideoBtn!.ActiveSelf);
-        Assert.True(game.Dialog(4).ActiveSelf);
+        Assert.True(game.Dialog(DialogSlot.TimeOver).ActiveSelf);
         Assert.Equal(GameStatus.GameOver, game.Controller.gameStatus);
         Assert.False(gameManager.gamePaused);
     }
@@ -88,6 +88,6 @@ public class BackKeyTests
         game.Engine.Input.Push(InputEvent.Back(false));
         game.Frames(2);
         Assert.False(gameManager.gamePaused);
-        Assert.True(game.Dialog(4).ActiveSelf);
+        Assert.True(game.Dialog(DialogSlot.TimeOver).ActiveSelf);
     }
 }

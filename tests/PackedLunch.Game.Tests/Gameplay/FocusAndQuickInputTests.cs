@@ -19,7 +19,7 @@ public class FocusAndQuickInputTests
         game.Engine.Focus.Report(false);
         game.Frames(1);
         Assert.Equal(GameStatus.Pause, game.Controller.gameStatus);
-        Assert.True(game.Dialog(0).ActiveSelf);
+        Assert.True(game.Dialog(DialogSlot.Pause).ActiveSelf);
         Assert.Equal(0f, game.Engine.Clock.TimeScale);
 
         game.Engine.Focus.Report(true);

@@ -11,7 +11,6 @@ using PackedLunch.Platform.Ads;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.Services;
-using PackedLunch.Platform.UI;
 
 namespace PackedLunch.Game.Tests.Gameplay;
 
@@ -52,7 +51,7 @@ internal sealed class GameplayHarness : SceneHarness<GameplayHarness>
         Log = log;
         Reachability = reachability;
         Engine.Screen.Size = new Vector2(1080, 1920);
-        Engine.Scenes.Add(new SceneDefinition(gameManager.MainMenuScene, () => new SceneObject("MenuStandIn")));
+        Engine.Scenes.Add(new SceneDefinition(SceneNames.MainMenu, () => new SceneObject("MenuStandIn")));
         Engine.Scenes.Add(GameplayScene.Definition(levels, designerLevel));
     }
 
@@ -74,7 +73,7 @@ internal sealed class GameplayHarness : SceneHarness<GameplayHarness>
 
     public GameplayHarness Enter()
     {
-        Engine.Scenes.Load(GameplayScene.Name);
+        Engine.Scenes.Load(SceneNames.GamePlay);
         Frames(2);
         return this;
     }
@@ -91,7 +90,7 @@ internal sealed class GameplayHarness : SceneHarness<GameplayHarness>
     /// <summary>Taps a UI control through the pointer: down on it for a frame, then up.</summary>
     public void Tap(SceneObject control) => PointerTaps.Tap(Engine, control);
 
-    public SceneObject Dialog(int slot) => Controller.Dialogs[slot]!;
+    public SceneObject Dialog(DialogSlot slot) => Controller.Dialog(slot)!;
 
     public SceneObject Find(string name) => Engine.Scenes.Find(name) ?? throw new InvalidOperationException($"No object {name}.");
 

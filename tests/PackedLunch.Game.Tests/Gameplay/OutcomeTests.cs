@@ -26,7 +26,7 @@ public class OutcomeTests
         Assert.Equal(
             new Dictionary<string, int> { ["levels_0_0"] = 1, ["levels_0_1"] = 1, [PrefKeys.Level_Number] = 2 },
             progress.ToDictionary());
-        Assert.True(game.Dialog(1).ActiveSelf);
+        Assert.True(game.Dialog(DialogSlot.LevelComplete).ActiveSelf);
         Assert.Equal(GameStatus.LevelComplete, game.Controller.gameStatus);
     }
 
@@ -86,8 +86,8 @@ public class OutcomeTests
         var game = PlayingLevel(3);
         game.Controller.OnLevelFail();
         game.Seconds(1f);
-        Assert.True(game.Dialog(3).ActiveSelf);
-        Assert.False(game.Dialog(4).ActiveSelf);
+        Assert.True(game.Dialog(DialogSlot.LevelFail).ActiveSelf);
+        Assert.False(game.Dialog(DialogSlot.TimeOver).ActiveSelf);
         var before = game.Engine.Store.Snapshot();
 
         game.Controller.Retry();
@@ -104,8 +104,8 @@ public class OutcomeTests
         Complete(game);
         game.Seconds(1f);
 
-        Assert.True(game.Dialog(2).ActiveSelf);
-        Assert.False(game.Dialog(1).ActiveSelf);
+        Assert.True(game.Dialog(DialogSlot.GameComplete).ActiveSelf);
+        Assert.False(game.Dialog(DialogSlot.LevelComplete).ActiveSelf);
         Assert.True(game.Controller.LastLevelCompleted);
         Assert.All(game.Controller.LevelCompleteParticles, p => Assert.True(p.PlayCount == 1 && p.Owner.ActiveInHierarchy));
         Assert.Equal(before, game.Engine.Store.Snapshot());
@@ -138,7 +138,7 @@ public class OutcomeTests
         game.Seconds(1f);
 
         Assert.Equal(GameStatus.LevelComplete, game.Controller.gameStatus);
-        Assert.False(game.Dialog(3).ActiveSelf);
+        Assert.False(game.Dialog(DialogSlot.LevelFail).ActiveSelf);
         Assert.Equal(0, game.Sound.Count("vibrate"));
     }
 
@@ -156,7 +156,7 @@ public class OutcomeTests
         game.Seconds(2.05f);
         Assert.Equal(["interstitial", "banner"], game.Ads.Calls.TakeLast(2));
         game.Seconds(5.05f);
-        Assert.Equal(gameManager.MainMenuScene, game.Engine.Scenes.ActiveSceneName);
+        Assert.Equal(SceneNames.MainMenu, game.Engine.Scenes.ActiveSceneName);
     }
 
     [Theory]
@@ -201,7 +201,7 @@ public class OutcomeTests
         Complete(game);
         game.Seconds(1.5f);
 
-        Assert.True(game.Dialog(2).ActiveSelf);
+        Assert.True(game.Dialog(DialogSlot.GameComplete).ActiveSelf);
         Assert.Equal(16, Prefs.Get(PrefKeys.Level_Number));
         game.Controller.Retry();
         game.Seconds(7.1f);

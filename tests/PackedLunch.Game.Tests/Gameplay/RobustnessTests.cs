@@ -14,7 +14,7 @@ public class RobustnessTests
         game.Seconds(3f);
 
         Assert.Equal(GameStatus.LevelComplete, game.Controller.gameStatus);
-        Assert.True(game.Dialog(1).ActiveSelf);
+        Assert.True(game.Dialog(DialogSlot.LevelComplete).ActiveSelf);
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public class RobustnessTests
         game.Seconds(7.1f);
         game.PressBack();
         Assert.Equal(GameStatus.Pause, game.Controller.gameStatus);
-        Assert.True(game.Dialog(0).ActiveSelf);
+        Assert.True(game.Dialog(DialogSlot.Pause).ActiveSelf);
     }
 
     [Fact]
@@ -80,7 +80,7 @@ public class RobustnessTests
     {
         var game = new GameplayHarness(timing: _ => (true, 30f)).ChooseLevel(1).Enter();
         game.PressBack();
-        var pause = game.Dialog(0);
+        var pause = game.Dialog(DialogSlot.Pause);
         game.Tap(pause.FindInDescendants("Menu")!);
         var left = game.Controller.gameTime;
 
@@ -99,6 +99,6 @@ public class RobustnessTests
         Assert.Equal(left, game.Controller.gameTime);
         Assert.False(gameManager.gamePaused);
         game.Seconds(4.2f);
-        Assert.Equal(gameManager.MainMenuScene, game.Engine.Scenes.ActiveSceneName);
+        Assert.Equal(SceneNames.MainMenu, game.Engine.Scenes.ActiveSceneName);
     }
 }

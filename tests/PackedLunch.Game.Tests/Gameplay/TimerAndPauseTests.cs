@@ -30,8 +30,8 @@ public class TimerAndPauseTests
 
         Assert.StartsWith("00:00:", game.Controller.gamePlayTime!.Value);
         Assert.Equal(GameStatus.GameOver, game.Controller.gameStatus);
-        Assert.True(game.Dialog(4).ActiveSelf);
-        Assert.False(game.Dialog(3).ActiveSelf);
+        Assert.True(game.Dialog(DialogSlot.TimeOver).ActiveSelf);
+        Assert.False(game.Dialog(DialogSlot.LevelFail).ActiveSelf);
         Assert.True(game.Controller.TimeRanOut);
 
         game.Seconds(3f);
@@ -45,7 +45,7 @@ public class TimerAndPauseTests
     {
         var game = TimedLevel(0f).Enter();
         Assert.Equal(GameStatus.GameOver, game.Controller.gameStatus);
-        Assert.True(game.Dialog(4).ActiveSelf);
+        Assert.True(game.Dialog(DialogSlot.TimeOver).ActiveSelf);
     }
 
     [Theory]
@@ -73,7 +73,7 @@ public class TimerAndPauseTests
         var left = game.Controller.gameTime;
 
         Assert.Equal(GameStatus.Pause, game.Controller.gameStatus);
-        Assert.True(game.Dialog(0).ActiveSelf);
+        Assert.True(game.Dialog(DialogSlot.Pause).ActiveSelf);
         Assert.Equal(0f, game.Engine.Clock.TimeScale);
         Assert.False(game.Controller.hud!.ActiveSelf);
         Assert.True(gameManager.gamePaused);
@@ -85,7 +85,7 @@ public class TimerAndPauseTests
         game.PressBack();
         Assert.Equal(2, game.Sound.Count("ButtonSound"));
         game.Frames(60);
-        Assert.False(game.Dialog(0).ActiveSelf);
+        Assert.False(game.Dialog(DialogSlot.Pause).ActiveSelf);
         Assert.True(game.Controller.hud.ActiveSelf);
         Assert.False(gameManager.gamePaused);
         Assert.Equal(left - 1f, game.Controller.gameTime, 2);
@@ -114,7 +114,7 @@ public class TimerAndPauseTests
         game.PressBack();
         Assert.True(gameManager.gamePaused);
         Assert.True(game.Controller.AdvertAskedOnExit);
-        Assert.False(game.Dialog(0).ActiveSelf);
+        Assert.False(game.Dialog(DialogSlot.Pause).ActiveSelf);
         Assert.Equal(GameStatus.LevelComplete, game.Controller.gameStatus);
 
         game.Controller.Next();
@@ -137,7 +137,7 @@ public class TimerAndPauseTests
         game.Seconds(5f);
         Assert.Equal(left, game.Controller.gameTime);
         Assert.Equal(GameStatus.GamePlaying, game.Controller.gameStatus);
-        Assert.False(game.Dialog(4).ActiveSelf);
+        Assert.False(game.Dialog(DialogSlot.TimeOver).ActiveSelf);
 
         game.Tap(game.Plan.TickButton!);
         Assert.Equal(GameStatus.LevelComplete, game.Controller.gameStatus);

@@ -38,7 +38,7 @@ public sealed class UnbuiltLevelTests : IDisposable
         _engine = new Engine(new PlatformServices { Log = _log });
         _engine.MakeCurrent();
         GameApp.RegisterSprites(_engine.Sprites);
-        _engine.Scenes.Add(new SceneDefinition(gameManager.MainMenuScene, () => new SceneObject("MenuStandIn")));
+        _engine.Scenes.Add(new SceneDefinition(SceneNames.MainMenu, () => new SceneObject("MenuStandIn")));
         _engine.Scenes.Add(GameplayScene.Definition(new ShippedLevels(_levels.Path)));
     }
 
@@ -79,7 +79,7 @@ public sealed class UnbuiltLevelTests : IDisposable
         Assert.True(menu.GetComponent<Platform.UI.Button>()!.Click());
         _engine.StepFrames(60 * 8);
 
-        Assert.Equal(gameManager.MainMenuScene, _engine.Scenes.ActiveSceneName);
+        Assert.Equal(SceneNames.MainMenu, _engine.Scenes.ActiveSceneName);
     }
 
     [Fact]
@@ -107,7 +107,7 @@ public sealed class UnbuiltLevelTests : IDisposable
     private void Play(int number)
     {
         Prefs.Set(PrefKeys.Level_Number, number);
-        _engine.Scenes.Load(GameplayScene.Name);
+        _engine.Scenes.Load(SceneNames.GamePlay);
         _engine.StepFrames(2);
     }
 }

@@ -1,4 +1,3 @@
-using PackedLunch.Game.Frontend;
 using PackedLunch.Game.Gameplay;
 using PackedLunch.Game.Progress;
 using PackedLunch.Game.Sound;
@@ -113,16 +112,16 @@ public class PopupKeyboardTests
             case "pause":
                 game.PressBack();
                 game.Seconds(1f);
-                return game.Dialog(0);
+                return game.Dialog(DialogSlot.Pause);
             case "level complete" or "game complete":
                 game.ReachStickerStage();
                 game.Tap(game.Plan.TickButton!);
                 game.Seconds(4f);
-                return game.Dialog(popup == "level complete" ? 1 : 2);
+                return game.Dialog(popup == "level complete" ? DialogSlot.LevelComplete : DialogSlot.GameComplete);
             case "level fail":
                 game.Controller.OnLevelFail();
                 game.Seconds(3f);
-                return game.Dialog(3);
+                return game.Dialog(DialogSlot.LevelFail);
             case "settings from the pause dialog":
                 game.PressBack();
                 game.Controller.Setting();
@@ -133,7 +132,7 @@ public class PopupKeyboardTests
         game.Seconds(4f);
         if (popup == "time over")
         {
-            return game.Dialog(4);
+            return game.Dialog(DialogSlot.TimeOver);
         }
 
         game.Controller.WatchVideo();

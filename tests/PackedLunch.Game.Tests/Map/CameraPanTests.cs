@@ -2,7 +2,6 @@ using System.Numerics;
 using PackedLunch.Game.Map;
 using PackedLunch.Game.Packing;
 using PackedLunch.Game.Progress;
-using PackedLunch.Game.Scenes.Map;
 using PackedLunch.Game.Tests.Map;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Input;
@@ -189,7 +188,7 @@ public class MapPanTests
         map.Seconds(6f);
 
         Assert.Equal(0, Prefs.Get(PrefKeys.Level_Number));
-        Assert.Equal(LevelMapScene.Name, map.Engine.Scenes.ActiveSceneName);
+        Assert.Equal(SceneNames.LevelMap, map.Engine.Scenes.ActiveSceneName);
         Assert.Null(map.Notice.Shown);
         Assert.False(control.GetComponent<Platform.UI.Button>()!.IsPressed);
     }

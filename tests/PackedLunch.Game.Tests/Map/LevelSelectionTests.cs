@@ -2,8 +2,6 @@ using System.Numerics;
 using PackedLunch.Game.Gameplay;
 using PackedLunch.Game.Map;
 using PackedLunch.Game.Progress;
-using PackedLunch.Game.Scenes.Gameplay;
-using PackedLunch.Game.Scenes.Map;
 using PackedLunch.Platform.Services;
 using PackedLunch.Platform.UI;
 
@@ -69,9 +67,9 @@ public class LevelSelectionTests
         Assert.Equal(["banner", "interstitial"], _map.Ads.Calls);
 
         _map.Seconds(2.9f);
-        Assert.Equal(LevelMapScene.Name, _map.Engine.Scenes.ActiveSceneName);
+        Assert.Equal(SceneNames.LevelMap, _map.Engine.Scenes.ActiveSceneName);
         _map.Seconds(0.2f);
-        Assert.Equal(GameplayScene.Name, _map.Engine.Scenes.ActiveSceneName);
+        Assert.Equal(SceneNames.GamePlay, _map.Engine.Scenes.ActiveSceneName);
         Assert.Equal(2, gameManager.instance!.LevelNumber);
     }
 
@@ -87,7 +85,7 @@ public class LevelSelectionTests
         GameControllers.Ads = null;
         Prefs.Set(PrefKeys.Sound, 1);
         _map.Seconds(5.1f);
-        Assert.Equal(GameplayScene.Name, _map.Engine.Scenes.ActiveSceneName);
+        Assert.Equal(SceneNames.GamePlay, _map.Engine.Scenes.ActiveSceneName);
     }
 
     [Fact]
@@ -100,7 +98,7 @@ public class LevelSelectionTests
 
         Assert.Equal(0, Prefs.Get(PrefKeys.Level_Number));
         Assert.False(_map.Map.Loading!.ActiveSelf);
-        Assert.Equal(LevelMapScene.Name, _map.Engine.Scenes.ActiveSceneName);
+        Assert.Equal(SceneNames.LevelMap, _map.Engine.Scenes.ActiveSceneName);
     }
 
     [Fact]
@@ -111,7 +109,7 @@ public class LevelSelectionTests
         _map.Tap(_map.Engine.Scenes.Find("BackButton")!);
         _map.Frames(1);
 
-        Assert.Equal(gameManager.MainMenuScene, _map.Engine.Scenes.ActiveSceneName);
+        Assert.Equal(SceneNames.MainMenu, _map.Engine.Scenes.ActiveSceneName);
         Assert.NotNull(_map.Engine.Scenes.Find(MapHarness.MenuStandIn));
         Assert.Equal(1, _map.Sound.Count("click"));
     }
@@ -131,7 +129,7 @@ public class LevelSelectionTests
     public void A_stored_map_number_with_no_container_falls_back_to_the_first_with_one_line(GamePlayScenes mode, int map, bool complains)
     {
         Prefs.Set(PrefKeys.SceneNumber, map);
-        _map.Engine.Scenes.Load(LevelMapScene.Name);
+        _map.Engine.Scenes.Load(SceneNames.LevelMap);
         _map.Frames(1);
         _map.Map.gamePlayScenes = mode;
         var before = _map.Log.Lines.Count;
@@ -180,7 +178,7 @@ public class LevelSelectionTests
         map.Pointer(onTheBar, false);
         map.Seconds(6f);
 
-        Assert.Equal(LevelMapScene.Name, map.Engine.Scenes.ActiveSceneName);
+        Assert.Equal(SceneNames.LevelMap, map.Engine.Scenes.ActiveSceneName);
         Assert.Equal(0, Prefs.Get(PrefKeys.Level_Number));
     }
 }

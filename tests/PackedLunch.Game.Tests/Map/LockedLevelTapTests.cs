@@ -1,7 +1,6 @@
 using System.Numerics;
 using PackedLunch.Game.Frontend;
 using PackedLunch.Game.Progress;
-using PackedLunch.Game.Scenes.Map;
 using PackedLunch.Platform.Audio;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.UI;
@@ -110,6 +109,6 @@ public class LockedLevelTapTests
 
         _map.Tap(_map.Building(1));
         Assert.Equal(1, Prefs.Get(PrefKeys.Level_Number));
-        Assert.Equal(LevelMapScene.Name, _map.Engine.Scenes.ActiveSceneName);
+        Assert.Equal(SceneNames.LevelMap, _map.Engine.Scenes.ActiveSceneName);
     }
 }

@@ -1,10 +1,7 @@
 using System.Numerics;
 using PackedLunch.Game.Frontend;
-using PackedLunch.Game.Gameplay;
 using PackedLunch.Game.Levels;
 using PackedLunch.Game.Map;
-using PackedLunch.Game.Packing;
-using PackedLunch.Game.Progress;
 using PackedLunch.Game.Scenes.Gameplay;
 using PackedLunch.Game.Scenes.Map;
 using PackedLunch.Game.Tests.Gameplay;
@@ -36,7 +33,7 @@ internal sealed class MapHarness : SceneHarness<MapHarness>
         Reachability = reachability;
         Engine.Screen.Size = screen ?? new Vector2(540, 960);
         GameApp.RegisterSprites(Engine.Sprites);
-        Engine.Scenes.Add(new SceneDefinition(gameManager.MainMenuScene, () => new SceneObject(MenuStandIn)));
+        Engine.Scenes.Add(new SceneDefinition(SceneNames.MainMenu, () => new SceneObject(MenuStandIn)));
         Engine.Scenes.Add(LevelMapScene.Definition());
         Engine.Scenes.Add(GameplayScene.Definition(new GameplayHarness.StandInLevels(LevelCatalog.Count, _ => (false, 0f))));
     }
@@ -62,7 +59,7 @@ internal sealed class MapHarness : SceneHarness<MapHarness>
 
     public MapHarness Open()
     {
-        Engine.Scenes.Load(LevelMapScene.Name);
+        Engine.Scenes.Load(SceneNames.LevelMap);
         Frames(1);
         return this;
     }

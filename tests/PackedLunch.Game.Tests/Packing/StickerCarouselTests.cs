@@ -9,7 +9,6 @@ using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Input;
 using PackedLunch.Platform.Rendering;
 using PackedLunch.Platform.Scenes;
-using PackedLunch.Platform.Services;
 using PackedLunch.Platform.UI;
 
 namespace PackedLunch.Game.Tests.Packing;
@@ -165,7 +164,7 @@ public class StickerPanelTests
         engine.Screen.Size = new Vector2(540, 960);
         GameApp.RegisterSprites(engine.Sprites);
         engine.Scenes.Add(GameplayScene.Definition(new ShippedLevels(), 1));
-        engine.Scenes.Load(GameplayScene.Name);
+        engine.Scenes.Load(SceneNames.GamePlay);
         engine.StepFrames(2);
 
         var plan = LevelHandler.instance!;

@@ -1,5 +1,5 @@
+using PackedLunch.Game.Gameplay;
 using PackedLunch.Game.Progress;
-using PackedLunch.Game.Scenes.Gameplay;
 using PackedLunch.Platform.Audio;
 
 namespace PackedLunch.Game.Tests.Sound;
@@ -27,9 +27,9 @@ public class SettingsPanelTests
     [Fact]
     public void From_the_pause_panel_the_settings_open_over_it_showing_the_stored_state_and_the_panel_keeps_taps_off_it()
     {
-        var run = new SoundRun().WithSettings(0, 1, 0).Open("02MainMenu").Open(GameplayScene.Name);
+        var run = new SoundRun().WithSettings(0, 1, 0).Open("02MainMenu").Open(SceneNames.GamePlay);
         run.Tap(run.Find("PauseButton"));
-        var pause = run.Controller.Dialogs[0]!;
+        var pause = run.Controller.Dialog(DialogSlot.Pause)!;
         Assert.True(pause.ActiveSelf);
 
         run.Tap(pause.FindInDescendants("Settings")!);

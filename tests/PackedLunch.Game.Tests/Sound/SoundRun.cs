@@ -6,10 +6,8 @@ using PackedLunch.Game.Sound;
 using PackedLunch.Game.Tests.Gameplay;
 using PackedLunch.Platform.Audio;
 using PackedLunch.Platform.Core;
-using PackedLunch.Platform.Input;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.Services;
-using PackedLunch.Platform.UI;
 
 namespace PackedLunch.Game.Tests.Sound;
 
@@ -31,7 +29,7 @@ internal sealed class SoundRun
             PlatformCode = designerLevel is null ? PlatformServices.DesktopPlayerPlatform : PlatformServices.DesignerPlatform,
         });
         Engine.Screen.Size = new Vector2(1080, 1920);
-        Engine.Scenes.Add(new SceneDefinition(gameManager.MainMenuScene, BuildMenu));
+        Engine.Scenes.Add(new SceneDefinition(SceneNames.MainMenu, BuildMenu));
         Engine.Scenes.Add(new SceneDefinition(MapScene, () => new SceneObject("MapStandIn")));
         Engine.Scenes.Add(GameplayScene.Definition(new GameplayHarness.StandInLevels(16, _ => (false, 0f)), designerLevel));
     }
@@ -62,7 +60,7 @@ internal sealed class SoundRun
 
     public SoundRun Open(string scene)
     {
-        if (scene == GameplayScene.Name)
+        if (scene == SceneNames.GamePlay)
         {
             LevelProgress.Unlock(0);
             Prefs.Set(PrefKeys.Level_Number, Math.Max(1, Prefs.Get(PrefKeys.Level_Number)));

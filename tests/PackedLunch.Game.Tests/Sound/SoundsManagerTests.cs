@@ -1,5 +1,4 @@
 using PackedLunch.Game.Progress;
-using PackedLunch.Game.Scenes.Gameplay;
 using PackedLunch.Game.Sound;
 using PackedLunch.Platform.Audio;
 using PackedLunch.Platform.Core;
@@ -34,7 +33,7 @@ public class SoundsManagerTests
         Assert.True(run.MenuTrack.IsPlaying);
         Assert.Empty(menuTrack());
 
-        run.Open(GameplayScene.Name);
+        run.Open(SceneNames.GamePlay);
         Assert.Equal([AudioCommand.Stop], menuTrack());
         Assert.False(run.MenuTrack.IsPlaying);
         Assert.True(run.GameplayTrack.IsPlaying);
@@ -55,7 +54,7 @@ public class SoundsManagerTests
         Assert.False(run.MenuTrack.IsPlaying);
         Assert.False(run.Manager.MusicToggle!.IsOn);
 
-        run.Open(GameplayScene.Name);
+        run.Open(SceneNames.GamePlay);
         Assert.False(run.GameplayTrack.IsPlaying);
         Assert.False(run.MenuTrack.IsPlaying);
     }
@@ -63,7 +62,7 @@ public class SoundsManagerTests
     [Fact]
     public void With_sound_off_clicks_and_jingles_are_started_but_silent_and_the_music_is_heard()
     {
-        var run = new SoundRun().WithSettings(1, 0, 1).Open(Menu).Open(GameplayScene.Name);
+        var run = new SoundRun().WithSettings(1, 0, 1).Open(Menu).Open(SceneNames.GamePlay);
         var manager = run.Manager;
         var click = run.Watch(manager.ButtonSound!);
         var jingle = run.Watch(manager.LevelComplete_DS!);
@@ -91,7 +90,7 @@ public class SoundsManagerTests
     [MemberData(nameof(Outcomes))]
     public void The_fail_jingle_pauses_the_music_and_the_complete_jingle_lets_it_run(string outcome, string jingle, bool musicRunsOn)
     {
-        var run = new SoundRun().WithSettings(1, 1, 1).Open(Menu).Open(GameplayScene.Name);
+        var run = new SoundRun().WithSettings(1, 1, 1).Open(Menu).Open(SceneNames.GamePlay);
         var played = run.Watch((AudioSource)typeof(SoundsManager).GetField(jingle)!.GetValue(run.Manager)!);
 
         if (outcome == "complete")
@@ -119,7 +118,7 @@ public class SoundsManagerTests
         run.Tap(run.Control("MusicToggle"));
         first.SettingsPanelOk();
 
-        run.Open(GameplayScene.Name).Open(Menu);
+        run.Open(SceneNames.GamePlay).Open(Menu);
 
         Assert.Same(first, SoundsManager.instance);
         Assert.True(first.IsAlive);
@@ -136,7 +135,7 @@ public class SoundsManagerTests
     [Fact]
     public void A_run_that_starts_in_the_gameplay_scene_plays_the_gameplay_track_and_hears_no_load_of_its_own_scene()
     {
-        var run = new SoundRun(designerLevel: 2).WithSettings(1, 1, 1).Open(GameplayScene.Name);
+        var run = new SoundRun(designerLevel: 2).WithSettings(1, 1, 1).Open(SceneNames.GamePlay);
 
         Assert.True(run.GameplayTrack.IsPlaying);
         Assert.False(run.MenuTrack.IsPlaying);

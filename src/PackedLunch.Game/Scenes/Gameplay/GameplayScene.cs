@@ -15,11 +15,9 @@ namespace PackedLunch.Game.Scenes.Gameplay;
 /// </summary>
 public static class GameplayScene
 {
-    public const string Name = "04GamePlay";
-
     /// <param name="designerLevel">The level number to play in the designer's mode; ignored otherwise.</param>
     public static SceneDefinition Definition(IGameplayLevels levels, int? designerLevel = null) =>
-        new(Name, () => Build(levels, designerLevel));
+        new(SceneNames.GamePlay, () => Build(levels, designerLevel));
 
     public static gameManager Build(IGameplayLevels levels, int? designerLevel)
     {

@@ -37,14 +37,13 @@ internal static class PopupBuilder
         celebration.SetActive(false);
         controller.RotatingBG = celebration;
 
-        controller.Dialogs =
-        [
-            Pause(canvas, controller, popups),
-            LevelComplete(canvas, controller, popups),
-            GameComplete(canvas, controller, popups),
-            LevelFail(canvas, controller, popups),
-            TimeOver(canvas, controller, popups),
-        ];
+        var dialogs = new SceneObject?[DialogSlots.Count];
+        dialogs[(int)DialogSlot.Pause] = Pause(canvas, controller, popups);
+        dialogs[(int)DialogSlot.LevelComplete] = LevelComplete(canvas, controller, popups);
+        dialogs[(int)DialogSlot.GameComplete] = GameComplete(canvas, controller, popups);
+        dialogs[(int)DialogSlot.LevelFail] = LevelFail(canvas, controller, popups);
+        dialogs[(int)DialogSlot.TimeOver] = TimeOver(canvas, controller, popups);
+        controller.Dialogs = dialogs;
 
         // Both completion popups play the same confetti, so it sits over them on the canvas itself.
         controller.LevelCompleteParticles = Confetti(canvas);

@@ -26,7 +26,7 @@ public sealed class SingleLevel(Func<LevelReadResult> source) : IGameplayLevels
     public int Count => Number;
 
     /// <summary>The gameplay scene that plays this level, read afresh at every build.</summary>
-    public SceneDefinition Scene() => new(GameplayScene.Name, () => GameplayScene.Build(this, Refresh()));
+    public SceneDefinition Scene() => new(SceneNames.GamePlay, () => GameplayScene.Build(this, Refresh()));
 
     /// <summary>Reads the level again; returns its number.</summary>
     public int Refresh()

@@ -1,8 +1,6 @@
 using System.Numerics;
 using PackedLunch.Game.Frontend;
 using PackedLunch.Game.Map;
-using PackedLunch.Game.Packing;
-using PackedLunch.Game.Progress;
 using PackedLunch.Game.Scenes.Ui;
 using PackedLunch.Game.Sound;
 using PackedLunch.Platform.Audio;
@@ -20,12 +18,10 @@ namespace PackedLunch.Game.Scenes.Map;
 /// </summary>
 public static class LevelMapScene
 {
-    public const string Name = "03LevelMap";
-
     /// <summary>The camera's clear colour: the sky at the top of the meadow, so the view above it runs on.</summary>
     public static readonly Vector4 Sky = new(0.56f, 0.82f, 0.97f, 1f);
 
-    public static SceneDefinition Definition() => new(Name, () => Build());
+    public static SceneDefinition Definition() => new(SceneNames.LevelMap, () => Build());
 
     public static levelManager Build()
     {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using PackedLunch.Game.Frontend;
-using PackedLunch.Game.Gameplay;
 using PackedLunch.Game.Scenes.Ui;
 using PackedLunch.Game.Sound;
 using PackedLunch.Platform.Audio;
@@ -18,12 +17,10 @@ namespace PackedLunch.Game.Scenes.Menu;
 /// </summary>
 public static class MainMenuScene
 {
-    public const string Name = gameManager.MainMenuScene;
-
     /// <summary>Seconds a panel takes to rise or sink, and each of its buttons to grow.</summary>
     public const float PanelSeconds = 0.45f;
 
-    public static SceneDefinition Definition(MenuLinks links) => new(Name, () => Build(links));
+    public static SceneDefinition Definition(MenuLinks links) => new(SceneNames.MainMenu, () => Build(links));
 
     /// <summary>Draws above the sound manager's settings panel, so the back key's prompt shows over it.</summary>
     public const int ExitCanvasOrder = 50;

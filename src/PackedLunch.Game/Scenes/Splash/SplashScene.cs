@@ -17,12 +17,10 @@ namespace PackedLunch.Game.Scenes.Splash;
 /// </summary>
 public static class SplashScene
 {
-    public const string Name = "01Splash";
-
     /// <summary>Seconds the full bar stays before the menu loads.</summary>
     public const float PauseWhenFull = 0.5f;
 
-    public static SceneDefinition Definition() => new(Name, () => Build());
+    public static SceneDefinition Definition() => new(SceneNames.Splash, () => Build());
 
     public static Frontend.Splash Build()
     {

@@ -2,9 +2,6 @@ using PackedLunch.Game.Gameplay;
 using PackedLunch.Game.Map;
 using PackedLunch.Game.Packing;
 using PackedLunch.Game.Progress;
-using PackedLunch.Game.Scenes.Gameplay;
-using PackedLunch.Game.Scenes.Map;
-using PackedLunch.Game.Scenes.Splash;
 using PackedLunch.Game.Sound;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Scenes;
@@ -64,8 +61,8 @@ internal sealed class GameChecks(MonkeyGame game)
         MovesOn(engine);
         var clock = engine.Clock.TimeScale;
         Expect(clock is 0f or 1f, $"time scale {clock}");
-        Expect(!gameManager.gamePaused || scene == GameplayScene.Name, $"the game is flagged paused in {scene}");
-        if (scene == GameplayScene.Name && gameManager.instance is { } controller)
+        Expect(!gameManager.gamePaused || scene == SceneNames.GamePlay, $"the game is flagged paused in {scene}");
+        if (scene == SceneNames.GamePlay && gameManager.instance is { } controller)
         {
             Gameplay(engine, controller);
         }
@@ -74,7 +71,7 @@ internal sealed class GameChecks(MonkeyGame game)
             Expect(clock == 1f, $"time stands still in {scene}");
         }
 
-        if (scene == LevelMapScene.Name)
+        if (scene == SceneNames.LevelMap)
         {
             Map(engine);
         }
@@ -129,16 +126,16 @@ internal sealed class GameChecks(MonkeyGame game)
     private static void ShowsItsState(Engine engine, gameManager controller, GameStatus status, bool leaving)
     {
         var clock = engine.Clock.TimeScale;
-        var dialogs = controller.Dialogs;
+        var pause = controller.Dialog(DialogSlot.Pause)!;
         Expect(status != GameStatus.GamePlaying || leaving || (!gameManager.gamePaused && clock == 1f),
             $"playing with the paused flag {gameManager.gamePaused} and time scale {clock}");
-        Expect(status != GameStatus.Pause || leaving || (gameManager.gamePaused && clock == 0f && dialogs[0]!.ActiveSelf),
-            $"paused with the flag {gameManager.gamePaused}, time scale {clock}, pause dialog {(dialogs[0]!.ActiveSelf ? "up" : "down")}");
+        Expect(status != GameStatus.Pause || leaving || (gameManager.gamePaused && clock == 0f && pause.ActiveSelf),
+            $"paused with the flag {gameManager.gamePaused}, time scale {clock}, pause dialog {(pause.ActiveSelf ? "up" : "down")}");
         Expect(clock == 1f || (status == GameStatus.Pause && !leaving), $"time stands still in {status}{(leaving ? " while leaving" : "")}");
-        Expect(!dialogs[0]!.ActiveSelf || status == GameStatus.Pause, $"the pause dialog is up in {status}");
-        for (var slot = 1; slot < dialogs.Length; slot++)
+        Expect(!pause.ActiveSelf || status == GameStatus.Pause, $"the pause dialog is up in {status}");
+        foreach (var slot in DialogSlots.All.Where(s => s != DialogSlot.Pause))
         {
-            Expect(!dialogs[slot]!.ActiveSelf || status is GameStatus.LevelComplete or GameStatus.GameOver, $"dialog {slot} is up in {status}");
+            Expect(!controller.Dialog(slot)!.ActiveSelf || status is GameStatus.LevelComplete or GameStatus.GameOver, $"dialog {slot} is up in {status}");
         }
 
         var hudUp = controller.hud!.ActiveSelf;
@@ -173,11 +170,11 @@ internal sealed class GameChecks(MonkeyGame game)
         if (engine.Scenes.Active != _scene)
         {
             (_scene, _framesInScene, _secondsLoading) = (engine.Scenes.Active, 0, 0f);
-            _map = engine.Scenes.ActiveSceneName == LevelMapScene.Name ? engine.Scenes.Find("LevelManager")?.GetComponent<levelManager>() : null;
+            _map = engine.Scenes.ActiveSceneName == SceneNames.LevelMap ? engine.Scenes.Find("LevelManager")?.GetComponent<levelManager>() : null;
         }
 
         _framesInScene++;
-        var loading = engine.Scenes.ActiveSceneName == SplashScene.Name
+        var loading = engine.Scenes.ActiveSceneName == SceneNames.Splash
             || gameManager.instance?.Loading is { ActiveSelf: true }
             || _map?.Loading is { ActiveSelf: true };
         _secondsLoading = loading ? _secondsLoading + engine.Clock.UnscaledDeltaTime : 0f;

@@ -2,9 +2,6 @@ using System.Numerics;
 using PackedLunch.Game.Ads;
 using PackedLunch.Game.Gameplay;
 using PackedLunch.Game.Progress;
-using PackedLunch.Game.Scenes.Gameplay;
-using PackedLunch.Game.Scenes.Map;
-using PackedLunch.Game.Scenes.Menu;
 using PackedLunch.Platform.Ads;
 using PackedLunch.Platform.Ads.Simulated;
 using PackedLunch.Platform.Core;
@@ -78,13 +75,13 @@ internal sealed class MonkeyGame
         switch (opening)
         {
             case Opening.Menu:
-                engine.Scenes.Load(MainMenuScene.Name);
+                engine.Scenes.Load(SceneNames.MainMenu);
                 break;
             case Opening.Map:
-                engine.Scenes.Load(LevelMapScene.Name);
+                engine.Scenes.Load(SceneNames.LevelMap);
                 break;
             case Opening.Level:
-                engine.Scenes.Load(GameplayScene.Name);
+                engine.Scenes.Load(SceneNames.GamePlay);
                 break;
         }
 

@@ -2,10 +2,6 @@ using System.Collections.Concurrent;
 using PackedLunch.Game.Frontend;
 using PackedLunch.Game.Gameplay;
 using PackedLunch.Game.Packing;
-using PackedLunch.Game.Scenes.Gameplay;
-using PackedLunch.Game.Scenes.Map;
-using PackedLunch.Game.Scenes.Menu;
-using PackedLunch.Game.Scenes.Splash;
 using PackedLunch.Game.Sound;
 using PackedLunch.Platform.Ads.Simulated;
 using PackedLunch.Platform.Core;
@@ -59,10 +55,10 @@ internal sealed class Screens
 
         switch (engine.Scenes.ActiveSceneName)
         {
-            case SplashScene.Name:
+            case SceneNames.Splash:
                 yield return "splash";
                 break;
-            case MainMenuScene.Name when MainMenuController.instance is { } menu:
+            case SceneNames.MainMenu when MainMenuController.instance is { } menu:
                 yield return "menu";
                 foreach (var (panel, name) in new[] { (menu.PrivacyPanel, "privacy"), (menu.RateUsPanel, "rate us"), (menu.ExitPanel, "exit prompt"), (menu.Loading, "loading") })
                 {
@@ -73,10 +69,10 @@ internal sealed class Screens
                 }
 
                 break;
-            case LevelMapScene.Name:
+            case SceneNames.LevelMap:
                 yield return "level map";
                 break;
-            case GameplayScene.Name when gameManager.instance is { } controller:
+            case SceneNames.GamePlay when gameManager.instance is { } controller:
                 foreach (var screen in Gameplay(controller))
                 {
                     yield return screen;
@@ -90,12 +86,19 @@ internal sealed class Screens
     {
         var timed = controller.LevelNumber < controller.AllLevelsData.Length && controller.AllLevelsData[controller.LevelNumber].IfLevelConsistTime;
         yield return timed ? "gameplay: timed level" : "gameplay: untimed level";
-        string[] dialogs = ["paused", "level complete", "game complete", "level failed", "time over"];
-        for (var slot = 0; slot < dialogs.Length; slot++)
+        var dialogs = new Dictionary<DialogSlot, string>
         {
-            if (controller.Dialogs[slot] is { ActiveSelf: true })
+            [DialogSlot.Pause] = "paused",
+            [DialogSlot.LevelComplete] = "level complete",
+            [DialogSlot.GameComplete] = "game complete",
+            [DialogSlot.LevelFail] = "level failed",
+            [DialogSlot.TimeOver] = "time over",
+        };
+        foreach (var (slot, name) in dialogs)
+        {
+            if (controller.Dialog(slot) is { ActiveSelf: true })
             {
-                yield return $"gameplay: {dialogs[slot]}";
+                yield return $"gameplay: {name}";
             }
         }
 

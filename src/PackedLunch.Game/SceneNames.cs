@@ -1,0 +1,15 @@
+namespace PackedLunch.Game;
+
+/// <summary>The game's four scenes by name, in build order. Every user of a scene's name reads it here.</summary>
+public static class SceneNames
+{
+    public const string Splash = "01Splash";
+    public const string MainMenu = "02MainMenu";
+
+    /// <summary>The level map, reached by build order (after the menu), never by name in play.</summary>
+    public const string LevelMap = "03LevelMap";
+
+    public const string GamePlay = "04GamePlay";
+
+    public static IReadOnlyList<string> InBuildOrder { get; } = [Splash, MainMenu, LevelMap, GamePlay];
+}
