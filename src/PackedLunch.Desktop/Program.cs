@@ -58,11 +58,16 @@ try
 
     // Two copies on one profile would write over each other's progress and log; the second one stops here.
     var profile = ProfileChoice.Folder(options);
-    using var profileLock = ProfileLock.TryTake(profile, log, out var inUse);
-    if (inUse)
+    using var taken = ProfileLock.Take(profile, log);
+    if (ProfileChoice.Refusal(options, profile, taken) is { } refusal)
     {
-        Console.Error.WriteLine($"PackedLunch: the profile {profile} is in use by another copy of the game; close it first or start this one with --profile DIR.");
-        return 1;
+        Console.Error.WriteLine($"PackedLunch: {refusal.Line}");
+        return refusal.ExitCode;
+    }
+
+    if (taken.Unwritable is { } unwritable)
+    {
+        log.Write($"The profile folder {profile} cannot be written ({unwritable}); the game plays on and keeps trying to save.");
     }
 
     // The game's log also goes to a file in the profile folder, while the console prints it as ever.
@@ -70,7 +75,8 @@ try
     ILog gameLog = fileLog is null ? log : new CompositeLog(log, fileLog);
     try
     {
-        return options.Headless ? HeadlessHost.Run(options, gameLog) : WindowHost.Run(options, gameLog, timer);
+        var start = new StartFacts(profile, taken.Unwritable);
+        return options.Headless ? HeadlessHost.Run(options, start, gameLog) : WindowHost.Run(options, start, gameLog, timer);
     }
     finally
     {

@@ -2,9 +2,26 @@ using System.Runtime.InteropServices;
 
 namespace PackedLunch.Tests.Shared;
 
-/// <summary>Makes the things a hostile user can leave where a file is expected: named pipes and links to devices.</summary>
+/// <summary>Makes the things a hostile user can leave where a file is expected: named pipes, sockets, links to devices, links in a loop.</summary>
 internal static class SpecialFiles
 {
+    /// <summary>A socket file at <paramref name="path"/>, as a server leaves one behind (no one listening on it).</summary>
+    public static void MakeSocket(string path)
+    {
+        if (mknod(path, SocketType | 0b110_110_110, 0) != 0)
+        {
+            throw new IOException($"mknod {path} failed: errno {Marshal.GetLastPInvokeError()}");
+        }
+    }
+
+    /// <summary>A link at <paramref name="path"/> to a link back to it: opening either never reaches a file.</summary>
+    public static void MakeLinkLoop(string path)
+    {
+        var other = path + ".loop";
+        File.CreateSymbolicLink(other, path);
+        File.CreateSymbolicLink(path, other);
+    }
+
     public static void MakeFifo(string path)
     {
         if (mkfifo(path, 0b110_110_110) != 0)
@@ -20,6 +37,11 @@ internal static class SpecialFiles
         Assert.True(task.Wait(TimeSpan.FromSeconds(10)), $"{what} hung");
         return task.Result;
     }
+
+    private const uint SocketType = 0xC000;
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int mknod([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode, ulong device);
 
     [DllImport("libc", SetLastError = true)]
     private static extern int mkfifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);

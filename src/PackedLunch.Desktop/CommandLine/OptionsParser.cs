@@ -130,6 +130,12 @@ internal static class OptionsParser
             return $"{string.Join(" and ", alone)} each run on their own; give one of them.";
         }
 
+        // With no window to close, nothing else would ever end the run.
+        if (options.Headless && options.Frames is null && !options.Autoplay && alone.Length == 0)
+        {
+            return "--headless runs until something ends it: give --frames N or --autoplay.";
+        }
+
         if (options.ScreenshotPath is { } shot)
         {
             if (options.Frames is null)

@@ -9,9 +9,9 @@ namespace PackedLunch.Desktop.Hosting;
 /// <summary>Builds the engine root with the desktop's real services for a run with these options.</summary>
 internal static class DesktopServices
 {
-    public static Engine CreateEngine(HostOptions options, ILog log, IVibration vibration)
+    public static Engine CreateEngine(HostOptions options, StartFacts start, ILog log, IVibration vibration)
     {
-        var profile = ProfileChoice.Folder(options);
+        var profile = start.Profile;
         var reachability = Reachability(options.Online);
         var ads = AdSettings.Read(AppContext.BaseDirectory, profile, log);
         var services = new PlatformServices
@@ -26,6 +26,11 @@ internal static class DesktopServices
             AdAccount = ads.Account,
         };
         var store = new JsonFilePreferenceStore(profile, log);
+        if (start.Unwritable is { } unwritable)
+        {
+            store.ReportUnwritable(unwritable);
+        }
+
         var engine = new Engine(services, store);
 
         // The desktop drains the requests every frame; a history would only grow.

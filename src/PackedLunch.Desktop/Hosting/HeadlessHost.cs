@@ -15,9 +15,9 @@ internal static class HeadlessHost
 {
     public const float FrameSeconds = 1f / 60f;
 
-    public static int Run(HostOptions options, ILog log)
+    public static int Run(HostOptions options, StartFacts start, ILog log)
     {
-        var engine = DesktopServices.CreateEngine(options, log, new RecordingVibration());
+        var engine = DesktopServices.CreateEngine(options, start, log, new RecordingVibration());
         GameHooks.RegisterSprites(engine.Sprites);
         if (options.Showcase)
         {

@@ -24,7 +24,7 @@ internal static class WindowHost
     private const int MinWindowWidth = 180;
     private const int MinWindowHeight = 320;
 
-    public static int Run(HostOptions options, ILog log, StartupTimer timer)
+    public static int Run(HostOptions options, StartFacts start, ILog log, StartupTimer timer)
     {
         if (DisplayCheck.MissingDisplay(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()) is { } missing)
         {
@@ -45,9 +45,9 @@ internal static class WindowHost
         // engine's first frame finds the code it runs loaded and its texts' fonts rasterised.
         var painting = Task.Run(() => new TextureCache(GameHooks.Sprites(), GameSettings.WindowHeight, GameHooks.PaintingOrder(GameHooks.FirstScene(options))));
         var shake = new ScreenShake();
-        var building = Task.Run(() => DesktopServices.CreateEngine(options, log, shake));
+        var building = Task.Run(() => DesktopServices.CreateEngine(options, start, log, shake));
         var reading = Task.Run(() => PreparedFonts(options));
-        var placer = new WindowPlacer(ProfileChoice.Folder(options), log);
+        var placer = new WindowPlacer(start.Profile, log);
         var icon = Task.Run(WindowIcon.Paint);
         RaylibGlfw.LookUpEarly();
         var audio = new AudioAdapter(new RaylibAudioDevice(), log);

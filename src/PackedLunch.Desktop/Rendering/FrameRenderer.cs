@@ -10,7 +10,8 @@ namespace PackedLunch.Desktop.Rendering;
 /// Draws one frame of what the engine holds into the game view: the camera's background, the
 /// world, the UI, the advert banner, then the keyboard focus over them all. Nothing of the game is
 /// drawn outside the view, so the bars stay clean even while the view shakes; only a full-window
-/// advert, drawn last, covers them, with the focus on its close control.
+/// advert covers them, with the focus on its close control. Last comes the notice that progress
+/// cannot be saved, while it cannot.
 /// <para>
 /// The frame is recorded first. Where the window keeps its picture from one frame to the next
 /// (<see cref="FramePresenter.BeginFrame"/>), only the rectangles in which this frame's drawing
@@ -27,6 +28,7 @@ internal sealed class FrameRenderer
     private readonly WorldPass _world;
     private readonly UiPass _ui;
     private readonly AdPass _ads;
+    private readonly NoticePass _notice;
     private readonly DrawList _list = new(default);
     private int _unloads = -1;
     private bool _redrawAll = true;
@@ -39,6 +41,7 @@ internal sealed class FrameRenderer
         _world = new WorldPass(sprites);
         _ui = new UiPass(sprites, texts, _list);
         _ads = new AdPass(sprites, texts, _list);
+        _notice = new NoticePass(texts, _list);
     }
 
     /// <summary>Paints ahead, in the background, the sprites soon wanted.</summary>
@@ -104,5 +107,7 @@ internal sealed class FrameRenderer
         {
             FocusRingPass.Draw(engine, still, _list);
         }
+
+        _notice.Draw(engine, still);
     }
 }

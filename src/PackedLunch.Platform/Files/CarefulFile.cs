@@ -1,32 +1,121 @@
-using PackedLunch.Platform.Storage;
+using PackedLunch.Platform.Services;
 
 namespace PackedLunch.Platform.Files;
 
 /// <summary>
-/// Saves a file the way the preferences are saved: the new content goes to a temporary file beside
-/// it, is forced to disk and renamed over the old file in one step, and the folder is flushed, so
-/// the file is at every moment either the old one or the new one, whole, however the run ends.
+/// The one way the game writes a file: the new content goes to a temporary file beside it that is
+/// forced to disk, then renamed over the old file in one atomic step, so at every moment the file
+/// is either the old one or the new one, whole. A folder, a named pipe, a device, a socket or a
+/// link standing where the file or its temporary file (or its backup) goes is moved aside to a
+/// name of its own, said in one line, and the file is written anyway. A write that fails leaves
+/// the old file as it was; nothing here throws for a fault of the disk.
 /// </summary>
 public static class CarefulFile
 {
-    /// <summary>Writes <paramref name="content"/> at <paramref name="path"/>; null when written, else what went wrong, in one line.</summary>
-    public static string? Write(string path, byte[] content)
+    public const string TemporarySuffix = ".tmp";
+
+    public static FileWriteResult Write(string path, byte[] content, ILog log) =>
+        Write(path, content, log, backup: null, DiskSaveSteps.Instance, TimeProvider.System);
+
+    /// <param name="backup">Where the file's previous version is kept, if anywhere.</param>
+    internal static FileWriteResult Write(string path, byte[] content, ILog log, string? backup, ISaveSteps steps, TimeProvider time)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
-        string full;
+        ArgumentNullException.ThrowIfNull(content);
+        var step = "creating the folder";
+        string? temporary = null;
         try
         {
-            full = Path.GetFullPath(path);
-        }
-        catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException)
-        {
-            return $"{path}: not a usable path: {ex.Message}";
-        }
+            var full = Path.GetFullPath(path);
+            temporary = full + TemporarySuffix;
+            steps.CreateFolder(Path.GetDirectoryName(full)!);
 
-        var folder = Path.GetDirectoryName(full) ?? full;
-        var target = new WriteTarget(folder, full, full + ".tmp", Backup: null, Path.GetFileName(full));
-        return PreferenceFileWriter.TryWrite(target, content, DiskSaveSteps.Instance, out var failure)
-            ? null
-            : $"{full}: could not be saved while {failure!.Step}: {failure.Error.Message}";
+            step = "writing the temporary file";
+            ClearTemporary(temporary, steps, log, time);
+            steps.WriteNew(temporary, content);
+
+            step = "replacing the file";
+            var kind = steps.KindAt(full);
+            if (kind is { } standing && standing != FileKind.Regular)
+            {
+                MoveAside(full, standing, "the file", log, time);
+                kind = steps.KindAt(full);
+            }
+
+            if (backup is not null && kind == FileKind.Regular)
+            {
+                if (steps.KindAt(backup) is { } atBackup && atBackup != FileKind.Regular)
+                {
+                    MoveAside(backup, atBackup, "its backup", log, time);
+                }
+
+                steps.Replace(temporary, full, backup);
+            }
+            else
+            {
+                steps.Move(temporary, full);
+            }
+
+            steps.FlushFolder(Path.GetDirectoryName(full)!);
+            return new FileWriteResult(full, true, "", null);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            // A partial temporary file is worthless and may be what filled the disk.
+            if (temporary is not null && steps.KindAt(temporary) == FileKind.Regular)
+            {
+                TryDelete(temporary);
+            }
+
+            return new FileWriteResult(temporary is null ? path : temporary[..^TemporarySuffix.Length], false, step, ex);
+        }
     }
+
+    /// <summary>Removes a file of the game's own (a temporary file left behind); a failure leaves it.</summary>
+    public static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+        }
+    }
+
+    // A regular file there is left from a write that was cut off: it is ours and goes. Anything else is set aside.
+    private static void ClearTemporary(string temporary, ISaveSteps steps, ILog log, TimeProvider time)
+    {
+        switch (steps.KindAt(temporary))
+        {
+            case null:
+                return;
+            case FileKind.Regular:
+                File.Delete(temporary);
+                return;
+            case { } other:
+                MoveAside(temporary, other, "its temporary file", log, time);
+                return;
+        }
+    }
+
+    private static void MoveAside(string path, FileKind kind, string what, ILog log, TimeProvider time)
+    {
+        var (moved, said) = FileAside.Move(path, "moved", time);
+        log.Write($"{path} ({what}) was {FileKinds.Describe(kind)}, not a regular file; {said}.");
+        if (!moved)
+        {
+            throw new IOException($"{FileKinds.Describe(kind)} stands in the way and {said}");
+        }
+    }
+}
+
+/// <summary>Whether a careful write of the file at <paramref name="Path"/> went through; when not, the step it failed at and why.</summary>
+public sealed record FileWriteResult(string Path, bool Written, string Step, Exception? Error)
+{
+    /// <summary>Why the write failed, in a few words ("the disk is full"); empty when it went through.</summary>
+    public string Reason => Error is null ? "" : FileProblems.Reason(Error);
+
+    /// <summary>The failure in one line that starts with the file's path; null when the write went through.</summary>
+    public string? Problem => Written ? null : $"{Path}: could not be saved while {Step}: {Reason}";
 }

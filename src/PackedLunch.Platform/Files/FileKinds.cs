@@ -12,6 +12,9 @@ internal enum FileKind
     Device,
     Socket,
 
+    /// <summary>A symbolic link, seen as itself (only <see cref="FileKinds.At"/> reports one).</summary>
+    Link,
+
     /// <summary>The system could not say; such a file is read with the same size cap, which keeps it harmless.</summary>
     Unknown,
 }
@@ -34,7 +37,15 @@ internal static class FileKinds
         var descriptor = OpenNonBlocking(Path.GetFullPath(path), NonBlockingFlags());
         if (descriptor < 0)
         {
-            throw ErrorOf(Marshal.GetLastPInvokeError(), path);
+            // A socket cannot be opened as a file at all; it is told like the other special files.
+            var errno = Marshal.GetLastPInvokeError();
+            if (errno == NoDeviceOrAddress)
+            {
+                kind = FileKind.Socket;
+                return null;
+            }
+
+            throw ErrorOf(errno, path);
         }
 
         var handle = new SafeFileHandle(descriptor, ownsHandle: true);
@@ -48,7 +59,76 @@ internal static class FileKinds
         FileKind.NamedPipe => "a named pipe",
         FileKind.Device => "a device",
         FileKind.Socket => "a socket",
+        FileKind.Link => "a link",
         _ => "not a regular file",
+    };
+
+    /// <summary>What stands at <paramref name="path"/> itself, a link seen as a link; null when nothing does.</summary>
+    public static FileKind? At(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            var info = new FileInfo(path);
+            if (info.LinkTarget is not null)
+            {
+                return FileKind.Link;
+            }
+
+            return Directory.Exists(path) ? FileKind.Directory : info.Exists ? FileKind.Regular : null;
+        }
+
+        var buffer = new byte[StatBufferBytes];
+        var full = Path.GetFullPath(path);
+        int result;
+        try
+        {
+            result = OperatingSystem.IsLinux()
+                ? StatxPath(CurrentFolder, full, LinuxNoFollow, StatxType, buffer)
+                : RuntimeInformation.ProcessArchitecture == Architecture.X64 && OperatingSystem.IsMacOS() ? LstatInode64(full, buffer) : Lstat(full, buffer);
+        }
+        catch (Exception ex) when (ex is EntryPointNotFoundException or DllNotFoundException)
+        {
+            return File.Exists(path) || Directory.Exists(path) ? FileKind.Unknown : null;
+        }
+
+        if (result != 0)
+        {
+            return Marshal.GetLastPInvokeError() is NoSuchEntry or NotADirectory ? null : FileKind.Unknown;
+        }
+
+        var mode = BitConverter.ToUInt16(buffer, OperatingSystem.IsLinux() ? StatxModeOffset : MacStatModeOffset);
+        return (mode & TypeMask) == TypeLink ? FileKind.Link : KindOfMode(mode);
+    }
+
+    /// <summary>Renames whatever stands at <paramref name="source"/> (a link as itself) to <paramref name="destination"/>, which must be free.</summary>
+    public static void Rename(string source, string destination)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            if (Directory.Exists(source))
+            {
+                Directory.Move(source, destination);
+            }
+            else
+            {
+                File.Move(source, destination, overwrite: false);
+            }
+
+            return;
+        }
+
+        if (RenameEntry(Path.GetFullPath(source), Path.GetFullPath(destination)) != 0)
+        {
+            throw ErrorOf(Marshal.GetLastPInvokeError(), source);
+        }
+    }
+
+    /// <summary>The exception the runtime raises for this error number, so callers see one kind of failure.</summary>
+    internal static Exception ErrorOf(int errno, string path) => errno switch
+    {
+        NoSuchEntry or NotADirectory => new FileNotFoundException($"No such file: {path}", path),
+        PermissionDenied or NotPermitted => new UnauthorizedAccessException($"Permission denied: {path}"),
+        _ => new IOException($"{Marshal.GetPInvokeErrorMessage(errno)}: {path}", errno),
     };
 
     private static SafeFileHandle? OpenOnWindows(string path, out FileKind kind)
@@ -74,7 +154,7 @@ internal static class FileKinds
         ? MacNonBlocking | MacCloseOnExec
         : LinuxNonBlocking | LinuxCloseOnExec;
 
-    private static FileKind KindOf(SafeFileHandle handle)
+    internal static FileKind KindOf(SafeFileHandle handle)
     {
         var buffer = new byte[StatBufferBytes];
         int mode;
@@ -110,7 +190,11 @@ internal static class FileKinds
             return FileKind.Unknown;
         }
 
-        return (mode & TypeMask) switch
+        return KindOfMode(mode);
+    }
+
+    private static FileKind KindOfMode(int mode) =>
+        (mode & TypeMask) switch
         {
             TypeRegular => FileKind.Regular,
             TypeDirectory => FileKind.Directory,
@@ -119,18 +203,11 @@ internal static class FileKinds
             TypeSocket => FileKind.Socket,
             _ => FileKind.Unknown,
         };
-    }
-
-    private static Exception ErrorOf(int errno, string path) => errno switch
-    {
-        NoSuchEntry or NotADirectory => new FileNotFoundException($"No such file: {path}", path),
-        PermissionDenied or NotPermitted => new UnauthorizedAccessException($"Permission denied: {path}"),
-        _ => new IOException($"{Marshal.GetPInvokeErrorMessage(errno)}: {path}"),
-    };
 
     // errno values shared by Linux and macOS.
     private const int NotPermitted = 1;
     private const int NoSuchEntry = 2;
+    private const int NoDeviceOrAddress = 6;
     private const int PermissionDenied = 13;
     private const int NotADirectory = 20;
 
@@ -140,6 +217,8 @@ internal static class FileKinds
     private const int MacCloseOnExec = 0x1000000;
 
     private const int LinuxEmptyPath = 0x1000;
+    private const int LinuxNoFollow = 0x100;
+    private const int CurrentFolder = -100;
     private const uint StatxType = 0x1;
     private const int StatxModeOffset = 28;
     private const int MacStatModeOffset = 4;
@@ -151,6 +230,7 @@ internal static class FileKinds
     private const int TypeDirectory = 0x4000;
     private const int TypeBlockDevice = 0x6000;
     private const int TypeRegular = 0x8000;
+    private const int TypeLink = 0xA000;
     private const int TypeSocket = 0xC000;
 
     private const uint WindowsDiskFile = 1;
@@ -162,6 +242,18 @@ internal static class FileKinds
 
     [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
     private static extern int Statx(SafeFileHandle descriptor, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte[] buffer);
+
+    [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
+    private static extern int StatxPath(int folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte[] buffer);
+
+    [DllImport("libc", EntryPoint = "lstat", SetLastError = true)]
+    private static extern int Lstat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, byte[] buffer);
+
+    [DllImport("libc", EntryPoint = "lstat$INODE64", SetLastError = true)]
+    private static extern int LstatInode64([MarshalAs(UnmanagedType.LPUTF8Str)] string path, byte[] buffer);
+
+    [DllImport("libc", EntryPoint = "rename", SetLastError = true)]
+    private static extern int RenameEntry([MarshalAs(UnmanagedType.LPUTF8Str)] string source, [MarshalAs(UnmanagedType.LPUTF8Str)] string destination);
 
     [DllImport("libc", EntryPoint = "fstat", SetLastError = true)]
     private static extern int Fstat(SafeFileHandle descriptor, byte[] buffer);

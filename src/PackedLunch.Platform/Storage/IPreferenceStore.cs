@@ -14,4 +14,10 @@ public interface IPreferenceStore
 
     /// <summary>A copy of every stored key and value; later changes to the store do not show in it.</summary>
     IReadOnlyDictionary<string, int> Snapshot();
+
+    /// <summary>
+    /// Why progress is not being saved, in a few words ("the disk is full"), from the last save
+    /// that failed until one goes through; null while saving works. A store in memory never fails.
+    /// </summary>
+    string? SaveProblem => null;
 }

@@ -1,4 +1,5 @@
 using System.Text;
+using PackedLunch.Platform.Files;
 using PackedLunch.Platform.Services;
 
 namespace PackedLunch.Platform.Storage;
@@ -16,12 +17,14 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
     private readonly PreferencePaths _paths;
     private readonly ILog _log;
     private readonly ISaveSteps _steps;
+    private readonly TimeProvider _time;
     private readonly Lock _gate = new();
     private readonly Dictionary<string, int> _values;
     private readonly HashSet<string> _reportedFailures = new(StringComparer.Ordinal);
 
     // True while memory holds changes that the file does not, so the next SetInt must save even an unchanged value.
     private bool _unsaved;
+    private string? _saveProblem;
 
     public JsonFilePreferenceStore(string directory, ILog log)
         : this(directory, log, TimeProvider.System)
@@ -36,11 +39,36 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
         _paths = PreferencePaths.In(directory);
         _log = log;
         _steps = steps ?? DiskSaveSteps.Instance;
+        _time = time;
         _values = PreferenceFileRecovery.Load(_paths, log, time);
     }
 
     /// <summary>Full path of the main preferences file.</summary>
     public string FilePath => _paths.Main;
+
+    public string? SaveProblem
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _saveProblem;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Marks saving as failing before any save was tried (a profile folder found unwritable at start),
+    /// so the player is told at once; the next save that goes through clears it.
+    /// </summary>
+    public void ReportUnwritable(string reason)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(reason);
+        lock (_gate)
+        {
+            _saveProblem = reason;
+        }
+    }
 
     public int GetInt(string key)
     {
@@ -100,18 +128,22 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
     private void Save()
     {
         var content = PreferenceFileFormat.Serialize(_values);
-        if (PreferenceFileWriter.TrySave(_paths, content, _steps, out var failure))
+        var result = PreferenceFileWriter.Save(_paths, content, _steps, _log, _time);
+        if (result.Written)
         {
             _unsaved = false;
+            _saveProblem = null;
             return;
         }
 
         _unsaved = true;
-        var kind = $"{failure!.Step}|{failure.Error.GetType().FullName}|{failure.Error.HResult}";
+        _saveProblem = result.Reason;
+        var error = result.Error!;
+        var kind = $"{result.Step}|{error.GetType().FullName}|{error.HResult}";
         if (_reportedFailures.Add(kind))
         {
             _log.Write(
-                $"Could not save preferences to {_paths.Main} while {failure.Step}: {failure.Error.Message} "
+                $"Could not save preferences to {_paths.Main} while {result.Step}: {error.Message} "
                 + "The changes are kept for this session and saved with the next change that succeeds.");
         }
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using PackedLunch.Platform.Files;
 using PackedLunch.Platform.Services;
 
@@ -21,7 +20,10 @@ internal static class PreferenceFileRecovery
     public static Dictionary<string, int> Load(PreferencePaths paths, ILog log, TimeProvider time)
     {
         // Left behind only by a save that was interrupted; the main file or backup still holds that data.
-        PreferenceFileWriter.TryDelete(paths.Temporary);
+        if (FileKinds.At(paths.Temporary) == FileKind.Regular)
+        {
+            CarefulFile.TryDelete(paths.Temporary);
+        }
 
         var (mainOutcome, mainValues, mainProblem) = Read(paths.Main);
         if (mainOutcome == Outcome.Good)
@@ -67,42 +69,5 @@ internal static class PreferenceFileRecovery
     }
 
     /// <summary>Renames a damaged file to a name of its own and says what happened, for the log.</summary>
-    private static string SetAside(string path, TimeProvider time)
-    {
-        var stamp = time.GetUtcNow().UtcDateTime.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
-        var baseName = $"{path}.broken-{stamp}";
-        for (var attempt = 0; attempt < 1000; attempt++)
-        {
-            var candidate = attempt == 0 ? baseName : string.Create(CultureInfo.InvariantCulture, $"{baseName}-{attempt}");
-            if (File.Exists(candidate) || Directory.Exists(candidate))
-            {
-                continue;
-            }
-
-            try
-            {
-                // A folder in the file's place is moved aside like a file, so saving can work again.
-                if (Directory.Exists(path))
-                {
-                    Directory.Move(path, candidate);
-                }
-                else
-                {
-                    File.Move(path, candidate, overwrite: false);
-                }
-
-                return $"kept it as {Path.GetFileName(candidate)}";
-            }
-            catch (IOException) when (File.Exists(candidate))
-            {
-                // Another start-up claimed this name a moment ago; try the next one.
-            }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
-            {
-                return "could not set it aside: " + ex.Message;
-            }
-        }
-
-        return "could not set it aside: no free name";
-    }
+    private static string SetAside(string path, TimeProvider time) => FileAside.Move(path, "broken", time).Said;
 }

@@ -1,3 +1,4 @@
+using PackedLunch.Platform.Files;
 using PackedLunch.Platform.Services;
 
 namespace PackedLunch.Platform.Storage;
@@ -12,48 +13,38 @@ public sealed class ProfileLock : IDisposable
 {
     public const string FileName = "profile.lock";
 
-    private readonly FileStream _file;
+    private readonly LockFile _file;
 
-    private ProfileLock(FileStream file) => _file = file;
+    private ProfileLock(LockFile file) => _file = file;
 
     /// <summary>
-    /// Takes the profile in <paramref name="directory"/>. Null when it cannot be taken: with
-    /// <paramref name="inUse"/> true when another process holds it; otherwise (a folder that
-    /// cannot be written, say) the fault is logged and the game may play on without the lock.
+    /// Takes the profile in <paramref name="directory"/>. <see cref="ProfileLockResult.Lock"/> is
+    /// null when it is in use, when the folder cannot be written at all (nothing could be saved
+    /// there either), or when the lock failed for another reason; the result says which.
     /// </summary>
-    public static ProfileLock? TryTake(string directory, ILog log, out bool inUse)
+    public static ProfileLockResult Take(string directory, ILog log)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(directory);
         ArgumentNullException.ThrowIfNull(log);
-        inUse = false;
         var path = Path.Combine(Path.GetFullPath(directory), FileName);
-        try
+        var file = LockFile.Take(path, log, out var outcome, out var problem, out var unwritable);
+        return outcome switch
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-
-            // FileShare.None is an exclusive lock of the open file (flock on Unix, a sharing lock on Windows).
-            return new ProfileLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
-        }
-        catch (IOException ex) when (IsHeldElsewhere(ex))
-        {
-            inUse = true;
-            return null;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            log.Write($"Could not lock the profile {directory} ({ex.Message}); another copy of the game started on it would not be stopped.");
-            return null;
-        }
+            LockOutcome.Held => new ProfileLockResult(new ProfileLock(file!), path, InUse: false, Unwritable: unwritable, Failure: null),
+            LockOutcome.InUse => new ProfileLockResult(null, path, InUse: true, Unwritable: null, Failure: null),
+            LockOutcome.Unwritable => new ProfileLockResult(null, path, InUse: false, Unwritable: problem, Failure: null),
+            _ => new ProfileLockResult(null, path, InUse: false, Unwritable: null, Failure: problem),
+        };
     }
 
     public void Dispose() => _file.Dispose();
+}
 
-    private static bool IsHeldElsewhere(IOException ex) => OperatingSystem.IsWindows()
-        ? (ex.HResult & 0xFFFF) is WindowsSharingViolation or WindowsLockViolation
-        : ex.HResult is LinuxWouldBlock or MacWouldBlock;
-
-    private const int LinuxWouldBlock = 11;
-    private const int MacWouldBlock = 35;
-    private const int WindowsSharingViolation = 32;
-    private const int WindowsLockViolation = 33;
+/// <summary>
+/// What taking a profile came to: the lock when held; whether another copy has it; why the folder
+/// cannot be written (even with the lock held: a full disk, say); why the lock failed otherwise.
+/// </summary>
+public sealed record ProfileLockResult(ProfileLock? Lock, string Path, bool InUse, string? Unwritable, string? Failure) : IDisposable
+{
+    public void Dispose() => Lock?.Dispose();
 }

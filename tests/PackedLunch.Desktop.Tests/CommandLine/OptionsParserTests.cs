@@ -17,6 +17,8 @@ public class OptionsParserTests
         { "--art-sheet sheet.png", new HostOptions { ArtSheetPath = "sheet.png" } },
         { "--write-sounds out/wavs", new HostOptions { SoundsDirectory = "out/wavs" } },
         { "--showcase --frames 3", new HostOptions { Showcase = true, Frames = 3 } },
+        { "--headless --autoplay", new HostOptions { Headless = true, Autoplay = true } },
+        { "--headless --art-sheet a.png", new HostOptions { Headless = true, ArtSheetPath = "a.png" } },
         { "--frames 5 --help --bogus", new HostOptions { ShowHelp = true } },
         { "-h", new HostOptions { ShowHelp = true } },
         { "--screenshot ./--odd.png --frames 1", new HostOptions { ScreenshotPath = "./--odd.png", Frames = 1 } },
@@ -63,6 +65,8 @@ public class OptionsParserTests
     [InlineData("--screenshot a.png", "needs --frames")]
     [InlineData("--screenshot a.png --frames 3 --headless", "cannot be used with --headless")]
     [InlineData("--screenshot a.jpg --frames 3", "does not end in .png")]
+    [InlineData("--headless", "give --frames N or --autoplay")]
+    [InlineData("--headless --showcase --level 2", "give --frames N or --autoplay")]
     [InlineData("--art-sheet a.png --check-levels", "each run on their own")]
     [InlineData("--write-sounds wavs --art-sheet a.png", "--art-sheet and --write-sounds each run on their own")]
     [InlineData("--write-sounds", "--write-sounds needs a DIR")]

@@ -14,7 +14,7 @@ public sealed class HostileRunTests : IDisposable
     public void A_second_copy_on_a_profile_in_use_says_so_and_exits_1_and_a_killed_copy_leaves_no_stale_lock()
     {
         var profile = Path.Combine(_scratch, "profile");
-        using var first = GameProcess.Start(["--headless", "--profile", profile], display: "");
+        using var first = GameProcess.Start(["--headless", "--frames", "100000000", "--profile", profile], display: "");
         try
         {
             WaitUntilHeld(first);

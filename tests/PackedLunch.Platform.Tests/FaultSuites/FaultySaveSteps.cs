@@ -1,4 +1,4 @@
-using PackedLunch.Platform.Storage;
+using PackedLunch.Platform.Files;
 
 namespace PackedLunch.Platform.Tests.FaultSuites;
 
@@ -20,6 +20,7 @@ internal sealed class FaultySaveSteps : ISaveSteps
 {
     private readonly DiskSaveSteps _disk = DiskSaveSteps.Instance;
     private (int Step, SaveFault Kind)? _armed;
+    private bool _diskFull;
 
     /// <summary>Steps taken since the last <see cref="Arm"/>; 0 means no save was tried.</summary>
     public int Steps { get; private set; }
@@ -35,6 +36,9 @@ internal sealed class FaultySaveSteps : ISaveSteps
         Struck = false;
     }
 
+    /// <summary>While true, every save fails at writing its temporary file, as on a full disk.</summary>
+    public void DiskFull(bool full) => _diskFull = full;
+
     public void CreateFolder(string path)
     {
         Strike(path, () => { });
@@ -43,11 +47,16 @@ internal sealed class FaultySaveSteps : ISaveSteps
 
     public void WriteNew(string path, byte[] content)
     {
+        if (_diskFull)
+        {
+            throw new IOException($"No space left on device : '{path}'", 28);
+        }
+
         Strike(path, () => _disk.WriteNew(path, content[..(content.Length / 2)]));
         _disk.WriteNew(path, content);
     }
 
-    public bool Exists(string path) => _disk.Exists(path);
+    public FileKind? KindAt(string path) => _disk.KindAt(path);
 
     public void Replace(string source, string destination, string backup)
     {

@@ -1,4 +1,5 @@
 using PackedLunch.Platform.Files;
+using PackedLunch.Platform.Services;
 using PackedLunch.Platform.Tests.StorageTests;
 using PackedLunch.Tests.Shared;
 
@@ -7,6 +8,7 @@ namespace PackedLunch.Platform.Tests.Files;
 public sealed class CarefulFileTests : IDisposable
 {
     private readonly TempDirectory _folder = new();
+    private readonly RecordingLog _log = new();
 
     public void Dispose() => _folder.Dispose();
 
@@ -21,11 +23,12 @@ public sealed class CarefulFileTests : IDisposable
             File.WriteAllText(path, "the old and much longer content of the file");
         }
 
-        var problem = CarefulFile.Write(path, "new"u8.ToArray());
+        var result = CarefulFile.Write(path, "new"u8.ToArray(), _log);
 
-        Assert.True(problem is null, $"{what}: {problem}");
+        Assert.True(result.Written, $"{what}: {result.Problem}");
         Assert.Equal("new", File.ReadAllText(path));
         Assert.Equal(["level.json"], Directory.GetFiles(_folder.Path).Select(Path.GetFileName));
+        Assert.Empty(_log.Lines);
     }
 
     [Fact]
@@ -33,33 +36,79 @@ public sealed class CarefulFileTests : IDisposable
     {
         var path = Path.Combine(_folder.Path, "drafts", "new", "level.json");
 
-        Assert.Null(CarefulFile.Write(path, "{}"u8.ToArray()));
+        Assert.True(CarefulFile.Write(path, "{}"u8.ToArray(), _log).Written);
 
         Assert.Equal("{}", File.ReadAllText(path));
     }
 
-    [Theory]
-    [InlineData("a folder in the file's place")]
-    [InlineData("a file in the folder's place")]
-    public void A_save_that_cannot_be_made_says_why_in_one_line_and_leaves_what_was_there(string what)
+    [Fact]
+    public void A_save_that_cannot_be_made_says_why_in_one_line_and_leaves_what_was_there()
     {
         var folder = Path.Combine(_folder.Path, "levels");
         var path = Path.Combine(folder, "level.json");
-        if (what.StartsWith("a folder", StringComparison.Ordinal))
+        File.WriteAllText(folder, "old");
+
+        var result = SpecialFiles.WithinSeconds(() => CarefulFile.Write(path, "new"u8.ToArray(), _log), "a file in the folder's place");
+
+        Assert.False(result.Written);
+        Assert.DoesNotContain('\n', result.Problem!);
+        Assert.StartsWith(path, result.Problem, StringComparison.Ordinal);
+        Assert.Equal("old", File.ReadAllText(folder));
+    }
+
+    public static TheoryData<string, string> InTheWay => new()
+    {
+        { "folder", "the file" },
+        { "named pipe", "the file" },
+        { "socket", "the file" },
+        { "link loop", "the file" },
+        { "link to a device", "the file" },
+        { "link to a file elsewhere", "the file" },
+        { "folder", "its temporary file" },
+        { "named pipe", "its temporary file" },
+        { "link to a file elsewhere", "its temporary file" },
+    };
+
+    [Theory]
+    [MemberData(nameof(InTheWay))]
+    public void Anything_but_a_file_in_the_way_is_moved_aside_in_one_line_and_the_file_written(string what, string where)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "pipes, sockets and devices are made here on Linux");
+        var path = Path.Combine(_folder.Path, "sheet.png");
+        var blocked = where == "the file" ? path : path + CarefulFile.TemporarySuffix;
+        var elsewhere = Path.Combine(_folder.Path, "elsewhere");
+        File.WriteAllText(elsewhere, "not to be touched");
+        switch (what)
         {
-            Directory.CreateDirectory(path);
-        }
-        else
-        {
-            File.WriteAllText(folder, "old");
+            case "folder":
+                Directory.CreateDirectory(Path.Combine(blocked, "inside"));
+                break;
+            case "named pipe":
+                SpecialFiles.MakeFifo(blocked);
+                break;
+            case "socket":
+                SpecialFiles.MakeSocket(blocked);
+                break;
+            case "link loop":
+                SpecialFiles.MakeLinkLoop(blocked);
+                break;
+            case "link to a device":
+                File.CreateSymbolicLink(blocked, "/dev/null");
+                break;
+            default:
+                File.CreateSymbolicLink(blocked, elsewhere);
+                break;
         }
 
-        var problem = SpecialFiles.WithinSeconds(() => CarefulFile.Write(path, "new"u8.ToArray()), what);
+        var result = SpecialFiles.WithinSeconds(() => CarefulFile.Write(path, "new"u8.ToArray(), _log), what);
 
-        Assert.NotNull(problem);
-        Assert.DoesNotContain('\n', problem);
-        Assert.StartsWith(path, problem, StringComparison.Ordinal);
-        Assert.False(File.Exists(path + ".tmp"), "the temporary file was left behind");
-        Assert.True(what.StartsWith("a folder", StringComparison.Ordinal) ? Directory.Exists(path) : File.ReadAllText(folder) == "old");
+        Assert.True(result.Written, result.Problem);
+        Assert.Equal(FileKind.Regular, FileKinds.At(path));
+        Assert.Equal("new", File.ReadAllText(path));
+        Assert.Equal("not to be touched", File.ReadAllText(elsewhere));
+        var line = Assert.Single(_log.Lines);
+        Assert.Contains($"{blocked} ({where}) was ", line, StringComparison.Ordinal);
+        Assert.Contains($"kept it as {Path.GetFileName(blocked)}.moved-", line, StringComparison.Ordinal);
+        Assert.Null(FileKinds.At(path + CarefulFile.TemporarySuffix));
     }
 }

@@ -197,7 +197,7 @@ public sealed class DamagedFileTests : IDisposable
         SpecialFiles.WithinSeconds(() => { store.SetInt("level", 5); return 0; }, "saving");
 
         Assert.Equal(5, new JsonFilePreferenceStore(_folder.Path, _log, _clock).GetInt("level"));
-        Assert.Empty(_log.Lines);
+        Assert.Contains("was a named pipe, not a regular file; kept it as preferences.json.tmp.moved-", Assert.Single(_log.Lines), StringComparison.Ordinal);
     }
 
     private static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text);

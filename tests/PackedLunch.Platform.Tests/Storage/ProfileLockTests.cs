@@ -1,5 +1,7 @@
+using PackedLunch.Platform.Files;
 using PackedLunch.Platform.Services;
 using PackedLunch.Platform.Storage;
+using PackedLunch.Tests.Shared;
 
 namespace PackedLunch.Platform.Tests.StorageTests;
 
@@ -15,18 +17,18 @@ public sealed class ProfileLockTests : IDisposable
     public void A_held_profile_cannot_be_taken_again_until_it_is_let_go()
     {
         var profile = Path.Combine(_folder.Path, "new profile");
-        using (var first = ProfileLock.TryTake(profile, _log, out var firstInUse))
+        using (var first = ProfileLock.Take(profile, _log))
         {
-            Assert.NotNull(first);
-            Assert.False(firstInUse);
+            Assert.NotNull(first.Lock);
+            Assert.Equal((false, null, null), (first.InUse, first.Unwritable, first.Failure));
 
-            Assert.Null(ProfileLock.TryTake(profile, _log, out var secondInUse));
-            Assert.True(secondInUse);
+            using var second = ProfileLock.Take(profile, _log);
+            Assert.Null(second.Lock);
+            Assert.True(second.InUse);
         }
 
-        using var again = ProfileLock.TryTake(profile, _log, out var againInUse);
-        Assert.NotNull(again);
-        Assert.False(againInUse);
+        using var again = ProfileLock.Take(profile, _log);
+        Assert.NotNull(again.Lock);
         Assert.Empty(_log.Lines);
     }
 
@@ -35,27 +37,94 @@ public sealed class ProfileLockTests : IDisposable
     {
         var store = new JsonFilePreferenceStore(_folder.Path, _log);
         store.SetInt("level", 3);
-        using var held = ProfileLock.TryTake(_folder.Path, _log, out _);
+        using var held = ProfileLock.Take(_folder.Path, _log);
 
         store.SetInt("level", 4);
-        using var other = ProfileLock.TryTake(Path.Combine(_folder.Path, "other"), _log, out var otherInUse);
+        using var other = ProfileLock.Take(Path.Combine(_folder.Path, "other"), _log);
 
         Assert.Equal(4, new JsonFilePreferenceStore(_folder.Path, _log).GetInt("level"));
-        Assert.NotNull(other);
-        Assert.False(otherInUse);
+        Assert.NotNull(other.Lock);
+        Assert.False(other.InUse);
         Assert.Empty(_log.Lines);
     }
 
     [Fact]
-    public void A_profile_that_cannot_hold_a_lock_is_logged_and_not_taken_for_one_in_use()
+    public void A_profile_that_is_a_file_cannot_be_written_and_is_not_taken_for_one_in_use()
     {
         var notAFolder = _folder.File("a file");
         File.WriteAllText(notAFolder, "x");
 
-        var taken = ProfileLock.TryTake(notAFolder, _log, out var inUse);
+        using var taken = ProfileLock.Take(notAFolder, _log);
 
-        Assert.Null(taken);
-        Assert.False(inUse);
-        Assert.Contains("Could not lock the profile", Assert.Single(_log.Lines), StringComparison.Ordinal);
+        Assert.Null(taken.Lock);
+        Assert.False(taken.InUse);
+        Assert.NotNull(taken.Unwritable);
+        Assert.Null(taken.Failure);
+    }
+
+    public static TheoryData<string> InTheWay => ["folder", "named pipe", "socket", "link loop", "link to a device", "link to nowhere"];
+
+    [Theory]
+    [MemberData(nameof(InTheWay))]
+    public void Anything_but_a_file_where_the_lock_goes_is_moved_aside_in_one_line_and_the_lock_held(string what)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "pipes, sockets and devices are made here on Linux");
+        var lockPath = _folder.File(ProfileLock.FileName);
+        switch (what)
+        {
+            case "folder":
+                Directory.CreateDirectory(Path.Combine(lockPath, "inside"));
+                break;
+            case "named pipe":
+                SpecialFiles.MakeFifo(lockPath);
+                break;
+            case "socket":
+                SpecialFiles.MakeSocket(lockPath);
+                break;
+            case "link loop":
+                SpecialFiles.MakeLinkLoop(lockPath);
+                break;
+            case "link to a device":
+                File.CreateSymbolicLink(lockPath, "/dev/null");
+                break;
+            default:
+                File.CreateSymbolicLink(lockPath, _folder.File("nowhere"));
+                break;
+        }
+
+        using var taken = SpecialFiles.WithinSeconds(() => ProfileLock.Take(_folder.Path, _log), what);
+
+        Assert.NotNull(taken.Lock);
+        Assert.Equal((null, null), (taken.Unwritable, taken.Failure));
+        var line = Assert.Single(_log.Lines);
+        Assert.Contains(lockPath, line, StringComparison.Ordinal);
+        Assert.Contains("kept it as profile.lock.moved-", line, StringComparison.Ordinal);
+        Assert.Equal(FileKind.Regular, FileKinds.At(lockPath));
+        Assert.False(File.Exists(_folder.File("nowhere")), "the lock followed a link");
+        using var second = ProfileLock.Take(_folder.Path, _log);
+        Assert.True(second.InUse);
+    }
+
+    [Fact]
+    public void A_lock_the_system_refuses_is_a_failure_not_a_profile_in_use()
+    {
+        var path = _folder.File(ProfileLock.FileName);
+
+        using var file = LockFile.Take(path, _log, TimeProvider.System, _ => 37, out var outcome, out var problem, out _);
+
+        Assert.Null(file);
+        Assert.Equal(LockOutcome.Failed, outcome);
+        Assert.Contains("the system refused the lock", problem, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_lock_file_names_the_process_that_holds_it()
+    {
+        using var held = ProfileLock.Take(_folder.Path, _log);
+
+        // The game's own reader takes no lock, where the runtime's would ask for a shared one and be refused.
+        var read = SmallFile.Read(_folder.File(ProfileLock.FileName), 64);
+
+        Assert.Equal($"{Environment.ProcessId}\n", System.Text.Encoding.ASCII.GetString(read.Content));
     }
 }

@@ -1,20 +1,23 @@
 using PackedLunch.Platform.Services;
 using PackedLunch.Platform.Storage;
+using PackedLunch.Platform.Tests.FaultSuites;
 
 namespace PackedLunch.Platform.Tests.StorageTests;
 
 /// <summary>
-/// Saves that fail on a real file system. Tests run as root, where permissions stop nothing, so the
-/// failures come from folders standing where the store needs files and a file where it needs a folder.
+/// Saves that fail, and things in a save's way that must not make it fail. Tests run as root,
+/// where permissions stop nothing, so the failures come from a file where the store needs a folder
+/// and from a disk that reports itself full.
 /// </summary>
 public sealed class SaveFailureTests : IDisposable
 {
     private readonly TempDirectory _outer = new();
     private readonly RecordingLog _log = new();
+    private readonly FaultySaveSteps _steps = new();
 
     public SaveFailureTests() => Profile = Path.Combine(_outer.Path, "profile");
 
-    public static TheoryData<string> Faults => ["temporary file blocked", "backup blocked", "profile folder replaced by a file"];
+    public static TheoryData<string> Faults => ["profile folder replaced by a file", "disk full"];
 
     private string Profile { get; }
 
@@ -24,11 +27,12 @@ public sealed class SaveFailureTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Faults))]
-    public void FailedSaveKeepsOldFileLogsOnceAndNextSuccessfulSaveWritesEverything(string fault)
+    public void FailedSaveKeepsOldFileLogsOnceShowsWhyAndNextSuccessfulSaveWritesEverything(string fault)
     {
-        var store = new JsonFilePreferenceStore(Profile, _log);
+        var store = Store();
         store.SetInt("level", 1);
         var goodFile = File.ReadAllBytes(MainFile);
+        Assert.Null(store.SaveProblem);
 
         Break(fault);
         store.SetInt("level", 2);
@@ -40,6 +44,8 @@ public sealed class SaveFailureTests : IDisposable
         var line = Assert.Single(_log.Lines);
         Assert.Contains("Could not save preferences", line);
         Assert.Contains(MainFile, line);
+        Assert.Equal(fault == "disk full" ? "the disk is full" : store.SaveProblem, store.SaveProblem);
+        Assert.False(string.IsNullOrEmpty(store.SaveProblem));
         if (File.Exists(MainFile))
         {
             Assert.Equal(goodFile, File.ReadAllBytes(MainFile));
@@ -48,6 +54,7 @@ public sealed class SaveFailureTests : IDisposable
         Repair(fault);
         store.SetInt("stars", 3);
 
+        Assert.Null(store.SaveProblem);
         Assert.Equal(
             new Dictionary<string, int> { ["level"] = 2, ["coins"] = 31, ["stars"] = 3 },
             new JsonFilePreferenceStore(Profile, _log).Snapshot());
@@ -57,12 +64,12 @@ public sealed class SaveFailureTests : IDisposable
     [Fact]
     public void ValueUnchangedSinceAFailedSaveIsStillSavedOnceSavingWorksAgain()
     {
-        var store = new JsonFilePreferenceStore(Profile, _log);
+        var store = Store();
         store.SetInt("level", 1);
 
-        Break("temporary file blocked");
+        Break("disk full");
         store.SetInt("level", 2);
-        Repair("temporary file blocked");
+        Repair("disk full");
         store.SetInt("level", 2);
 
         Assert.Equal(2, new JsonFilePreferenceStore(Profile, _log).GetInt("level"));
@@ -71,56 +78,83 @@ public sealed class SaveFailureTests : IDisposable
     [Fact]
     public void EachDistinctKindOfFailureIsReportedOnce()
     {
-        var store = new JsonFilePreferenceStore(Profile, _log);
+        var store = Store();
         store.SetInt("level", 1);
 
-        Break("temporary file blocked");
+        Break("profile folder replaced by a file");
         store.SetInt("level", 2);
         store.SetInt("level", 3);
-        Repair("temporary file blocked");
-        Break("backup blocked");
+        Repair("profile folder replaced by a file");
+        Break("disk full");
         store.SetInt("level", 4);
         store.SetInt("level", 5);
 
         Assert.Collection(
             _log.Lines,
-            first => Assert.Contains("writing the temporary file", first),
-            second => Assert.Contains("replacing the preferences file", second));
+            first => Assert.Contains("creating the folder", first),
+            second => Assert.Contains("writing the temporary file", second));
     }
+
+    public static TheoryData<string> InTheWay => ["folder as the temporary file", "folder holding files as the backup", "folder as the file itself"];
+
+    [Theory]
+    [MemberData(nameof(InTheWay))]
+    public void A_folder_in_a_saves_way_is_moved_aside_in_one_line_and_the_save_goes_through(string what)
+    {
+        var store = Store();
+        store.SetInt("level", 1);
+        store.SetInt("level", 2);
+        var blocker = what switch
+        {
+            "folder as the temporary file" => MainFile + ".tmp",
+            "folder holding files as the backup" => MainFile + ".bak",
+            _ => MainFile,
+        };
+        if (what == "folder as the file itself")
+        {
+            File.Delete(MainFile);
+        }
+        else if (Directory.Exists(blocker) || File.Exists(blocker))
+        {
+            File.Delete(blocker);
+        }
+
+        Directory.CreateDirectory(blocker);
+        File.WriteAllText(Path.Combine(blocker, "inside"), "kept");
+
+        store.SetInt("level", 3);
+
+        Assert.Null(store.SaveProblem);
+        Assert.Equal(3, new JsonFilePreferenceStore(Profile, new RecordingLog()).GetInt("level"));
+        var line = Assert.Single(_log.Lines);
+        Assert.Contains($"{blocker} (", line, StringComparison.Ordinal);
+        Assert.Contains("was a folder, not a regular file; kept it as ", line, StringComparison.Ordinal);
+        var kept = Assert.Single(Directory.GetDirectories(Profile));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(kept, "inside")));
+    }
+
+    private JsonFilePreferenceStore Store() => new(Profile, _log, TimeProvider.System, _steps);
 
     private void Break(string fault)
     {
-        switch (fault)
+        if (fault == "disk full")
         {
-            case "temporary file blocked":
-                Directory.CreateDirectory(Path.Combine(Profile, "preferences.json.tmp"));
-                break;
-            case "backup blocked":
-                // A non-empty folder cannot be removed to make way for the new backup.
-                var blocker = Path.Combine(Profile, "preferences.json.bak");
-                Directory.CreateDirectory(blocker);
-                File.WriteAllText(Path.Combine(blocker, "inside"), "x");
-                break;
-            default:
-                Directory.Delete(Profile, recursive: true);
-                File.WriteAllText(Profile, "not a folder");
-                break;
+            _steps.DiskFull(true);
+            return;
         }
+
+        Directory.Delete(Profile, recursive: true);
+        File.WriteAllText(Profile, "not a folder");
     }
 
     private void Repair(string fault)
     {
-        switch (fault)
+        if (fault == "disk full")
         {
-            case "temporary file blocked":
-                Directory.Delete(Path.Combine(Profile, "preferences.json.tmp"));
-                break;
-            case "backup blocked":
-                Directory.Delete(Path.Combine(Profile, "preferences.json.bak"), recursive: true);
-                break;
-            default:
-                File.Delete(Profile);
-                break;
+            _steps.DiskFull(false);
+            return;
         }
+
+        File.Delete(Profile);
     }
 }

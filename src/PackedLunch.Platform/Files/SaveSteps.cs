@@ -1,17 +1,18 @@
-namespace PackedLunch.Platform.Storage;
+namespace PackedLunch.Platform.Files;
 
 /// <summary>
-/// The file operations one save is made of, one call per step, so that a test can make any step
-/// fail the way a full disk, a refused permission or a write cut off half way would.
+/// The file operations one careful write is made of, one call per step, so that a test can make
+/// any step fail the way a full disk, a refused permission or a write cut off half way would.
 /// </summary>
 internal interface ISaveSteps
 {
     void CreateFolder(string path);
 
-    /// <summary>Removes whatever stands at <paramref name="path"/>, makes the file anew, writes it and forces it to disk.</summary>
+    /// <summary>Makes the file anew (nothing may stand at <paramref name="path"/>), writes it and forces it to disk.</summary>
     void WriteNew(string path, byte[] content);
 
-    bool Exists(string path);
+    /// <summary>What stands at the path itself (a link as a link); null when nothing does.</summary>
+    FileKind? KindAt(string path);
 
     /// <summary>Keeps <paramref name="destination"/> as <paramref name="backup"/> and renames <paramref name="source"/> over it.</summary>
     void Replace(string source, string destination, string backup);
@@ -30,15 +31,13 @@ internal sealed class DiskSaveSteps : ISaveSteps
 
     public void WriteNew(string path, byte[] content)
     {
-        // Opening a named pipe or a link left in the temporary file's place for writing would
-        // wait on it or write elsewhere, so it goes first and the file is made anew.
-        File.Delete(path);
+        // CreateNew refuses anything already there, a link included, so the bytes can only land in a file of our own.
         using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 1);
         stream.Write(content);
         stream.Flush(flushToDisk: true);
     }
 
-    public bool Exists(string path) => File.Exists(path);
+    public FileKind? KindAt(string path) => FileKinds.At(path);
 
     // Hard-links (or copies) the current file to the backup, then renames the new one over it.
     public void Replace(string source, string destination, string backup) =>

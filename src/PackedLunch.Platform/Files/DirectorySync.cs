@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace PackedLunch.Platform.Storage;
+namespace PackedLunch.Platform.Files;
 
 /// <summary>
 /// Forces a folder's entry list to disk so that a just-renamed file survives a power cut, not only a
