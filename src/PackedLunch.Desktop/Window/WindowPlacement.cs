@@ -1,5 +1,8 @@
+using System.Buffers;
+using System.Globalization;
 using System.Text.Json;
-using System.Text.Json.Serialization;
+using PackedLunch.Desktop.Hosting;
+using PackedLunch.Platform.Files;
 using PackedLunch.Platform.Services;
 
 namespace PackedLunch.Desktop.Window;
@@ -7,81 +10,190 @@ namespace PackedLunch.Desktop.Window;
 /// <summary>A screen's area in the windowing system's coordinates.</summary>
 internal readonly record struct ScreenArea(int X, int Y, int Width, int Height)
 {
-    public int Overlap(ScreenArea other)
+    public long Overlap(long x, long y, long width, long height)
     {
-        var w = Math.Min(X + Width, other.X + other.Width) - Math.Max(X, other.X);
-        var h = Math.Min(Y + Height, other.Y + other.Height) - Math.Max(Y, other.Y);
+        var w = Math.Min(X + (long)Width, x + width) - Math.Max(X, x);
+        var h = Math.Min(Y + (long)Height, y + height) - Math.Max(Y, y);
         return w > 0 && h > 0 ? w * h : 0;
     }
 
-    public bool Contains(int x, int y) => x >= X && x < X + Width && y >= Y && y < Y + Height;
+    /// <summary>How far a point lies from this screen (0 inside it), squared.</summary>
+    public long DistanceSquared(long x, long y)
+    {
+        var dx = Math.Max(0, Math.Max(X - x, x - (X + (long)Width - 1)));
+        var dy = Math.Max(0, Math.Max(Y - y, y - (Y + (long)Height - 1)));
+        return (dx * dx) + (dy * dy);
+    }
 }
 
 /// <summary>
-/// Where the window was left: its place and size as a window, and whether it was fullscreen. Kept
-/// in a small file of its own in the profile folder, apart from the game's saved progress.
+/// Where the window was left: its place (unknown when the file lacked a usable one) and size as a
+/// window, and whether it was fullscreen. Kept in a small file of its own in the profile folder,
+/// apart from the game's saved progress, read and written through the game's file doors.
 /// </summary>
-internal sealed record WindowPlacement(int X, int Y, int Width, int Height, bool Fullscreen)
+internal sealed record WindowPlacement(int? X, int? Y, int Width, int Height, bool Fullscreen)
 {
     public const string FileName = "window.json";
 
-    [JsonIgnore]
-    public ScreenArea Area => new(X, Y, Width, Height);
+    /// <summary>Far beyond a file of five numbers; anything bigger is not read.</summary>
+    public const int MaxFileBytes = 4096;
+
+    /// <summary>No screen is wider or taller; a bigger size is a damaged file, not a window.</summary>
+    public const int MaxSide = 100_000;
+
+    private const string Usual = "the window opens at its usual size and place";
 
     /// <summary>
-    /// True when the window would still be on one of these screens: its top edge (where a title
-    /// bar takes it) lies on a screen that also shows at least a quarter of it.
+    /// The same window sized and moved to lie whole on the screen it is most on (or the nearest
+    /// one; the first screen, centred, when its place is unknown), never smaller than
+    /// <paramref name="minWidth"/> by <paramref name="minHeight"/> unless the screen is.
     /// </summary>
-    public bool IsOnAnyScreen(IEnumerable<ScreenArea> screens)
+    public WindowPlacement FitTo(IReadOnlyList<ScreenArea> screens, int minWidth, int minHeight)
     {
-        if (Width <= 0 || Height <= 0)
+        if (screens.Count == 0)
         {
-            return false;
+            return this with { Width = Math.Max(Width, minWidth), Height = Math.Max(Height, minHeight) };
         }
 
-        var area = (long)Width * Height;
-        return screens.Any(s => s.Contains(X + (Width / 2), Y) && s.Overlap(Area) * 4L >= area);
+        var screen = X is { } x && Y is { } y
+            ? screens.OrderByDescending(s => s.Overlap(x, y, Width, Height)).ThenBy(s => s.DistanceSquared(x + ((long)Width / 2), y)).First()
+            : screens[0];
+        var width = Math.Min(Math.Max(Width, minWidth), screen.Width);
+        var height = Math.Min(Math.Max(Height, minHeight), screen.Height);
+        var left = X ?? screen.X + ((screen.Width - width) / 2);
+        var top = Y ?? screen.Y + ((screen.Height - height) / 2);
+        return this with
+        {
+            X = (int)Math.Clamp(left, screen.X, screen.X + (long)screen.Width - width),
+            Y = (int)Math.Clamp(top, screen.Y, screen.Y + (long)screen.Height - height),
+            Width = width,
+            Height = height,
+        };
     }
 
-    /// <summary>The placement kept in the folder; null when there is none or it cannot be read (said once in the log).</summary>
+    /// <summary>The placement kept in the folder; null when there is none or it cannot be read (said in one line).</summary>
     public static WindowPlacement? Load(string folder, ILog log)
     {
         var path = Path.Combine(folder, FileName);
+        var file = SmallFile.Read(path, MaxFileBytes);
+        switch (file.Outcome)
+        {
+            case SmallFileOutcome.Missing:
+                return null;
+            case SmallFileOutcome.Read:
+                return Parse(file.Content, path, log);
+            default:
+                log.Write($"The window's last place in {path} {file.Problem}; {Usual}.");
+                return null;
+        }
+    }
+
+    /// <summary>
+    /// Reads the file's five values one by one: a value that cannot be a window (not a whole number,
+    /// zero or negative, beyond any screen) is named in one line and only that value is left out.
+    /// </summary>
+    internal static WindowPlacement? Parse(ReadOnlySpan<byte> content, string path, ILog log)
+    {
+        JsonDocument document;
         try
         {
-            if (!File.Exists(path))
+            document = JsonDocument.Parse(content.ToArray(), new JsonDocumentOptions { MaxDepth = 4 });
+        }
+        catch (JsonException)
+        {
+            log.Write($"The window's last place in {path} is not JSON text; {Usual}.");
+            return null;
+        }
+
+        using (document)
+        {
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
             {
+                log.Write($"The window's last place in {path} is not an object of X, Y, Width, Height and Fullscreen; {Usual}.");
                 return null;
             }
 
-            return JsonSerializer.Deserialize(File.ReadAllText(path), WindowPlacementJson.Default.WindowPlacement);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
-        {
-            log.Write($"The window's last place in {path} could not be read ({ex.Message}); it opens at its usual size.");
-            return null;
+            var x = Whole(root, nameof(X), int.MinValue, int.MaxValue, "a whole number in int range", "the window opens at its usual place", path, log);
+            var y = Whole(root, nameof(Y), int.MinValue, int.MaxValue, "a whole number in int range", "the window opens at its usual place", path, log);
+            var width = Whole(root, nameof(Width), 1, MaxSide, $"a width from 1 to {MaxSide}", "the window opens at its usual width", path, log);
+            var height = Whole(root, nameof(Height), 1, MaxSide, $"a height from 1 to {MaxSide}", "the window opens at its usual height", path, log);
+            var fullscreen = Flag(root, nameof(Fullscreen), path, log);
+            return new WindowPlacement(
+                x is null || y is null ? null : (int)x,
+                x is null || y is null ? null : (int)y,
+                (int)(width ?? GameSettings.WindowWidth),
+                (int)(height ?? GameSettings.WindowHeight),
+                fullscreen ?? false);
         }
     }
 
-    /// <summary>Writes the placement beside the profile, replacing the old file whole; a failure is logged and play goes on.</summary>
+    /// <summary>Writes the placement beside the profile, replacing the old file whole; a failure is one line and play goes on.</summary>
     public void Save(string folder, ILog log)
     {
         var path = Path.Combine(folder, FileName);
-        var temporary = path + ".tmp";
-        try
+        var result = CarefulFile.Write(path, ToJson(), log);
+        if (!result.Written)
         {
-            Directory.CreateDirectory(folder);
-            File.WriteAllText(temporary, JsonSerializer.Serialize(this, WindowPlacementJson.Default.WindowPlacement));
-            File.Move(temporary, path, overwrite: true);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            log.Write($"The window's place could not be kept in {path}: {ex.Message}");
+            log.Write($"The window's place could not be kept in {path}: {result.Reason}.");
         }
     }
-}
 
-/// <summary>The placement file's reading and writing, generated at build time.</summary>
-[JsonSourceGenerationOptions(WriteIndented = true)]
-[JsonSerializable(typeof(WindowPlacement))]
-internal sealed partial class WindowPlacementJson : JsonSerializerContext;
+    private byte[] ToJson()
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            if (X is { } x && Y is { } y)
+            {
+                writer.WriteNumber(nameof(X), x);
+                writer.WriteNumber(nameof(Y), y);
+            }
+
+            writer.WriteNumber(nameof(Width), Width);
+            writer.WriteNumber(nameof(Height), Height);
+            writer.WriteBoolean(nameof(Fullscreen), Fullscreen);
+            writer.WriteEndObject();
+        }
+
+        buffer.Write("\n"u8);
+        return buffer.WrittenSpan.ToArray();
+    }
+
+    private static long? Whole(JsonElement root, string key, long min, long max, string allowed, string instead, string path, ILog log)
+    {
+        if (!root.TryGetProperty(key, out var value))
+        {
+            return null;
+        }
+
+        if (value.ValueKind == JsonValueKind.Number && value.TryGetInt64(out var number) && number >= min && number <= max)
+        {
+            return number;
+        }
+
+        log.Write(SettingLine.Bad(path, key, value.GetRawText(), allowed, instead));
+        return null;
+    }
+
+    private static bool? Flag(JsonElement root, string key, string path, ILog log)
+    {
+        if (!root.TryGetProperty(key, out var value))
+        {
+            return null;
+        }
+
+        if (value.ValueKind is JsonValueKind.True or JsonValueKind.False)
+        {
+            return value.GetBoolean();
+        }
+
+        log.Write(SettingLine.Bad(path, key, value.GetRawText(), "true or false", "the window opens as a window"));
+        return null;
+    }
+
+    public override string ToString() => string.Create(
+        CultureInfo.InvariantCulture,
+        $"{Width}x{Height}{(X is { } x && Y is { } y ? $" at {x},{y}" : "")}{(Fullscreen ? ", fullscreen" : "")}");
+}

@@ -5,8 +5,8 @@ using Raylib_cs;
 namespace PackedLunch.Desktop.Window;
 
 /// <summary>
-/// Puts the window back where the player left it, at its size and in fullscreen if it was, when
-/// that place is still on a screen; keeps track of its windowed place while it runs, and writes
+/// Puts the window back where the player left it, at its size and in fullscreen if it was, moved
+/// and shrunk onto the screens there are now when it no longer fits them; keeps track of its windowed place while it runs, and writes
 /// it down when the game ends. Sizes and places are in the windowing system's screen coordinates.
 /// The saved place is read on another thread from the start, so it is ready once the window is.
 /// </summary>
@@ -29,7 +29,10 @@ internal sealed class WindowPlacer(string folder, ILog log)
 
     public static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
-    /// <summary>Restores the last placement that still fits a screen; false (the window as opened) otherwise.</summary>
+    /// <summary>
+    /// Restores the last placement, fitted to the screens there are now (a window larger than any
+    /// of them, or off all of them, comes back whole on the nearest); false (the window as opened) when there is none.
+    /// </summary>
     public bool Restore(int minWidth, int minHeight)
     {
         var saved = _saved.GetAwaiter().GetResult();
@@ -38,15 +41,15 @@ internal sealed class WindowPlacer(string folder, ILog log)
             return false;
         }
 
-        if (!saved.IsOnAnyScreen(Screens()))
+        var fitted = saved.FitTo(Screens(), minWidth, minHeight);
+        if (fitted with { Fullscreen = saved.Fullscreen } != saved && saved.X is not null)
         {
-            log.Write("The window's last place is on a screen that is gone; it opens at its usual place.");
-            return false;
+            log.Write($"The window's last place ({saved}) does not fit the screens there are now; it opens at {fitted}.");
         }
 
-        Raylib.SetWindowSize(Math.Max(minWidth, saved.Width), Math.Max(minHeight, saved.Height));
-        Raylib.SetWindowPosition(saved.X, saved.Y);
-        _windowed = saved with { Fullscreen = false };
+        Raylib.SetWindowSize(fitted.Width, fitted.Height);
+        Raylib.SetWindowPosition(fitted.X ?? 0, fitted.Y ?? 0);
+        _windowed = fitted with { Fullscreen = false };
         if (saved.Fullscreen)
         {
             Raylib.ToggleBorderlessWindowed();

@@ -1,3 +1,4 @@
+using System.Text;
 using PackedLunch.Desktop.Window;
 using PackedLunch.Platform.Services;
 
@@ -9,18 +10,29 @@ public sealed class WindowPlacementTests : IDisposable
 
     private readonly string _folder = Directory.CreateTempSubdirectory("packedlunch-window-").FullName;
 
+    // Typed as object only because the placement record is internal to the executable.
+    public static TheoryData<string, object, object> Fits => new()
+    {
+        { "whole on the first screen", new WindowPlacement(100, 100, 540, 960, false), new WindowPlacement(100, 100, 540, 960, false) },
+        { "whole on the second screen", new WindowPlacement(2000, 0, 540, 960, true), new WindowPlacement(2000, 0, 540, 960, true) },
+        { "across both, mostly on the second", new WindowPlacement(1700, 100, 540, 960, false), new WindowPlacement(1920, 100, 540, 960, false) },
+        { "hanging off the left", new WindowPlacement(-400, 100, 540, 960, false), new WindowPlacement(0, 100, 540, 960, false) },
+        { "below the first screen but a strip", new WindowPlacement(100, 1075, 540, 960, false), new WindowPlacement(100, 120, 540, 960, false) },
+        { "far larger than any screen", new WindowPlacement(100, 100, 5000, 5000, false), new WindowPlacement(0, 0, 1920, 1080, false) },
+        { "far away from every screen", new WindowPlacement(100_000, 100_000, 540, 960, false), new WindowPlacement(2460, 760, 540, 960, false) },
+        { "at the end of the int range", new WindowPlacement(int.MaxValue - 10, int.MinValue + 10, 540, 960, false), new WindowPlacement(2460, -200, 540, 960, false) },
+        { "smaller than the window may be", new WindowPlacement(0, 0, 100, 100, false), new WindowPlacement(0, 0, 180, 320, false) },
+        { "no place known", new WindowPlacement(null, null, 540, 960, false), new WindowPlacement(690, 60, 540, 960, false) },
+    };
+
     [Theory]
-    [InlineData(100, 100, 540, 960, true)]
-    [InlineData(2000, 0, 540, 960, true)]
-    [InlineData(1700, 100, 540, 960, true)]
-    [InlineData(-200, 100, 540, 960, true)]
-    [InlineData(-400, 100, 540, 960, false)]
-    [InlineData(100, -300, 540, 960, false)]
-    [InlineData(3100, 100, 540, 960, false)]
-    [InlineData(100, 1075, 540, 960, false)]
-    [InlineData(100, 100, 0, 960, false)]
-    public void A_window_comes_back_only_where_a_screen_still_shows_its_top_and_a_quarter_of_it(int x, int y, int w, int h, bool onScreen) =>
-        Assert.Equal(onScreen, new WindowPlacement(x, y, w, h, false).IsOnAnyScreen(TwoScreens));
+    [MemberData(nameof(Fits))]
+    public void A_saved_window_comes_back_whole_on_the_screens_there_are_now(string what, object saved, object expected)
+    {
+        var fitted = ((WindowPlacement)saved).FitTo(TwoScreens, 180, 320);
+
+        Assert.True(expected.Equals(fitted), $"{what}: {fitted}");
+    }
 
     [Fact]
     public void The_placement_is_kept_in_its_own_file_and_read_back()
@@ -35,21 +47,48 @@ public sealed class WindowPlacementTests : IDisposable
         Assert.Empty(log.Lines);
     }
 
+    public static TheoryData<string, object?, string[]> Files => new()
+    {
+        { """{"X": 12, "Y": 34, "Width": 600, "Height": 1066, "Fullscreen": true, "Later": [1]}""", new WindowPlacement(12, 34, 600, 1066, true), [] },
+        { """{"Width": 600, "Height": 1066}""", new WindowPlacement(null, null, 600, 1066, false), [] },
+        { """{"X": 12, "Y": 34, "Width": 0, "Height": 1066, "Fullscreen": false}""", new WindowPlacement(12, 34, 540, 1066, false), ["Width is \"0\", not a width from 1 to"] },
+        { """{"X": 12, "Y": 34, "Width": -5, "Height": 1066}""", new WindowPlacement(12, 34, 540, 1066, false), ["Width is \"-5\""] },
+        { """{"X": 12, "Y": 34, "Width": 3000000000, "Height": 1066}""", new WindowPlacement(12, 34, 540, 1066, false), ["Width is \"3000000000\""] },
+        { """{"X": 12, "Y": 34, "Width": 1e12, "Height": 1066}""", new WindowPlacement(12, 34, 540, 1066, false), ["Width is \"1e12\""] },
+        { """{"X": 12, "Y": 34, "Width": "600", "Height": 1066}""", new WindowPlacement(12, 34, 540, 1066, false), ["Width is \"\"600\"\""] },
+        { """{"X": 1.5, "Y": 34, "Width": 600, "Height": 1066}""", new WindowPlacement(null, null, 600, 1066, false), ["X is \"1.5\", not a whole number in int range; the window opens at its usual place"] },
+        { """{"X": 12, "Y": 99999999999, "Width": 600, "Height": 1066}""", new WindowPlacement(null, null, 600, 1066, false), ["Y is \"99999999999\""] },
+        { """{"X": 12, "Y": 34, "Width": 600, "Height": 1066, "Fullscreen": "yes"}""", new WindowPlacement(12, 34, 600, 1066, false), ["Fullscreen is \"\"yes\"\", not true or false"] },
+        { """{"X": 12, "Y": 34, "Width": 0, "Height": -1}""", new WindowPlacement(12, 34, 540, 960, false), ["Width is", "Height is"] },
+        { "", null, ["is not JSON text"] },
+        { "{\"X\": 1, \"Y\":", null, ["is not JSON text"] },
+        { "[1, 2, 3]", null, ["is not an object"] },
+        { "\"window\"", null, ["is not an object"] },
+    };
+
     [Theory]
-    [InlineData(null)]
-    [InlineData("")]
-    [InlineData("{\"X\": 1, \"Y\":")]
-    [InlineData("[1, 2, 3]")]
-    public void A_missing_or_damaged_file_opens_the_window_as_usual(string? content)
+    [MemberData(nameof(Files))]
+    public void Each_value_that_cannot_be_a_window_is_named_in_one_line_and_only_it_is_left_out(string content, object? expected, string[] lines)
     {
         var log = new RecordingLog();
-        if (content is not null)
+        File.WriteAllBytes(Path.Combine(_folder, WindowPlacement.FileName), Encoding.UTF8.GetBytes(content));
+
+        Assert.Equal(expected, WindowPlacement.Load(_folder, log));
+        Assert.Equal(lines.Length, log.Lines.Count);
+        foreach (var (line, said) in log.Lines.Zip(lines))
         {
-            File.WriteAllText(Path.Combine(_folder, WindowPlacement.FileName), content);
+            Assert.Contains(Path.Combine(_folder, WindowPlacement.FileName), line, StringComparison.Ordinal);
+            Assert.Contains(said, line, StringComparison.Ordinal);
         }
+    }
+
+    [Fact]
+    public void No_file_is_no_placement_and_no_line()
+    {
+        var log = new RecordingLog();
 
         Assert.Null(WindowPlacement.Load(_folder, log));
-        Assert.Equal(content is null ? 0 : 1, log.Lines.Count);
+        Assert.Empty(log.Lines);
     }
 
     [Theory]
