@@ -12,6 +12,7 @@ public static class SoundIds
     public const string LevelComplete = "levelComplete";
     public const string LevelFail = "levelFail";
     public const string Pop = "pop";
+    public const string Tick = "tick";
     public const string MusicMenu = "musicMenu";
     public const string MusicGameplay = "musicGameplay";
 }

@@ -38,6 +38,7 @@ public static class SoundLibrary
         UiSounds.Click(),
         UiSounds.Play(),
         UiSounds.Pop(),
+        UiSounds.Tick(),
         Jingles.LevelComplete(),
         Jingles.LevelFail(),
         MenuTune.Make(),

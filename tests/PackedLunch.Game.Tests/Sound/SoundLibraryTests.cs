@@ -19,6 +19,7 @@ public class SoundLibraryTests
         { "levelComplete", false, 1.6, 2.5 },
         { "levelFail", false, 1.4, 2.2 },
         { "pop", false, 0.08, 0.18 },
+        { "tick", false, 0.05, 0.12 },
         { "musicMenu", true, 45, 90 },
         { "musicGameplay", true, 45, 90 },
     };

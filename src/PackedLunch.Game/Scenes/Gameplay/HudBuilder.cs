@@ -1,7 +1,9 @@
 using System.Numerics;
 using PackedLunch.Game.Gameplay;
 using PackedLunch.Game.Scenes.Ui;
+using PackedLunch.Game.Sound;
 using PackedLunch.Platform.Ads;
+using PackedLunch.Platform.Audio;
 using PackedLunch.Platform.UI;
 
 namespace PackedLunch.Game.Scenes.Gameplay;
@@ -33,5 +35,10 @@ internal static class HudBuilder
         var time = UiFactory.Label("TimeText", timeUi.Owner, "00:00:00", 60, new Vector2(30, 4), new Vector2(300, 110), Palette.Ink);
         controller.TimeUi = timeUi.Owner;
         controller.gamePlayTime = time;
+        var warning = timeUi.Owner.AddComponent<LowTimeWarning>();
+        warning.Plate = timeUi;
+        warning.Time = time;
+        warning.Tick = timeUi.Owner.AddComponent<AudioSource>();
+        warning.Tick.ClipId = SoundIds.Tick;
     }
 }

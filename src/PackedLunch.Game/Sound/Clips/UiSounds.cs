@@ -2,7 +2,7 @@ using PackedLunch.Platform.Audio;
 
 namespace PackedLunch.Game.Sound;
 
-/// <summary>The sounds of the menus: button click, the play button, buttons popping in.</summary>
+/// <summary>The sounds of the menus and the heads-up display: button click, the play button, buttons popping in, the clock's last seconds.</summary>
 internal static class UiSounds
 {
     /// <summary>A crisp, light click: a bright short tone over a tick of filtered noise.</summary>
@@ -72,6 +72,29 @@ internal static class UiSounds
         var chime = new Bell(ring: 0.075);
         Sequencer.Play(mix, chime, Score.Line("G5:1@0.9 C6:1@0.9 E6:1@0.85 G6:1@0.8"), bpm: 2000, gain: 1f, startSeconds: rise - 0.02);
         return Clip(SoundIds.Play, mix.Take(length), 0.85f);
+    }
+
+    /// <summary>
+    /// A soft wooden tick for each of a timed level's last seconds: a short knock of a small
+    /// woodblock, rounded off so it hurries the player along without nagging, well under the click.
+    /// </summary>
+    public static SoundClip Tick()
+    {
+        const double length = 0.09;
+        var mix = new Mix(length);
+        var span = mix.Region(0, SampleTime.Samples(length));
+        var soften = new OnePoleLowPass(3000);
+        var glide = new Decay(0.004);
+        double phase = 0;
+        for (int i = 0; i < span.Length; i++)
+        {
+            double t = SampleTime.Seconds(i);
+            phase += (1250 + 260 * glide.Next()) / SampleTime.Rate;
+            double block = Envelope.Strike(t, 0.0006, 0.012) * (Wave.Sine(phase) + 0.25 * Wave.Sine(2.76 * phase));
+            double body = 0.4 * Envelope.Strike(t, 0.001, 0.02) * Wave.Sine(t * 620);
+            span[i] += soften.Process((float)(block + body)) * Taper.End(i, span.Length);
+        }
+        return Clip(SoundIds.Tick, mix.Take(length), 0.6f);
     }
 
     private static SoundClip Clip(string id, float[] samples, float peak) =>
