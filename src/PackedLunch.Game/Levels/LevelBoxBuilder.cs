@@ -50,6 +50,7 @@ internal static class LevelBoxBuilder
             detection.TargetScale = data.TargetScale;
             detection.ZoomedScale = data.ZoomedScale;
             detection.PlacementSound = sound;
+            detection.PlacedSparkle = Sparkle(slot, lid: false);
             built.Add(detection);
         }
 
@@ -69,6 +70,7 @@ internal static class LevelBoxBuilder
         var detection = lid.AddComponent<CollisionDetection>();
         detection.TargetScale = 1f;
         detection.ZoomedScale = LidZoom;
+        detection.PlacedSparkle = Sparkle(lid, lid: true);
         for (var i = 0; i < level.Stickers.Count; i++)
         {
             var sticker = level.Stickers[i];
@@ -84,6 +86,33 @@ internal static class LevelBoxBuilder
         lid.SetActive(false);
         return lid;
     }
+
+    /// <summary>
+    /// The glints that burst from a slot as it is filled: a small puff for an item, a wider and
+    /// brighter one for the lid, drawn above the box and the trays.
+    /// </summary>
+    public static ParticleEffect Sparkle(SceneObject slot, bool lid)
+    {
+        var effect = new SceneObject("Sparkle", slot).AddComponent<ParticleEffect>();
+        effect.SpriteId = "fx/Sparkle";
+        effect.BurstCount = lid ? 32 : 10;
+        effect.Lifetime = lid ? 0.9f : 0.6f;
+        effect.StartSpeedMin = lid ? 3.5f : 2.2f;
+        effect.StartSpeedMax = lid ? 8f : 4.2f;
+        effect.StartSize = lid ? 1f : 0.6f;
+        effect.EndSizeFactor = 0.3f;
+        effect.Gravity = new Vector2(0f, lid ? -3f : -1.5f);
+
+        // Warm colours, so the glints show on the cream compartments and the pale lid.
+        effect.Colors = lid ? [Gold, Amber, Blush, Vector4.One] : [Gold, Amber, Blush];
+        effect.SortingLayerName = SortingLayers.Default;
+        effect.SortingOrder = LevelSorting.Sparkle;
+        return effect;
+    }
+
+    private static readonly Vector4 Gold = new(1f, 0.82f, 0.22f, 1f);
+    private static readonly Vector4 Amber = new(1f, 0.6f, 0.18f, 1f);
+    private static readonly Vector4 Blush = new(1f, 0.5f, 0.66f, 1f);
 
     public static string FoodSprite(string tag) => $"food/{tag}";
 

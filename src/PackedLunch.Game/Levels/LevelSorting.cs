@@ -2,7 +2,8 @@ namespace PackedLunch.Game.Levels;
 
 /// <summary>
 /// Sorting orders on the "Default" layer, lowest drawn first: the box under its slots, the
-/// tray under its items, the lid over everything in the box, the hint over all. A held item
+/// tray under its items, the lid over everything in the box, a filled slot's sparkle over the
+/// lid and its stickers, the hint over all. A held item
 /// goes to "DragLayer", above every one of these.
 /// </summary>
 internal static class LevelSorting
@@ -14,5 +15,6 @@ internal static class LevelSorting
     public const int TrayItem = 12;
     public const int Lid = 20;
     public const int Sticker = 22;
+    public const int Sparkle = 30;
     public const int HandHint = 40;
 }

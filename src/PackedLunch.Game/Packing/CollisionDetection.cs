@@ -34,6 +34,9 @@ public partial class CollisionDetection : Behaviour
     public float ZoomedScale;
     public AudioSource? PlacementSound;
 
+    /// <summary>The glints that burst from the slot as it is filled.</summary>
+    public ParticleEffect? PlacedSparkle;
+
     private bool isPlaced;
 
     /// <summary>The slot has taken its item; it never opens again.</summary>
@@ -104,6 +107,7 @@ public partial class CollisionDetection : Behaviour
 
         Owner.TweenScale(LidZoomScale, ZoomSeconds).SetEase(Ease.InOutSine)
             .OnComplete(() => Owner.TweenScale(LidRestScale, ZoomSeconds).SetEase(Ease.OutBounce));
+        PlacedSparkle?.Play();
         isPlaced = true;
         lid.Enabled = false;
         if (GetComponent<BoxCollider>() is { } own)
@@ -142,5 +146,6 @@ public partial class CollisionDetection : Behaviour
 
         Owner.TweenScale(ZoomedScale, ZoomSeconds).SetEase(Ease.InOutSine)
             .OnComplete(() => Owner.TweenScale(TargetScale, ZoomSeconds).SetEase(Ease.OutBounce));
+        PlacedSparkle?.Play();
     }
 }

@@ -51,6 +51,7 @@ public class LevelLoaderTests : IDisposable
 
         Assert.Equal(["Donut", "Donut", "Egg"], level.Slots.Select(s => s.Tag));
         Assert.All(level.Slots, s => Assert.Equal("place", s.PlacementSound?.ClipId));
+        Assert.All(level.Slots, s => Assert.Same(s.Owner, s.PlacedSparkle?.Owner.Parent));
         Assert.Equal(new Vector4(0x40 / 255f, 0x30 / 255f, 0x20 / 255f, 0x80 / 255f), level.Slots[0].GetComponent<SpriteRenderer>()!.Color);
         Assert.Equal("food/Egg", level.Slots[2].GetComponent<SpriteRenderer>()!.SpriteId);
         Assert.Equal((0.9f, 1.2f), (level.Slots[2].TargetScale, level.Slots[2].ZoomedScale));
@@ -95,7 +96,7 @@ public class LevelLoaderTests : IDisposable
         var lidSlot = plan.TiffinLidPlacement!;
         Assert.False(lidSlot.ActiveSelf);
         Assert.Equal(FoodKinds.TiffinLid, lidSlot.Tag);
-        Assert.NotNull(lidSlot.GetComponent<CollisionDetection>());
+        Assert.NotNull(lidSlot.GetComponent<CollisionDetection>()?.PlacedSparkle);
         Assert.Equal(new Vector2(9.6f, 8.4f), lidSlot.GetComponent<BoxCollider>()!.Size);
         Assert.Equal(3, plan.StickersOnLid.Count);
         Assert.All(plan.StickersOnLid, s => Assert.False(s.ActiveSelf));

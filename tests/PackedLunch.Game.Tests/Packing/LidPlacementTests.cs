@@ -72,6 +72,13 @@ public class LidPlacementTests
         Assert.Equal(0, slot.PlacementSound!.PlayCount);
         Assert.Equal(counters, FoodKinds.All.Select(k => k.Get(level.Plan)));
 
+        // The lid's sparkle is larger than an item's: more glints, bigger, flying further.
+        var egg = level.Plan.Owner.FindInDescendants("EggSlot")!.GetComponent<CollisionDetection>()!.PlacedSparkle!;
+        var sparkle = slot.PlacedSparkle!;
+        Assert.Equal((1, 1), (egg.PlayCount, sparkle.PlayCount));
+        Assert.True(sparkle.AliveCount > 2 * egg.BurstCount);
+        Assert.True(sparkle.StartSize > egg.StartSize && sparkle.StartSpeedMax > egg.StartSpeedMax);
+
         level.Seconds(0.3f);
         Assert.True(slot.Owner.LocalScale.X > 1f);
         level.Seconds(1f);

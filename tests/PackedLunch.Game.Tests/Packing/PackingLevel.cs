@@ -1,4 +1,5 @@
 using System.Numerics;
+using PackedLunch.Game.Levels;
 using PackedLunch.Game.Packing;
 using PackedLunch.Game.Progress;
 using PackedLunch.Platform.Audio;
@@ -88,6 +89,7 @@ internal sealed class PackingLevel
         detection.TargetScale = 1f;
         detection.ZoomedScale = 1.2f;
         detection.PlacementSound = slot.AddComponent<AudioSource>();
+        detection.PlacedSparkle = LevelBoxBuilder.Sparkle(slot, lid: tag == FoodKinds.TiffinLid);
         return detection;
     }
 

@@ -28,11 +28,16 @@ public class SlotMatchingTests
         Assert.Equal(Vector4.One, slot.Owner.Sprite().Color);
         Assert.Equal(1, level.Plan.EggsToPlace);
         Assert.Equal(1, slot.PlacementSound!.PlayCount);
+        var sparkle = slot.PlacedSparkle!;
+        Assert.Equal(1, sparkle.PlayCount);
+        Assert.All(sparkle.Particles, p => Assert.True(Vector2.Distance(p.Position, new Vector2(Left.X, Left.Y)) < 0.5f));
 
         level.Seconds(0.3f);
         Assert.True(slot.Owner.LocalScale.X > 1f, "the slot zooms past its size first");
+        Assert.All(sparkle.Particles, p => Assert.True(Vector2.Distance(p.Position, new Vector2(Left.X, Left.Y)) < 1.5f, "a sparkle stays by its slot"));
         level.Seconds(0.35f);
         Assert.Equal(new Vector3(slot.TargetScale), slot.Owner.LocalScale);
+        Assert.Equal(0, sparkle.AliveCount);
     }
 
     [Theory]
@@ -57,6 +62,7 @@ public class SlotMatchingTests
         Assert.Equal(Left.X + 0.2f, item.Position.X, 4);
         Assert.Equal(SortingLayers.DragLayer, item.Sprite().SortingLayerName);
         Assert.Equal(1, FoodKinds.WithTag(slotTag)?.Get(level.Plan) ?? 1);
+        Assert.Equal(0, slot.PlacedSparkle!.PlayCount);
     }
 
     [Fact]
