@@ -8,9 +8,9 @@ namespace PackedLunch.Game.Levels;
 
 /// <summary>
 /// The first level's hand hint shows the move the player must make: the hand appears on the
-/// first item of the tray, presses it, carries it over to a free slot of the item's kind, lets go
-/// and fades, and starts again, until the first item of the level is placed. It hides while the
-/// player holds an item, and waits while the tray is still popping in.
+/// first item of the tray, presses it, carries a faint copy of it over to a free slot of the
+/// item's kind, lets go and fades, and starts again, until the first item of the level is placed.
+/// It hides while the player holds an item, and waits while the tray is still popping in.
 /// </summary>
 public sealed class HintPointer : Behaviour
 {
@@ -26,6 +26,12 @@ public sealed class HintPointer : Behaviour
 
     /// <summary>Where the fingertip is on the hand's picture, as a share of its size from its centre (y up).</summary>
     public Vector2 Fingertip = new(-0.22f, 0.4f);
+
+    /// <summary>The faint copy of the item the hand carries: a sprite on a child of the hand, drawn under it.</summary>
+    public SpriteRenderer? Carried;
+
+    /// <summary>How strongly the carried copy shows, against the hand's own alpha.</summary>
+    public float CarriedAlpha = 0.5f;
 
     private int itemsLeftAtStart = -1;
     private float elapsed;
@@ -66,7 +72,7 @@ public sealed class HintPointer : Behaviour
         }
 
         var (item, slot) = move.Value;
-        Pose(item.Position, slot.Position);
+        Pose(item, slot.Position);
         elapsed += Engine.Clock.DeltaTime;
         if (elapsed >= Cycle)
         {
@@ -80,23 +86,28 @@ public sealed class HintPointer : Behaviour
         elapsed = 0f;
         move = null;
         Show(alpha: 0f, scale: 1f);
+        Carry(null, 1f, 0f);
     }
 
     // Where the hand is and how it looks at this moment of the cycle.
-    private void Pose(Vector3 from, Vector3 to)
+    private void Pose(SceneObject item, Vector3 to)
     {
+        var from = item.Position;
         var t = elapsed;
         var travelled = 0f;
         var alpha = 1f;
         var scale = PressedScale;
+        var carried = 1f;
         if (t < AppearSeconds)
         {
             alpha = t / AppearSeconds;
             scale = 1f;
+            carried = 0f;
         }
         else if ((t -= AppearSeconds) < PressSeconds)
         {
             scale = 1f + ((PressedScale - 1f) * (t / PressSeconds));
+            carried = t / PressSeconds;
         }
         else if ((t -= PressSeconds) < TravelSeconds)
         {
@@ -118,6 +129,21 @@ public sealed class HintPointer : Behaviour
         var tip = Vector3.Lerp(from, to, travelled);
         Show(alpha, scale);
         Owner.Position = tip - FingertipOffset(scale);
+        Carry(item, scale, alpha * carried);
+    }
+
+    // The copy hangs from the fingertip at the item's own size, whatever the hand's press does to its scale.
+    private void Carry(SceneObject? item, float handScale, float alpha)
+    {
+        if (Carried is not { } copy)
+        {
+            return;
+        }
+
+        copy.SpriteId = item?.GetComponent<SpriteRenderer>()?.SpriteId;
+        copy.Color = new Vector4(1f, 1f, 1f, CarriedAlpha * alpha);
+        copy.Owner.LocalPosition = FingertipOffset(1f);
+        copy.Owner.LocalScale = item is null ? Vector3.One : item.LossyScale / handScale;
     }
 
     private Vector3 FingertipOffset(float scale)

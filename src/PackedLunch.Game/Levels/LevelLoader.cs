@@ -73,7 +73,10 @@ public static class LevelLoader
         }
 
         var hint = LevelBoxBuilder.Sprite("HandIndication", root, "scene/HandHint", at, LevelSorting.HandHint);
-        hint.AddComponent<HintPointer>();
+        var pointer = hint.AddComponent<HintPointer>();
+        var carried = new SceneObject("CarriedItem", hint).AddComponent<SpriteRenderer>();
+        carried.SortingOrder = LevelSorting.CarriedHint;
+        pointer.Carried = carried;
         hint.SetActive(false);
         return hint;
     }

@@ -3,7 +3,7 @@ namespace PackedLunch.Game.Levels;
 /// <summary>
 /// Sorting orders on the "Default" layer, lowest drawn first: the box under its slots, the
 /// tray under its items, the lid over everything in the box, a filled slot's sparkle over the
-/// lid and its stickers, the hint over all. A held item
+/// lid and its stickers, the hint over all (the copy of the item it carries just under it). A held item
 /// goes to "DragLayer", above every one of these.
 /// </summary>
 internal static class LevelSorting
@@ -16,5 +16,6 @@ internal static class LevelSorting
     public const int Lid = 20;
     public const int Sticker = 22;
     public const int Sparkle = 30;
+    public const int CarriedHint = 39;
     public const int HandHint = 40;
 }

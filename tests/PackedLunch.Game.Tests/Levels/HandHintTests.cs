@@ -60,6 +60,40 @@ public class HandHintTests
     }
 
     [Fact]
+    public void The_hand_carries_a_faint_copy_of_the_item_at_its_size_from_the_tray_to_the_slot()
+    {
+        var item = ButtonsPopTween.instance!.items[0];
+        var slot = item.Drag().DropTargets().MinBy(s => Vector3.Distance(s.Position, item.Position))!;
+        var copy = _hint.Carried!;
+        var seen = new List<(Vector3 At, float Alpha, float Hand)>();
+        for (var i = 0; i < 2 * CycleFrames; i++)
+        {
+            _engine.StepFrames(1);
+            seen.Add((copy.Owner.Position, copy.Color.W, Alpha));
+            if (copy.Color.W > 0f)
+            {
+                Assert.Equal(item.GetComponent<SpriteRenderer>()!.SpriteId, copy.SpriteId);
+                Assert.Equal(item.LossyScale.X, copy.Owner.LossyScale.X, 3);
+            }
+        }
+
+        // Faint at its fullest, out of sight while the hand first appears over the real item, and never stronger than the hand.
+        Assert.Equal(_hint.CarriedAlpha, seen.Max(s => s.Alpha), 3);
+        Assert.True(_hint.CarriedAlpha < 0.75f);
+        var appearing = seen.Where((s, i) => i > 0 && s.Hand < 1f && s.Hand > seen[i - 1].Hand).ToList();
+        Assert.NotEmpty(appearing);
+        Assert.All(appearing, s => Assert.Equal(0f, s.Alpha));
+        Assert.All(seen, s => Assert.True(s.Alpha <= _hint.CarriedAlpha * s.Hand + 1e-4f));
+
+        // From the end of the press, over the item, to the moment the fade begins, over the slot.
+        bool Full((Vector3 At, float Alpha, float Hand) s) => s.Alpha >= _hint.CarriedAlpha - 1e-3f;
+        var start = Enumerable.Range(1, seen.Count - 1).First(i => Full(seen[i]) && !Full(seen[i - 1]));
+        var carried = seen.Skip(start).TakeWhile(Full).ToList();
+        Assert.Equal(item.Position, carried[0].At, new VectorNear(0.05f));
+        Assert.Equal(slot.Position, carried[^1].At, new VectorNear(0.05f));
+    }
+
+    [Fact]
     public void The_hand_hides_while_an_item_is_held_and_goes_once_an_item_is_placed()
     {
         Frames(CycleFrames / 2);
