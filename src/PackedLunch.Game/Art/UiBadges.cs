@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace PackedLunch.Game.Art;
 
-/// <summary>Rating stars, the level map's round level badges and the padlock on locked levels.</summary>
+/// <summary>Rating stars, the level map's round level badges, the padlock on locked levels and the mark of a chosen sticker.</summary>
 internal static class UiBadges
 {
     public static readonly IReadOnlyList<SpritePainting> Paintings =
@@ -12,6 +12,7 @@ internal static class UiBadges
         Sprites.Ui("ui/LevelButton", 220, 220, c => PaintLevelBadge(c, Palette.Sky)),
         Sprites.Ui("ui/LevelButtonLocked", 220, 220, c => PaintLevelBadge(c, Palette.Grey)),
         Sprites.Ui("ui/Lock", 120, 140, PaintLock),
+        Sprites.Ui("ui/ChosenMark", 240, 240, PaintChosenMark),
     ];
 
     private static SKPath StarShape() => Shapes.Star(110, 108, 102, 50, 5, 16);
@@ -35,6 +36,23 @@ internal static class UiBadges
         canvas.FillVertical(star, socket.Darken(0.2f), socket);
         canvas.InnerShadow(star, 0, 10, 8, socket.Darken(0.6f).Fade(0.7f));
         canvas.Stroke(star, socket.Darken(0.4f), 5f);
+    }
+
+    // A glowing gold ring round the sticker with a green tick badge at its lower right: shown,
+    // not only coloured, so it reads at a glance.
+    private static void PaintChosenMark(SKCanvas canvas)
+    {
+        using var ring = Shapes.Circle(120, 120, 104);
+        using var band = ring.StrokeOutline(14);
+        canvas.SoftShadow(band, 0, 0, 7, Palette.Gold.Fade(0.8f));
+        canvas.FillVertical(band, Palette.Gold.Lighten(0.35f), Palette.Gold.Darken(0.1f));
+        canvas.Stroke(band, Palette.Gold.Darken(0.35f), 2.5f);
+
+        using var badge = Shapes.Circle(190, 190, 36);
+        canvas.Candy(badge, Palette.Green, 5f, 3.5f);
+        using var tick = IconGlyphs.Tick();
+        using var placed = tick.Transformed(SKMatrix.CreateScaleTranslation(0.44f, 0.44f, 168f, 170f));
+        canvas.Fill(placed, SKColors.White);
     }
 
     private static void PaintLevelBadge(SKCanvas canvas, SKColor colour)

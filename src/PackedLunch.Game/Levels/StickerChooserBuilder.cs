@@ -1,5 +1,6 @@
 using System.Numerics;
 using PackedLunch.Game.Packing;
+using PackedLunch.Game.Scenes.Ui;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.UI;
 
@@ -9,8 +10,9 @@ namespace PackedLunch.Game.Levels;
 /// The sticker stage's UI: a carousel of sticker pages (three stickers a page) in a scroll view
 /// with its scroll bar, button n choosing sticker n, and the tick button that confirms. Swiping
 /// the pages or dragging the bar scrolls them; on release the carousel eases to the nearest page
-/// and pulls it larger. Both start hidden; the chooser fills the panel it is given, and the tick
-/// sits on the panel's top-right corner so it hides with the chooser.
+/// and pulls it larger. A ribbon on the chooser's top edge says what to do, and the chosen
+/// sticker wears a mark until the tick is pressed. Both start hidden; the chooser fills the panel
+/// it is given, and the tick sits on the panel's top-right corner so it hides with the chooser.
 /// </summary>
 internal static class StickerChooserBuilder
 {
@@ -26,6 +28,12 @@ internal static class StickerChooserBuilder
     private static readonly Vector2 BarSize = new(560f, 48f);
     private static readonly Vector2 BarAt = new(0f, -184f);
     private const float TickSize = 170f;
+    private const float MarkShare = 1.28f;
+    private static readonly Vector2 PromptSize = new(600f, 120f);
+    private static readonly Vector2 PromptAt = new(0f, 26f);
+
+    /// <summary>What the sticker stage asks of the player.</summary>
+    public const string Prompt = "Pick a sticker!";
 
     public static (SceneObject Chooser, List<Button> Buttons, Button Tick) Build(
         LevelData level, LevelHandler handler, SceneObject panel, Action onTick)
@@ -33,6 +41,7 @@ internal static class StickerChooserBuilder
         var chooser = new SceneObject($"Stickers (level {level.Number})", panel);
         chooser.AddComponent<RectTransform>().Stretch();
         chooser.AddComponent<Image>().SpriteId = "ui/StickerTray";
+        var choice = chooser.AddComponent<StickerChoiceMark>();
 
         var pages = level.Stickers.Select((sticker, index) => (sticker, index)).Chunk(StickersPerPage).ToArray();
         var (view, content) = ScrollView(chooser, pages.Length);
@@ -48,9 +57,10 @@ internal static class StickerChooserBuilder
                 var (sticker, number) = onPage[k];
                 var x = (k - ((onPage.Length - 1) / 2f)) * ShownSpacing / focus;
                 var button = Control($"Sticker {number}", page.Owner, sticker.Sprite, new Vector2(x, 0f), ShownButton / focus, new Vector2(0.5f, 0.5f));
-                button.OnClick(() => handler.StickerHandling(number));
+                button.OnClick(() => handler.StickerHandling(number)).OnClick(() => choice.Choose(number));
                 button.FocusFirst = number == 0;
                 buttons.Add(button);
+                choice.Marks.Add(Mark(button.Owner, ShownButton * MarkShare / focus));
             }
         }
 
@@ -62,12 +72,41 @@ internal static class StickerChooserBuilder
             swipe.scrollbar = bar.Owner;
         }
 
+        AddPrompt(chooser);
         var tick = Control("TickButton", chooser, "ui/IconTick", new Vector2(-TickSize * 0.7f, 0f), TickSize, new Vector2(1f, 1f));
-        tick.OnClick(onTick);
+        tick.OnClick(onTick).OnClick(choice.Clear);
         tick.FocusFirst = true;
         tick.Owner.SetActive(false);
         chooser.SetActive(false);
         return (chooser, buttons, tick);
+    }
+
+    // The ribbon straddles the chooser's top edge, above the stickers and beside the tick; it
+    // catches no press, so a swipe that starts under its edge still turns the pages.
+    private static void AddPrompt(SceneObject chooser)
+    {
+        var ribbon = Rect("Prompt", chooser, PromptAt, PromptSize, new Vector2(0.5f, 1f));
+        var image = ribbon.Owner.AddComponent<Image>();
+        image.SpriteId = "ui/TitleRibbon";
+        image.RaycastTarget = false;
+        var text = new SceneObject("PromptText", ribbon.Owner).AddComponent<Text>();
+        text.Owner.AddComponent<RectTransform>().Stretch();
+        text.Value = Prompt;
+        text.FontSize = 50f;
+        text.Color = Palette.White;
+        text.OutlineWidth = 3f;
+        text.OutlineColor = Palette.TextShadow;
+    }
+
+    // The chosen sticker's mark: a ring over the button, larger than it, hidden until chosen.
+    private static SceneObject Mark(SceneObject button, float size)
+    {
+        var mark = Rect("Chosen", button, Vector2.Zero, new Vector2(size, size), new Vector2(0.5f, 0.5f));
+        var image = mark.Owner.AddComponent<Image>();
+        image.SpriteId = "ui/ChosenMark";
+        image.RaycastTarget = false;
+        mark.Owner.SetActive(false);
+        return mark.Owner;
     }
 
     /// <summary>

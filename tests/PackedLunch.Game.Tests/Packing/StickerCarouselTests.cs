@@ -142,6 +142,51 @@ public sealed class StickerCarouselTests : IDisposable
     }
 
     [Fact]
+    public void The_chooser_asks_for_a_sticker_and_marks_the_chosen_one_until_the_tick_is_pressed()
+    {
+        var level = Load(6);
+        var chooser = level.Handler.Stickers!;
+        var prompt = chooser.FindInDescendants("PromptText")!.GetComponent<Text>()!;
+        Assert.Equal("Pick a sticker!", prompt.Value);
+        Assert.True(prompt.Owner.ActiveInHierarchy);
+
+        // The ribbon sits clear of the stickers' window and of the tick.
+        var box = (SceneObject o) => ScreenBox(o);
+        Assert.False(box(prompt.Owner.Parent!).Overlaps(box(chooser.FindInDescendants("Pages")!)));
+        level.Handler.TickButton!.SetActive(true);
+        Assert.False(box(prompt.Owner.Parent!).Overlaps(box(level.Handler.TickButton)));
+        level.Handler.TickButton.SetActive(false);
+
+        bool[] Marked() => [.. level.StickerButtons.Select(b => b.Owner.FindInDescendants("Chosen")!.ActiveSelf)];
+        Assert.All(Marked(), Assert.False);
+
+        var at = Centre(level.StickerButtons[2].Owner);
+        Frame(at, true);
+        Frame(at, false);
+        Assert.Equal([false, false, true, false, false, false], Marked());
+
+        at = Centre(level.StickerButtons[0].Owner);
+        Frame(at, true);
+        Frame(at, false);
+        Assert.Equal([true, false, false, false, false, false], Marked());
+        Assert.True(level.Handler.StickersOnLid[0].ActiveSelf);
+
+        at = Centre(level.Handler.TickButton);
+        Frame(at, true);
+        Frame(at, false);
+        Assert.All(Marked(), Assert.False);
+    }
+
+    private static (Vector2 Min, Vector2 Max) ScreenBox(SceneObject obj)
+    {
+        var rect = obj.GetComponent<RectTransform>()!;
+        var (min, max) = rect.LocalRect;
+        var a = Vector2.Transform(min, rect.CanvasMatrix);
+        var b = Vector2.Transform(max, rect.CanvasMatrix);
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    [Fact]
     public void Three_stickers_or_fewer_make_one_still_page_with_no_scroll_bar()
     {
         var level = Load(3);
@@ -152,6 +197,12 @@ public sealed class StickerCarouselTests : IDisposable
         Assert.Equal(Vector3.One, Page(level, 0).LocalScale);
         Assert.All(level.StickerButtons, b => Assert.True(InWindow(level, b)));
     }
+}
+
+internal static class CanvasBoxes
+{
+    public static bool Overlaps(this (Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 }
 
 /// <summary>The sticker panel in the real gameplay scene.</summary>
