@@ -28,8 +28,8 @@ internal sealed class CpuBench(string display, PointerScript pointer)
     {
         var profile = Programs.ReturningPlayerProfile();
         string[] args = screen == Screen.LevelDragging
-            ? ["--profile", profile, "--offline", "--level", "1", "--autoplay"]
-            : ["--profile", profile, "--offline"];
+            ? ["--verbose", "--profile", profile, "--offline", "--level", "1", "--autoplay"]
+            : ["--verbose", "--profile", profile, "--offline"];
         try
         {
             using var game = Launched.Start(Programs.Game, display, args);

@@ -3,7 +3,8 @@ using System.Globalization;
 namespace PackedLunch.Bench;
 
 /// <summary>
-/// Time from process start to the first frame drawn, as each program reports it (both take the
+/// Time from process start to the first frame drawn, as each program reports it (the game with
+/// --verbose, since the line is a trace line; both take the
 /// process's start as the operating system recorded it), launched with --frames 1 one after the other.
 /// </summary>
 internal sealed class StartupBench(string display)
@@ -12,7 +13,7 @@ internal sealed class StartupBench(string display)
 
     /// <summary>Milliseconds from process start to the first frame: the game, then the bare window.</summary>
     public (double Game, double Bare) Round(string profile) =>
-        (Launch(Programs.Game, ["--frames", "1", "--profile", profile]), Launch(Programs.BareWindow, ["--frames", "1"]));
+        (Launch(Programs.Game, ["--verbose", "--frames", "1", "--profile", profile]), Launch(Programs.BareWindow, ["--frames", "1"]));
 
     private double Launch(string assembly, string[] args)
     {

@@ -21,7 +21,8 @@ if (options.ShowHelp)
     return 0;
 }
 
-var log = new ConsoleLog();
+// The console carries warnings, errors and what a command prints; the trace lines go to the log file.
+var log = new ConsoleLog(options.Verbose);
 var doing = "start the game";
 try
 {
@@ -29,7 +30,7 @@ try
     {
         doing = $"write the art sheet to {sheet}";
         var count = GameHooks.WriteArtSheet(sheet);
-        log.Write($"Art sheet of {count} sprites written to {sheet}");
+        log.Output($"Art sheet of {count} sprites written to {sheet}");
         return 0;
     }
 
@@ -38,7 +39,7 @@ try
         doing = $"write the desktop files to {desktopFiles}";
         foreach (var written in DesktopFiles.Write(desktopFiles))
         {
-            log.Write($"Wrote {written}");
+            log.Output($"Wrote {written}");
         }
 
         return 0;
@@ -67,10 +68,10 @@ try
 
     if (taken.Unwritable is { } unwritable)
     {
-        log.Write($"The profile folder {profile} cannot be written ({unwritable}); the game plays on and keeps trying to save.");
+        log.Warn($"The profile folder {profile} cannot be written ({unwritable}); the game plays on and keeps trying to save.");
     }
 
-    // The game's log also goes to a file in the profile folder, while the console prints it as ever.
+    // Every line of the game's log goes to a file in the profile folder.
     using var fileLog = FileLog.Open(profile, log);
     ILog gameLog = fileLog is null ? log : new CompositeLog(log, fileLog);
     try

@@ -9,6 +9,7 @@ using PackedLunch.Game.Scenes.Menu;
 using PackedLunch.Game.Scenes.Splash;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Rendering;
+using PackedLunch.Platform.Services;
 
 namespace PackedLunch.Game;
 
@@ -27,13 +28,13 @@ public static class GameApp
         engine.MakeCurrent();
         if (options.Level is { } number && (number > LevelCatalog.Count || LevelCatalog.PathOf(number) is null))
         {
-            engine.Services.Log.Write($"There is no level {number}; the game ships levels 1 to {LevelCatalog.Count}.");
+            engine.Services.Log.Warn($"There is no level {number}; the game ships levels 1 to {LevelCatalog.Count}.");
             return false;
         }
 
         if (options.LevelFile is { } wanted && !File.Exists(wanted))
         {
-            engine.Services.Log.Write($"There is no level file {wanted}.");
+            engine.Services.Log.Warn($"There is no level file {wanted}.");
             return false;
         }
 

@@ -70,7 +70,7 @@ internal sealed class AudioAdapter : IDisposable
             }
             else
             {
-                _log.Write($"Sound clip {clip.Id} could not be loaded; it stays silent.");
+                _log.Warn($"Sound clip {clip.Id} could not be loaded; it stays silent.");
             }
         }
 
@@ -146,7 +146,7 @@ internal sealed class AudioAdapter : IDisposable
         closing.Start();
         if (!closing.Join(CloseTimeout))
         {
-            _log.Write("The sound device did not close (it may have gone away); the game leaves it behind.");
+            _log.Warn("The sound device did not close (it may have gone away); the game leaves it behind.");
         }
     }
 
@@ -254,7 +254,7 @@ internal sealed class AudioAdapter : IDisposable
 
         if (_reportedMissing.Add(clipId))
         {
-            _log.Write($"No sound clip named {clipId}; requests for it stay silent.");
+            _log.Warn($"No sound clip named {clipId}; requests for it stay silent.");
         }
 
         return null;

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using PackedLunch.Platform.Audio;
+using PackedLunch.Platform.Services;
 using Raylib_cs;
 
 namespace PackedLunch.Desktop.Audio;
@@ -9,7 +10,7 @@ namespace PackedLunch.Desktop.Audio;
 /// alias sharing their samples; long or looping clips stream, one music stream per voice, from a
 /// WAV image kept in unmanaged memory for as long as any stream may read it.
 /// </summary>
-internal sealed unsafe class RaylibAudioDevice : IAudioDevice
+internal sealed unsafe class RaylibAudioDevice(ILog log) : IAudioDevice
 {
     /// <summary>Clips longer than this stream instead of sitting decoded in memory.</summary>
     public const double StreamAboveSeconds = 6.0;
@@ -23,7 +24,14 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice
 
     public bool Open()
     {
-        Raylib.InitAudioDevice();
+        // The sound library's own complaints go to the log, not onto the console; the search for a
+        // device says nothing at all, since the audio adapter reports its outcome in one line.
+        AlsaMessages.Install(log);
+        using (AlsaMessages.Hushed())
+        {
+            Raylib.InitAudioDevice();
+        }
+
         _open = Raylib.IsAudioDeviceReady();
         return _open;
     }

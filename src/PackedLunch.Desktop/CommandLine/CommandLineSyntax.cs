@@ -21,7 +21,7 @@ internal sealed class CommandLineSyntax
         // (and none of them to build at start), so --help prints the game's own text and a word
         // such as "[diagram]" or "@file" is refused like any other stray argument.
         Root = new Command("PackedLunch", "Packed Lunch");
-        Option[] all = [Profile, Offline, Online, Frames, Screenshot, Headless, FixedStep, Level, LevelFile, Autoplay, Showcase, ArtSheet, DesktopFiles, Sounds, CheckLevels];
+        Option[] all = [Profile, Offline, Online, Frames, Screenshot, Headless, FixedStep, Level, LevelFile, Autoplay, Showcase, Verbose, ArtSheet, DesktopFiles, Sounds, CheckLevels];
         foreach (var option in all)
         {
             Root.Options.Add(option);
@@ -51,6 +51,8 @@ internal sealed class CommandLineSyntax
     public Option<bool> Autoplay { get; } = Flag("--autoplay");
 
     public Option<bool> Showcase { get; } = Flag("--showcase");
+
+    public Option<bool> Verbose { get; } = Flag("--verbose");
 
     public Option<string?> ArtSheet { get; } = PathOption("--art-sheet", "FILE");
 

@@ -21,6 +21,8 @@ internal static class HelpText
           --level-file FILE      designer mode: play the level in FILE
           --autoplay             let the bot play through the pointer
           --showcase             open the engine's showcase scene instead of the game
+          --verbose              print the log's trace lines on the console too (they are
+                                 always in the log file, in the profile's logs folder)
           --art-sheet FILE       write a PNG contact sheet of every sprite, then exit
           --write-desktop-files DIR
                                  write the application icons and the Linux desktop entry

@@ -34,6 +34,9 @@ internal sealed record HostOptions
     /// <summary>Open the engine's showcase scene instead of the game.</summary>
     public bool Showcase { get; init; }
 
+    /// <summary>The log's trace lines are printed on the console too, not only in the log file.</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>Write the contact sheet of every sprite here, then exit.</summary>
     public string? ArtSheetPath { get; init; }
 

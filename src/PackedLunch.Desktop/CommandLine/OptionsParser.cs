@@ -48,6 +48,7 @@ internal static class OptionsParser
             LevelFile = result.GetValue(syntax.LevelFile),
             Autoplay = result.GetValue(syntax.Autoplay),
             Showcase = result.GetValue(syntax.Showcase),
+            Verbose = result.GetValue(syntax.Verbose),
             ArtSheetPath = result.GetValue(syntax.ArtSheet),
             DesktopFilesFolder = result.GetValue(syntax.DesktopFiles),
             SoundsDirectory = result.GetValue(syntax.Sounds),

@@ -47,7 +47,7 @@ internal static class AdSettings
         }
         catch (ArgumentException ex)
         {
-            log.Write($"The ad network settings do not hold together ({ex.Message}); the network runs with its defaults.");
+            log.Warn($"The ad network settings do not hold together ({ex.Message}); the network runs with its defaults.");
             return new SimulatedNetworkOptions();
         }
     }
@@ -65,7 +65,7 @@ internal static class AdSettings
         catch (InvalidOperationException)
         {
             // The binder's message may quote the value, so only the section is named.
-            log.Write($"A value in the ad settings' {section} section has the wrong type; that section keeps its defaults.");
+            log.Warn($"A value in the ad settings' {section} section has the wrong type; that section keeps its defaults.");
             return fallback;
         }
     }
@@ -85,7 +85,7 @@ internal static class AdSettings
         }
         catch (Exception ex) when (ex is InvalidDataException or FormatException or IOException or UnauthorizedAccessException)
         {
-            log.Write($"The ad settings in {path} could not be read ({ex.GetBaseException().GetType().Name}); they are left out.");
+            log.Warn($"The ad settings in {path} could not be read ({ex.GetBaseException().GetType().Name}); they are left out.");
             return null;
         }
     }

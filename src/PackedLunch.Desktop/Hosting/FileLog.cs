@@ -1,8 +1,8 @@
-using System.Collections.Concurrent;
 using System.Globalization;
 using PackedLunch.Platform.Services;
 using Serilog;
 using Serilog.Core;
+using Serilog.Events;
 
 namespace PackedLunch.Desktop.Hosting;
 
@@ -10,10 +10,11 @@ namespace PackedLunch.Desktop.Hosting;
 /// The log kept on disk in the profile's logs folder, through Serilog's rolling file sink: runs
 /// append to the newest file, a file that reaches its size limit rolls over to a new one, and only
 /// the newest few files are kept, so a few runs stay to look back on and old ones go by themselves.
-/// Each run begins with a line that says when it started. The logging library is set up, and every
-/// line written, on a thread of the log's own, so no frame waits on the disk (nor the first one on
-/// the library's first use); lines keep the order they were written in, and closing the log waits
-/// for the last of them.
+/// Each run begins with a line that says when it started. Every line carries its level
+/// (INF, WRN, ERR) and is written to disk by Serilog's asynchronous sink on a thread of its own,
+/// so no frame waits on the disk; lines keep the order they were written in, and closing the log
+/// (also when the game crashes) waits for the last of them. The logger itself is set up on another
+/// thread while the game starts, so the main thread does not wait on the library's first use.
 /// </summary>
 internal sealed class FileLog : ILog, IDisposable
 {
@@ -22,16 +23,14 @@ internal sealed class FileLog : ILog, IDisposable
     public const long FileSizeLimit = 512 * 1024;
     public const int FilesKept = 4;
 
-    private static readonly TimeSpan LastLinesWait = TimeSpan.FromSeconds(5);
-
+    private readonly Task<Logger> _logger;
     private readonly RepeatFolding _lines;
-    private readonly BlockingCollection<string> _queue = [];
-    private readonly Task _writer;
+    private int _closed;
 
-    private FileLog(Func<Logger> makeLogger, DateTime startedUtc)
+    private FileLog(Task<Logger> logger)
     {
-        _lines = new RepeatFolding(Enqueue);
-        _writer = Task.Factory.StartNew(() => WriteAll(makeLogger, startedUtc), TaskCreationOptions.LongRunning);
+        _logger = logger;
+        _lines = new RepeatFolding(Emit);
 
         // A crash still gets the lines that led up to it into the file.
         AppDomain.CurrentDomain.UnhandledException += WriteLastLines;
@@ -47,54 +46,63 @@ internal sealed class FileLog : ILog, IDisposable
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            console.Write($"No log file this run: {folder} could not be made ({ex.Message}).");
+            console.Warn($"No log file this run: {folder} could not be made ({ex.Message}).");
             return null;
         }
 
-        Logger MakeLogger() => new LoggerConfiguration()
-            .WriteTo.File(
-                Path.Combine(folder, FileName),
-                outputTemplate: "{Timestamp:yyyy-MM-dd HH:mm:ss.fff} {Message:l}{NewLine}",
-                formatProvider: CultureInfo.InvariantCulture,
-                fileSizeLimitBytes: FileSizeLimit,
-                rollOnFileSizeLimit: true,
-                retainedFileCountLimit: FilesKept)
-            .CreateLogger();
-        return new FileLog(MakeLogger, DateTime.UtcNow);
+        return new FileLog(Task.Run(() => Start(folder)));
     }
 
-    public void Write(string line) => _lines.Write(line);
+    private static Logger Start(string folder)
+    {
+        var logger = new LoggerConfiguration()
+            .MinimumLevel.Information()
+            .WriteTo.Async(
+                sink => sink.File(
+                    Path.Combine(folder, FileName),
+                    outputTemplate: "{Timestamp:yyyy-MM-dd HH:mm:ss.fff} [{Level:u3}] {Message:l}{NewLine}",
+                    formatProvider: CultureInfo.InvariantCulture,
+                    fileSizeLimitBytes: FileSizeLimit,
+                    rollOnFileSizeLimit: true,
+                    retainedFileCountLimit: FilesKept),
+                blockWhenFull: true)
+            .CreateLogger();
+        var started = DateTimeOffset.Now.ToString("yyyy-MM-dd HH:mm:ss zzz", CultureInfo.InvariantCulture);
+        logger.Information("{Line:l}", $"---- Packed Lunch started {started} ----");
+        return logger;
+    }
+
+    public void Write(string line) => Write(LogLevel.Information, line);
+
+    public void Write(LogLevel level, string line)
+    {
+        if (Volatile.Read(ref _closed) == 0)
+        {
+            _lines.Write(level, line);
+        }
+    }
 
     public void Dispose()
     {
+        if (Interlocked.Exchange(ref _closed, 1) != 0)
+        {
+            return;
+        }
+
         AppDomain.CurrentDomain.UnhandledException -= WriteLastLines;
         _lines.Flush();
-        _queue.CompleteAdding();
-        _writer.Wait(LastLinesWait);
+        _logger.Result.Dispose();
     }
 
     private void WriteLastLines(object? sender, UnhandledExceptionEventArgs e) => Dispose();
 
-    private void Enqueue(string line)
-    {
-        try
-        {
-            _queue.Add(line);
-        }
-        catch (InvalidOperationException)
-        {
-            // Closed: the run is over, and a line from a thread still winding down has nowhere to go.
-        }
-    }
+    // Folding calls this one line at a time, so the first lines wait together for the logger and keep their order.
+    private void Emit(LogLevel level, string text) => _logger.Result.Write(LevelOf(level), "{Line:l}", text);
 
-    private void WriteAll(Func<Logger> makeLogger, DateTime startedUtc)
+    private static LogEventLevel LevelOf(LogLevel level) => level switch
     {
-        using var logger = makeLogger();
-        var started = new DateTimeOffset(startedUtc).ToLocalTime();
-        logger.Information("{Line:l}", $"---- Packed Lunch started {started.ToString("yyyy-MM-dd HH:mm:ss zzz", CultureInfo.InvariantCulture)} ----");
-        foreach (var line in _queue.GetConsumingEnumerable())
-        {
-            logger.Information("{Line:l}", line);
-        }
-    }
+        LogLevel.Warning => LogEventLevel.Warning,
+        LogLevel.Error => LogEventLevel.Error,
+        _ => LogEventLevel.Information,
+    };
 }

@@ -109,7 +109,7 @@ internal sealed class FrameLoop(
         }
         else
         {
-            log.Write($"The sounds could not be made ({sounds.Exception?.GetBaseException().Message}); the game runs silently.");
+            log.Warn($"The sounds could not be made ({sounds.Exception?.GetBaseException().Message}); the game runs silently.");
         }
     }
 
@@ -148,12 +148,12 @@ internal sealed class FrameLoop(
                 return true;
             }
 
-            log.Write($"Could not save the screenshot to {path}.");
+            log.Error($"Could not save the screenshot to {path}.");
             return false;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            log.Write($"Could not save the screenshot to {path}: {ex.Message}");
+            log.Error($"Could not save the screenshot to {path}: {ex.Message}");
             return false;
         }
         finally

@@ -43,7 +43,7 @@ internal static class HeadlessHost
         }
 
         // How fast the run went; the benchmark reads this line.
-        log.Write(string.Create(
+        log.Output(string.Create(
             CultureInfo.InvariantCulture,
             $"Headless run: {frames} frames, {frames * (double)FrameSeconds:0.0} s of game time in {clock.Elapsed.TotalSeconds:0.00} s."));
         return engine.Services.ExitCode;

@@ -50,7 +50,7 @@ internal static class WindowHost
         var placer = new WindowPlacer(start.Profile, log);
         var icon = Task.Run(WindowIcon.Paint);
         RaylibGlfw.LookUpEarly();
-        var audio = new AudioAdapter(new RaylibAudioDevice(), log);
+        var audio = new AudioAdapter(new RaylibAudioDevice(log), log);
         Task<(bool Open, TimeSpan Took)>? audioOpening = null;
         TextureCache? textures = null;
         FontCache? fonts = null;
@@ -83,10 +83,10 @@ internal static class WindowHost
             }
 
             WindowIcon.Set(icon.GetAwaiter().GetResult());
-            var glfw = RaylibGlfw.TryOpen(log.Write);
+            var glfw = RaylibGlfw.TryOpen(log.Warn);
             IWindowEvents events = glfw is null ? new PolledWindowEvents() : CallbackWindowEvents.Install(glfw);
-            habits = new WindowHabits(events, new PointerCursor(glfw, scale, log.Write), placer);
-            var presenter = FramePresenter.ForCurrentWindow(WindowExposure.Listen(glfw), log.Write);
+            habits = new WindowHabits(events, new PointerCursor(glfw, scale, log.Warn), placer);
+            var presenter = FramePresenter.ForCurrentWindow(WindowExposure.Listen(glfw), log);
 
             // Escape is the game's back key, never a way out of the window.
             Raylib.SetExitKey(KeyboardKey.Null);

@@ -18,7 +18,7 @@ internal sealed class SpriteTextures(TextureCache cache, DrawList list, ILog log
         var texture = cache.Resolve(spriteId);
         if (texture.Entry is null && spriteId is not null && _reported.Add(spriteId))
         {
-            log.Write($"No sprite named {spriteId}; it is drawn as a plain rectangle.");
+            log.Warn($"No sprite named {spriteId}; it is drawn as a plain rectangle.");
         }
 
         return texture;

@@ -1,5 +1,6 @@
 using PackedLunch.Desktop.Rendering;
 using PackedLunch.Desktop.Window.Native;
+using PackedLunch.Platform.Services;
 using Raylib_cs;
 
 namespace PackedLunch.Desktop.Window;
@@ -27,28 +28,28 @@ internal sealed class FramePresenter
     /// </summary>
     private const int WholeFramesAfterResize = 6;
 
-    private readonly Action<string> _log;
+    private readonly ILog _log;
     private GlxCopy? _copy;
     private (int Width, int Height) _size = (-1, -1);
     private bool _minimised;
     private int _wholeFramesLeft;
     private bool _swapThisFrame = true;
 
-    private FramePresenter(GlxCopy? copy, Action<string> log)
+    private FramePresenter(GlxCopy? copy, ILog log)
     {
         _copy = copy;
         _log = log;
     }
 
     /// <param name="exposureHeard">Whether the window says when it needs its picture again; partial copies need that.</param>
-    public static FramePresenter ForCurrentWindow(bool exposureHeard, Action<string> log)
+    public static FramePresenter ForCurrentWindow(bool exposureHeard, ILog log)
     {
         if (!exposureHeard || GlxCopy.TryOpen() is not { } copy || !XErrors.Install())
         {
             return new FramePresenter(null, log);
         }
 
-        log("Software rendering: only what changes is drawn again each frame.");
+        log.Write("Software rendering: only what changes is drawn again each frame.");
         return new FramePresenter(copy, log);
     }
 
@@ -60,7 +61,7 @@ internal sealed class FramePresenter
     {
         if (_copy is not null && XErrors.TakeFirst() is { } error)
         {
-            _log($"The window refused a copy of part of a frame ({error}); frames are drawn whole from now on.");
+            _log.Warn($"The window refused a copy of part of a frame ({error}); frames are drawn whole from now on.");
             _copy = null;
         }
 

@@ -6,7 +6,9 @@ using Raylib_cs;
 namespace PackedLunch.Desktop.Window;
 
 /// <summary>
-/// raylib's messages go to the game's log. While the window opens they are held back: raylib
+/// raylib's messages, its start-up chatter included, go to the game's log file: its information
+/// as information, its warnings and errors at their level (but for the sound device's, which the
+/// audio adapter sums up in its own line). While the window opens they are held back: raylib
 /// carries on after the windowing library failed and crashes in its first OpenGL call, so a
 /// failure to open is caught here, said in one line, and the process ends with exit code 1
 /// before that crash.
@@ -23,18 +25,18 @@ internal static unsafe class RaylibTrace
     private static readonly string[] FatalErrorCodes = ["65542", "65543", "65545", "65550"];
 
     // Held back while the window opens; the sound device may be opening on another thread meanwhile.
-    private static readonly List<string> HeldBack = [];
+    private static readonly List<(LogLevel Level, string Line)> HeldBack = [];
     private static readonly Lock Holding = new();
     private static ILog? _log;
     private static bool _opening;
     private static string? _reason;
 
-    /// <summary>Routes raylib's warnings and errors to <paramref name="log"/> and holds them back until <see cref="Opened"/>.</summary>
+    /// <summary>Routes raylib's messages to <paramref name="log"/> and holds them back until <see cref="Opened"/>.</summary>
     public static void Install(ILog log)
     {
         _log = log;
         _opening = true;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Info);
         Raylib.SetTraceLogCallback(&OnMessage);
     }
 
@@ -44,9 +46,9 @@ internal static unsafe class RaylibTrace
         lock (Holding)
         {
             _opening = false;
-            foreach (var line in HeldBack)
+            foreach (var (level, line) in HeldBack)
             {
-                _log?.Write(line);
+                _log?.Write(level, line);
             }
 
             HeldBack.Clear();
@@ -66,8 +68,17 @@ internal static unsafe class RaylibTrace
             }
         }
 
-        _log?.Write($"raylib {(TraceLogLevel)level}: {message}");
+        _log?.Write(LevelOf((TraceLogLevel)level, message), $"raylib {(TraceLogLevel)level}: {message}");
     }
+
+    /// <summary>The log's level for a raylib message; the sound device's failures are the audio adapter's to report.</summary>
+    internal static LogLevel LevelOf(TraceLogLevel level, string message) => level switch
+    {
+        TraceLogLevel.Warning when message.StartsWith("AUDIO: ", StringComparison.Ordinal) => LogLevel.Information,
+        TraceLogLevel.Warning => LogLevel.Warning,
+        TraceLogLevel.Error or TraceLogLevel.Fatal => LogLevel.Error,
+        _ => LogLevel.Information,
+    };
 
     private static void Hold(int level, string message)
     {
@@ -87,6 +98,6 @@ internal static unsafe class RaylibTrace
             Environment.Exit(DisplayCheck.ExitCode);
         }
 
-        HeldBack.Add($"raylib {(TraceLogLevel)level}: {message}");
+        HeldBack.Add((LevelOf((TraceLogLevel)level, message), $"raylib {(TraceLogLevel)level}: {message}"));
     }
 }

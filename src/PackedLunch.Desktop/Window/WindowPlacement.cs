@@ -83,7 +83,7 @@ internal sealed record WindowPlacement(int? X, int? Y, int Width, int Height, bo
             case SmallFileOutcome.Read:
                 return Parse(file.Content, path, log);
             default:
-                log.Write($"The window's last place in {path} {file.Problem}; {Usual}.");
+                log.Warn($"The window's last place in {path} {file.Problem}; {Usual}.");
                 return null;
         }
     }
@@ -101,7 +101,7 @@ internal sealed record WindowPlacement(int? X, int? Y, int Width, int Height, bo
         }
         catch (JsonException)
         {
-            log.Write($"The window's last place in {path} is not JSON text; {Usual}.");
+            log.Warn($"The window's last place in {path} is not JSON text; {Usual}.");
             return null;
         }
 
@@ -110,7 +110,7 @@ internal sealed record WindowPlacement(int? X, int? Y, int Width, int Height, bo
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object)
             {
-                log.Write($"The window's last place in {path} is not an object of X, Y, Width, Height and Fullscreen; {Usual}.");
+                log.Warn($"The window's last place in {path} is not an object of X, Y, Width, Height and Fullscreen; {Usual}.");
                 return null;
             }
 
@@ -135,7 +135,7 @@ internal sealed record WindowPlacement(int? X, int? Y, int Width, int Height, bo
         var result = CarefulFile.Write(path, ToJson(), log);
         if (!result.Written)
         {
-            log.Write($"The window's place could not be kept in {path}: {result.Reason}.");
+            log.Warn($"The window's place could not be kept in {path}: {result.Reason}.");
         }
     }
 
@@ -173,7 +173,7 @@ internal sealed record WindowPlacement(int? X, int? Y, int Width, int Height, bo
             return number;
         }
 
-        log.Write(SettingLine.Bad(path, key, value.GetRawText(), allowed, instead));
+        log.Warn(SettingLine.Bad(path, key, value.GetRawText(), allowed, instead));
         return null;
     }
 
@@ -189,7 +189,7 @@ internal sealed record WindowPlacement(int? X, int? Y, int Width, int Height, bo
             return value.GetBoolean();
         }
 
-        log.Write(SettingLine.Bad(path, key, value.GetRawText(), "true or false", "the window opens as a window"));
+        log.Warn(SettingLine.Bad(path, key, value.GetRawText(), "true or false", "the window opens as a window"));
         return null;
     }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using PackedLunch.Platform.Ads;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Input;
+using PackedLunch.Platform.Services;
 using PackedLunch.Platform.UI;
 
 namespace PackedLunch.Game.Autoplay;
@@ -39,7 +40,7 @@ public sealed class AdCloser(Engine engine)
                 if (_tapFrame >= 2)
                 {
                     Closed++;
-                    engine.Services.Log.Write(string.Create(CultureInfo.InvariantCulture,
+                    engine.Services.Log.Output(string.Create(CultureInfo.InvariantCulture,
                         $"autoplay closed {(_kind == OverlayKind.Rewarded ? "a rewarded video" : _kind == OverlayKind.Interstitial ? "an interstitial" : "the ad debugger")} after {_coveredFrames / 60f:0.0} s"));
                 }
             }

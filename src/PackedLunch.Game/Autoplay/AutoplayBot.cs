@@ -4,6 +4,7 @@ using PackedLunch.Game.Packing;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Input;
 using PackedLunch.Platform.Scenes;
+using PackedLunch.Platform.Services;
 
 namespace PackedLunch.Game.Autoplay;
 
@@ -189,7 +190,7 @@ public sealed class AutoplayBot : Behaviour
     private void Report(string line)
     {
         _reports.Add(line);
-        Engine.Services.Log.Write(line);
+        Engine.Services.Log.Output(line);
     }
 
     /// <summary>Ends the run: lets go of the pointer and asks the game to quit, with exit code 1 when the bot could not finish.</summary>

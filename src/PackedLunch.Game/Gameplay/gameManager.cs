@@ -4,6 +4,7 @@ using PackedLunch.Platform.Audio;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Rendering;
 using PackedLunch.Platform.Scenes;
+using PackedLunch.Platform.Services;
 using PackedLunch.Platform.UI;
 
 namespace PackedLunch.Game.Gameplay;
@@ -271,7 +272,7 @@ public partial class gameManager : Behaviour
         }
 
         var kept = Math.Clamp(index, 0, AllLevelsData.Length - 1);
-        Engine.Services.Log.Write(
+        Engine.Services.Log.Warn(
             $"Level number {index + 1} is outside 1 to {AllLevelsData.Length}; playing level {kept + 1} instead.");
         return kept;
     }

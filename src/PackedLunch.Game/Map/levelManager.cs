@@ -1,5 +1,6 @@
 using PackedLunch.Game.Progress;
 using PackedLunch.Platform.Scenes;
+using PackedLunch.Platform.Services;
 using PackedLunch.Platform.UI;
 
 namespace PackedLunch.Game.Map;
@@ -87,7 +88,7 @@ public partial class levelManager : Behaviour
             return map;
         }
 
-        Engine.Services.Log.Write($"Stored map number {map} names no container of level buttons (there are {LevelBtnsContainer.Length}); showing the first.");
+        Engine.Services.Log.Warn($"Stored map number {map} names no container of level buttons (there are {LevelBtnsContainer.Length}); showing the first.");
         return 0;
     }
 
@@ -112,7 +113,7 @@ public partial class levelManager : Behaviour
 
         if (odd.Count > 0)
         {
-            Engine.Services.Log.Write($"Unlock keys holding neither 0 nor 1 ({string.Join(", ", odd)}); those levels stay locked.");
+            Engine.Services.Log.Warn($"Unlock keys holding neither 0 nor 1 ({string.Join(", ", odd)}); those levels stay locked.");
         }
     }
 

@@ -1,4 +1,5 @@
 using PackedLunch.Platform.Core;
+using PackedLunch.Platform.Services;
 
 namespace PackedLunch.Game.Progress;
 
@@ -30,7 +31,7 @@ public static class LevelProgress
 
         var mended = Math.Clamp(stored, 1, levelCount);
         Prefs.Set(PrefKeys.Level_Number, mended);
-        Engine.Current.Services.Log.Write($"The stored level number {stored} is outside 1 to {levelCount}; it is mended to {mended}.");
+        Engine.Current.Services.Log.Warn($"The stored level number {stored} is outside 1 to {levelCount}; it is mended to {mended}.");
         return mended;
     }
 

@@ -1,4 +1,5 @@
 using PackedLunch.Game.Progress;
+using PackedLunch.Platform.Services;
 using PackedLunch.Platform.UI;
 
 namespace PackedLunch.Game.Sound;
@@ -149,7 +150,7 @@ public partial class SoundsManager
             default:
                 if (reportedOdd.Add(key))
                 {
-                    Engine.Services.Log.Write($"The stored \"{key}\" setting is {value}, neither 0 nor 1; it is left as it is.");
+                    Engine.Services.Log.Warn($"The stored \"{key}\" setting is {value}, neither 0 nor 1; it is left as it is.");
                 }
 
                 return null;

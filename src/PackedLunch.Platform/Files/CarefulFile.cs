@@ -102,7 +102,7 @@ public static class CarefulFile
     private static void MoveAside(string path, FileKind kind, string what, ILog log, TimeProvider time)
     {
         var (moved, said) = FileAside.Move(path, "moved", time);
-        log.Write($"{path} ({what}) was {FileKinds.Describe(kind)}, not a regular file; {said}.");
+        log.Warn($"{path} ({what}) was {FileKinds.Describe(kind)}, not a regular file; {said}.");
         if (!moved)
         {
             throw new IOException($"{FileKinds.Describe(kind)} stands in the way and {said}");

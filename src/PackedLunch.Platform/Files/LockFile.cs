@@ -64,7 +64,7 @@ public sealed class LockFile : IDisposable
         if (FileKinds.At(path) is { } standing && standing != FileKind.Regular)
         {
             var (moved, said) = FileAside.Move(path, "moved", time);
-            log.Write($"{path} (the profile's lock file) was {FileKinds.Describe(standing)}, not a regular file; {said}.");
+            log.Warn($"{path} (the profile's lock file) was {FileKinds.Describe(standing)}, not a regular file; {said}.");
             if (!moved)
             {
                 outcome = LockOutcome.Failed;

@@ -1,4 +1,5 @@
 using PackedLunch.Platform.Core;
+using PackedLunch.Platform.Services;
 
 namespace PackedLunch.Platform.Scenes;
 
@@ -51,7 +52,7 @@ public sealed class SceneManager
         var index = _buildOrder.FindIndex(s => s.Name == name);
         if (index < 0)
         {
-            _engine.Services.Log.Write($"No scene named \"{name}\" in the build order; staying in {ActiveSceneName}.");
+            _engine.Services.Log.Warn($"No scene named \"{name}\" in the build order; staying in {ActiveSceneName}.");
             return;
         }
 
@@ -62,7 +63,7 @@ public sealed class SceneManager
     {
         if (buildIndex < 0 || buildIndex >= _buildOrder.Count)
         {
-            _engine.Services.Log.Write($"No scene at build index {buildIndex}; staying in {ActiveSceneName}.");
+            _engine.Services.Log.Warn($"No scene at build index {buildIndex}; staying in {ActiveSceneName}.");
             return;
         }
 

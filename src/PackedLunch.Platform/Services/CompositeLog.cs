@@ -5,11 +5,13 @@ public sealed class CompositeLog(params ILog[] logs) : ILog
 {
     private readonly ILog[] _logs = [.. logs];
 
-    public void Write(string line)
+    public void Write(string line) => Write(LogLevel.Information, line);
+
+    public void Write(LogLevel level, string line)
     {
         foreach (var log in _logs)
         {
-            log.Write(line);
+            log.Write(level, line);
         }
     }
 }

@@ -44,7 +44,7 @@ public sealed class RecordingUrlOpener(ILog? log = null) : IUrlOpener
 
         if (!accepted)
         {
-            log?.Write($"Refused to open URL: {reason}: {SystemUrlOpener.Shown(url)}");
+            log?.Warn($"Refused to open URL: {reason}: {SystemUrlOpener.Shown(url)}");
         }
 
         return accepted;

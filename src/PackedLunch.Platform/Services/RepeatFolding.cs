@@ -2,21 +2,23 @@ namespace PackedLunch.Platform.Services;
 
 /// <summary>
 /// Folds a line repeated frame after frame into one: the line is written once, and the number of
-/// repeats follows when a different line comes (or at the end), so a per-frame diagnostic does not
-/// drown everything else. Lines may come from several threads (work done while the window opens).
+/// repeats follows (at the line's level) when a different line comes (or at the end), so a
+/// per-frame diagnostic does not drown everything else. Lines may come from several threads (work
+/// done while the window opens).
 /// </summary>
-public sealed class RepeatFolding(Action<string> emit)
+public sealed class RepeatFolding(Action<LogLevel, string> emit)
 {
     private readonly Lock _writing = new();
     private string? _last;
+    private LogLevel _lastLevel;
     private int _repeats;
 
-    public void Write(string line)
+    public void Write(LogLevel level, string line)
     {
         var text = LogText.OneLine(line);
         lock (_writing)
         {
-            if (text == _last)
+            if (text == _last && level == _lastLevel)
             {
                 _repeats++;
                 return;
@@ -24,7 +26,8 @@ public sealed class RepeatFolding(Action<string> emit)
 
             FlushRepeats();
             _last = text;
-            emit(text);
+            _lastLevel = level;
+            emit(level, text);
         }
     }
 
@@ -41,7 +44,7 @@ public sealed class RepeatFolding(Action<string> emit)
     {
         if (_repeats > 0)
         {
-            emit($"(the line above {_repeats} more times)");
+            emit(_lastLevel, $"(the line above {_repeats} more times)");
             _repeats = 0;
         }
     }

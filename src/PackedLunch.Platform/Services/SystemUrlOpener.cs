@@ -47,7 +47,7 @@ public sealed class SystemUrlOpener : IUrlOpener
     {
         if (!UrlPolicy.TryAccept(url, out var uri, out var reason))
         {
-            _log.Write($"Refused to open URL: {reason}: {Shown(url)}");
+            _log.Warn($"Refused to open URL: {reason}: {Shown(url)}");
             return false;
         }
 
@@ -116,7 +116,7 @@ public sealed class SystemUrlOpener : IUrlOpener
         // Built only from checked parts, but it is about to leave the game, so it faces the same policy.
         if (!UrlPolicy.TryAccept(webPage, out var webUri, out var reason))
         {
-            _log.Write($"Refused to open URL: {reason}: {Shown(webPage)}");
+            _log.Warn($"Refused to open URL: {reason}: {Shown(webPage)}");
             return null;
         }
 
@@ -133,12 +133,12 @@ public sealed class SystemUrlOpener : IUrlOpener
                 return true;
             }
 
-            _log.Write($"Could not open URL: {start.FileName} did not start");
+            _log.Warn($"Could not open URL: {start.FileName} did not start");
             return false;
         }
         catch (Exception ex)
         {
-            _log.Write($"Could not open URL: {start.FileName} failed: {LogText.OneLine(ex.Message)}");
+            _log.Warn($"Could not open URL: {start.FileName} failed: {LogText.OneLine(ex.Message)}");
             return false;
         }
     }

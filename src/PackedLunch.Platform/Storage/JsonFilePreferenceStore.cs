@@ -142,7 +142,7 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
         var kind = $"{result.Step}|{error.GetType().FullName}|{error.HResult}";
         if (_reportedFailures.Add(kind))
         {
-            _log.Write(
+            _log.Warn(
                 $"Could not save preferences to {_paths.Main} while {result.Step}: {error.Message} "
                 + "The changes are kept for this session and saved with the next change that succeeds.");
         }

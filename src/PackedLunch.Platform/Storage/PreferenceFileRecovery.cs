@@ -36,12 +36,12 @@ internal static class PreferenceFileRecovery
 
         if (mainOutcome == Outcome.Unusable)
         {
-            log.Write($"Preferences file {paths.Main} is unusable ({mainProblem}); {SetAside(paths.Main, time)}; {fallback}.");
+            log.Warn($"Preferences file {paths.Main} is unusable ({mainProblem}); {SetAside(paths.Main, time)}; {fallback}.");
         }
 
         if (backupOutcome == Outcome.Unusable)
         {
-            log.Write($"Preferences backup {paths.Backup} is unusable ({backupProblem}); {SetAside(paths.Backup, time)}.");
+            log.Warn($"Preferences backup {paths.Backup} is unusable ({backupProblem}); {SetAside(paths.Backup, time)}.");
         }
 
         return backupOutcome == Outcome.Good ? backupValues : new Dictionary<string, int>(StringComparer.Ordinal);

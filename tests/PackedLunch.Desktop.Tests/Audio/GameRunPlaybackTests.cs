@@ -65,7 +65,7 @@ public sealed class GameRunPlaybackTests
         var engine = new Engine(new PlatformServices { Log = log });
         engine.Audio.KeepHistory = false;
         engine.Screen.Size = new Vector2(540, 960);
-        var adapter = new AudioAdapter(new RaylibAudioDevice(), log);
+        var adapter = new AudioAdapter(new RaylibAudioDevice(log), log);
         Assert.True(adapter.Open(), string.Join("\n", log.Lines));
         adapter.AddClips(clips);
         Assert.True(GameApp.Install(engine, new GameOptions()));

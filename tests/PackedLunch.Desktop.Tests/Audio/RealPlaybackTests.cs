@@ -22,7 +22,7 @@ public sealed class RealPlaybackTests
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var engine = new Engine();
         var log = new RecordingLog();
-        var adapter = new AudioAdapter(new RaylibAudioDevice(), log);
+        var adapter = new AudioAdapter(new RaylibAudioDevice(log), log);
         Assert.True(adapter.Open(), string.Join("\n", log.Lines));
         adapter.AddClips([Tone("tone", seconds: 0.4f)]);
         var source = new SceneObject("Speaker").AddComponent(new PackedLunch.Platform.Audio.AudioSource { ClipId = "tone" });

@@ -27,7 +27,7 @@ public sealed class SoundServerLossTests(XDisplay display) : IClassFixture<XDisp
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var arg in new[] { GameProcess.GameDll, "--frames", "360", "--profile", Path.Combine(_scratch, "profile") })
+        foreach (var arg in new[] { GameProcess.GameDll, "--verbose", "--frames", "360", "--profile", Path.Combine(_scratch, "profile") })
         {
             start.ArgumentList.Add(arg);
         }

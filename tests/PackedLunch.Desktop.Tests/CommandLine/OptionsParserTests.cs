@@ -19,6 +19,7 @@ public class OptionsParserTests
         { "--showcase --frames 3", new HostOptions { Showcase = true, Frames = 3 } },
         { "--headless --autoplay", new HostOptions { Headless = true, Autoplay = true } },
         { "--headless --art-sheet a.png", new HostOptions { Headless = true, ArtSheetPath = "a.png" } },
+        { "--verbose --frames 3", new HostOptions { Verbose = true, Frames = 3 } },
         { "--frames 5 --help --bogus", new HostOptions { ShowHelp = true } },
         { "-h", new HostOptions { ShowHelp = true } },
         { "--screenshot ./--odd.png --frames 1", new HostOptions { ScreenshotPath = "./--odd.png", Frames = 1 } },

@@ -34,6 +34,38 @@ public sealed class FileLogTests : IDisposable
     }
 
     [Fact]
+    public void Every_line_carries_its_level_and_a_command_s_output_is_information()
+    {
+        using (var log = FileLog.Open(_profile, new RecordingLog())!)
+        {
+            log.Write("Start Function   01Splash");
+            log.Output("level 1 completed");
+            log.Warn("Preferences backup is unusable");
+            log.Error("Could not save the screenshot");
+        }
+
+        // Each line: "2027-01-01 03:47:52.472 [INF] ...", the time of day left out here.
+        var lines = File.ReadAllLines(Path.Combine(Folder, FileLog.FileName)).Select(l => l["yyyy-MM-dd HH:mm:ss.fff ".Length..]).ToArray();
+        Assert.StartsWith("[INF] ---- Packed Lunch started", lines[0]);
+        Assert.Equal(
+            ["[INF] Start Function   01Splash", "[INF] level 1 completed", "[WRN] Preferences backup is unusable", "[ERR] Could not save the screenshot"],
+            lines[1..]);
+    }
+
+    [Fact]
+    public void Lines_written_after_the_log_closed_are_dropped_without_an_error()
+    {
+        var log = FileLog.Open(_profile, new RecordingLog())!;
+        log.Write("before");
+        log.Dispose();
+
+        log.Write("after");
+        log.Dispose();
+
+        Assert.DoesNotContain(File.ReadAllLines(Path.Combine(Folder, FileLog.FileName)), l => l.EndsWith(" after"));
+    }
+
+    [Fact]
     public void A_log_that_outgrows_its_files_rolls_over_and_keeps_only_the_newest_few()
     {
         var filler = new string('x', 1000);
@@ -62,11 +94,11 @@ public sealed class FileLogTests : IDisposable
         var console = new RecordingLog();
 
         Assert.Null(FileLog.Open(blocked, console));
-        Assert.Single(console.Lines);
+        Assert.Equal(LogLevel.Warning, Assert.Single(console.Entries).Level);
     }
 
     [Fact]
-    public void The_game_writes_its_log_to_the_profile_and_to_the_console_alike()
+    public void The_game_writes_the_bot_s_results_to_the_profile_s_log_and_to_the_console_alike()
     {
         var (exitCode, output, errors) = GameProcess.Run(["--headless", "--level", "1", "--autoplay", "--profile", _profile], display: "");
 

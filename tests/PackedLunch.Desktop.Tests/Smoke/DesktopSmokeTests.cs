@@ -7,7 +7,7 @@ public sealed class DesktopSmokeTests(XDisplay display) : IClassFixture<XDisplay
     private readonly string _scratch = Directory.CreateTempSubdirectory("packedlunch-smoke-").FullName;
 
     [Fact]
-    public void The_window_opens_draws_the_game_and_saves_its_last_frame()
+    public void The_window_opens_draws_the_game_and_saves_its_last_frame_keeping_its_trace_in_the_log_file_and_the_console_quiet()
     {
         if (display.SkipReason is not null)
         {
@@ -15,11 +15,16 @@ public sealed class DesktopSmokeTests(XDisplay display) : IClassFixture<XDisplay
         }
         var shot = Path.Combine(_scratch, "shot.png");
 
-        var (exitCode, output, errors) = GameProcess.Run(
-            ["--frames", "120", "--screenshot", shot, "--profile", Path.Combine(_scratch, "profile")], display.Name);
+        var profile = Path.Combine(_scratch, "profile");
+
+        var (exitCode, output, errors) = GameProcess.Run(["--frames", "120", "--screenshot", shot, "--profile", profile], display.Name);
 
         Assert.True(exitCode == 0, $"exit {exitCode}\n{output}\n{errors}");
-        Assert.Contains("First frame drawn", output);
+        // A healthy run says nothing on the console, with or without a sound card; the log file has it all.
+        Assert.Equal("", output + errors);
+        var logged = File.ReadAllText(Path.Combine(profile, "logs", "PackedLunch.log"));
+        Assert.All(["[INF] Start Function   01Splash", "[INF] First frame drawn", "[INF] raylib Info: ", "[INF] Screenshot saved to"], line => Assert.Contains(line, logged));
+        Assert.DoesNotContain("ALSA lib", logged);
         using var picture = SKBitmap.Decode(shot);
         Assert.NotNull(picture);
         Assert.Equal((540, 960), (picture.Width, picture.Height));
@@ -64,11 +69,12 @@ public sealed class DesktopSmokeTests(XDisplay display) : IClassFixture<XDisplay
     [Fact]
     public void A_level_that_does_not_ship_exits_with_2_and_says_so()
     {
-        var (exitCode, output, _) = GameProcess.Run(
+        var (exitCode, output, errors) = GameProcess.Run(
             ["--headless", "--level", "99", "--frames", "10", "--profile", Path.Combine(_scratch, "profile")], display: "");
 
         Assert.Equal(2, exitCode);
-        Assert.Contains("There is no level 99", output);
+        Assert.Contains("There is no level 99", errors);
+        Assert.Equal("", output);
     }
 
     public void Dispose() => Directory.Delete(_scratch, recursive: true);

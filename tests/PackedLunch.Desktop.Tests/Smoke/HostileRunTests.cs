@@ -14,7 +14,7 @@ public sealed class HostileRunTests : IDisposable
     public void A_second_copy_on_a_profile_in_use_says_so_and_exits_1_and_a_killed_copy_leaves_no_stale_lock()
     {
         var profile = Path.Combine(_scratch, "profile");
-        using var first = GameProcess.Start(["--headless", "--frames", "100000000", "--profile", profile], display: "");
+        using var first = GameProcess.Start(["--headless", "--verbose", "--frames", "100000000", "--profile", profile], display: "");
         try
         {
             WaitUntilHeld(first);
@@ -80,12 +80,12 @@ public sealed class HostileRunTests : IDisposable
         var (code, output, errors) = GameProcess.Run(["--headless", "--frames", "30", "--profile", profile], display: "");
 
         Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
-        Assert.Contains("is a named pipe, not a regular file", output);
+        Assert.Contains("is a named pipe, not a regular file", errors);
         Assert.Contains(Directory.EnumerateFiles(profile), f => Path.GetFileName(f).StartsWith("preferences.json.broken-", StringComparison.Ordinal));
     }
 
     /// <summary>
-    /// Waits for the first line the game prints, which comes once it runs and so holds its profile.
+    /// Waits for the first line the game prints (with --verbose), which comes once it runs and so holds its profile.
     /// Probing the lock instead could take it for a moment just as the game starts.
     /// </summary>
     private static void WaitUntilHeld(Process game)

@@ -2,6 +2,7 @@ using PackedLunch.Game.Gameplay;
 using PackedLunch.Game.Levels;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Scenes;
+using PackedLunch.Platform.Services;
 
 namespace PackedLunch.Game.Scenes.Gameplay;
 
@@ -25,7 +26,7 @@ public sealed class ShippedLevels(string? folder = null) : IGameplayLevels
             {
                 foreach (var problem in result.Problems)
                 {
-                    Engine.Current.Services.Log.Write(problem.ToString());
+                    Engine.Current.Services.Log.Error(problem.ToString());
                 }
             }
 

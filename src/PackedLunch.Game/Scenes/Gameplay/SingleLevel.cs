@@ -2,6 +2,7 @@ using PackedLunch.Game.Gameplay;
 using PackedLunch.Game.Levels;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Scenes;
+using PackedLunch.Platform.Services;
 
 namespace PackedLunch.Game.Scenes.Gameplay;
 
@@ -57,7 +58,7 @@ public sealed class SingleLevel(Func<LevelReadResult> source) : IGameplayLevels
             _logged = said;
             foreach (var problem in built.Problems)
             {
-                Engine.Current.Services.Log.Write(problem.ToString());
+                Engine.Current.Services.Log.Error(problem.ToString());
             }
         }
 

@@ -83,7 +83,7 @@ public sealed partial class SimulatedAdNetwork : IAdMediation
             if (!_missingKeyReported)
             {
                 _missingKeyReported = true;
-                _log.Write("The ad network was started without an SDK key; it stays off.");
+                _log.Warn("The ad network was started without an SDK key; it stays off.");
             }
 
             return;
