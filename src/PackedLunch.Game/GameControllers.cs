@@ -1,7 +1,6 @@
 using PackedLunch.Game.Ads;
 using PackedLunch.Game.Sound;
 using PackedLunch.Platform.Core;
-using PackedLunch.Platform.Scenes;
 
 namespace PackedLunch.Game;
 
@@ -15,16 +14,13 @@ public static class GameControllers
 {
     public static ISoundManager? Sound
     {
-        get => Alive(ClassWide<ISoundManager>.Get<ISoundManager>("instance"));
-        set => ClassWide<ISoundManager>.Set("instance", value);
+        get => SingleInstance<ISoundManager>.Value;
+        set => SingleInstance<ISoundManager>.Value = value;
     }
 
     public static IAdsController? Ads
     {
-        get => Alive(ClassWide<IAdsController>.Get<IAdsController>("instance"));
-        set => ClassWide<IAdsController>.Set("instance", value);
+        get => SingleInstance<IAdsController>.Value;
+        set => SingleInstance<IAdsController>.Value = value;
     }
-
-    private static T? Alive<T>(T? controller)
-        where T : class => controller is Component { IsAlive: false } ? null : controller;
 }

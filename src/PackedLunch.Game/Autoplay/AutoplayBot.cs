@@ -34,8 +34,8 @@ public sealed class AutoplayBot : Behaviour
 
     public static AutoplayBot? instance
     {
-        get => ClassWide<AutoplayBot>.Live<AutoplayBot>(nameof(instance));
-        private set => ClassWide<AutoplayBot>.Set(nameof(instance), value);
+        get => SingleInstance<AutoplayBot>.Value;
+        private set => SingleInstance<AutoplayBot>.Value = value;
     }
 
     public BotPointer Pointer { get; private set; } = null!;

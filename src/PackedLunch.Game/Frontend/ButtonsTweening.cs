@@ -12,8 +12,8 @@ public class ButtonsTweening : Behaviour
 {
     public static ButtonsTweening? instance
     {
-        get => ClassWide<ButtonsTweening>.Live<ButtonsTweening>(nameof(instance));
-        set => ClassWide<ButtonsTweening>.Set(nameof(instance), value);
+        get => SingleInstance<ButtonsTweening>.Value;
+        set => SingleInstance<ButtonsTweening>.Value = value;
     }
 
     public List<SceneObject> items = [];

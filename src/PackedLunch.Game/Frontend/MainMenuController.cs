@@ -23,8 +23,8 @@ public partial class MainMenuController : Behaviour
 
     public static MainMenuController? instance
     {
-        get => ClassWide<MainMenuController>.Live<MainMenuController>(nameof(instance));
-        set => ClassWide<MainMenuController>.Set(nameof(instance), value);
+        get => SingleInstance<MainMenuController>.Value;
+        set => SingleInstance<MainMenuController>.Value = value;
     }
 
     public SceneObject? ExitPanel;

@@ -22,8 +22,8 @@ public class PanelTweening : Behaviour
     /// <summary>The one the back key animates: whichever started last.</summary>
     public static PanelTweening? instance
     {
-        get => ClassWide<PanelTweening>.Live<PanelTweening>(nameof(instance));
-        set => ClassWide<PanelTweening>.Set(nameof(instance), value);
+        get => SingleInstance<PanelTweening>.Value;
+        set => SingleInstance<PanelTweening>.Value = value;
     }
 
     public float fadetime;

@@ -13,8 +13,8 @@ public class PopUpsTweenEffect : Behaviour
 {
     public static PopUpsTweenEffect? instance
     {
-        get => ClassWide<PopUpsTweenEffect>.Live<PopUpsTweenEffect>(nameof(instance));
-        set => ClassWide<PopUpsTweenEffect>.Set(nameof(instance), value);
+        get => SingleInstance<PopUpsTweenEffect>.Value;
+        set => SingleInstance<PopUpsTweenEffect>.Value = value;
     }
 
     public float fadetime;

@@ -9,8 +9,8 @@ public class PopUpsTweening : Behaviour
 {
     public static PopUpsTweening? instance
     {
-        get => ClassWide<PopUpsTweening>.Live<PopUpsTweening>(nameof(instance));
-        set => ClassWide<PopUpsTweening>.Set(nameof(instance), value);
+        get => SingleInstance<PopUpsTweening>.Value;
+        set => SingleInstance<PopUpsTweening>.Value = value;
     }
 
     public RectTransform? LevelCompletePanel;

@@ -14,8 +14,8 @@ public sealed class UnbuiltLevelNotice : Behaviour
 {
     public static UnbuiltLevelNotice? instance
     {
-        get => ClassWide<UnbuiltLevelNotice>.Live<UnbuiltLevelNotice>(nameof(instance));
-        set => ClassWide<UnbuiltLevelNotice>.Set(nameof(instance), value);
+        get => SingleInstance<UnbuiltLevelNotice>.Value;
+        set => SingleInstance<UnbuiltLevelNotice>.Value = value;
     }
 
     /// <summary>The full-screen slot holding the panel; shown by <see cref="Show"/>.</summary>

@@ -18,8 +18,8 @@ public partial class gameManager : Behaviour
 {
     public static gameManager? instance
     {
-        get => ClassWide<gameManager>.Live<gameManager>(nameof(instance));
-        set => ClassWide<gameManager>.Set(nameof(instance), value);
+        get => SingleInstance<gameManager>.Value;
+        set => SingleInstance<gameManager>.Value = value;
     }
 
     /// <summary>True while the game is paused; item drags ignore the pointer then. Survives scene loads.</summary>

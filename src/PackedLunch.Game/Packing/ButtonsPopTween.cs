@@ -21,8 +21,8 @@ public class ButtonsPopTween : Behaviour
     /// <summary>The tray that became current last.</summary>
     public static ButtonsPopTween? instance
     {
-        get => ClassWide<ButtonsPopTween>.Live<ButtonsPopTween>(nameof(instance));
-        set => ClassWide<ButtonsPopTween>.Set(nameof(instance), value);
+        get => SingleInstance<ButtonsPopTween>.Value;
+        set => SingleInstance<ButtonsPopTween>.Value = value;
     }
 
     public List<SceneObject> items = [];

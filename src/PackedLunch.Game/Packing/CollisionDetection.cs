@@ -24,8 +24,8 @@ public partial class CollisionDetection : Behaviour
     /// <summary>The slot that started last; held items reopen its gate as they move.</summary>
     public static CollisionDetection? instance
     {
-        get => ClassWide<CollisionDetection>.Live<CollisionDetection>(nameof(instance));
-        set => ClassWide<CollisionDetection>.Set(nameof(instance), value);
+        get => SingleInstance<CollisionDetection>.Value;
+        set => SingleInstance<CollisionDetection>.Value = value;
     }
 
     /// <summary>0 while the slot may take an item; 1 once it has taken one.</summary>

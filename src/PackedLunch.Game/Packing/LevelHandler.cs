@@ -15,8 +15,8 @@ public partial class LevelHandler : Behaviour
 {
     public static LevelHandler? instance
     {
-        get => ClassWide<LevelHandler>.Live<LevelHandler>(nameof(instance));
-        set => ClassWide<LevelHandler>.Set(nameof(instance), value);
+        get => SingleInstance<LevelHandler>.Value;
+        set => SingleInstance<LevelHandler>.Value = value;
     }
 
     public SceneObject[] trays = [];
