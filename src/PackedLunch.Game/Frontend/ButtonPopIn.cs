@@ -13,9 +13,12 @@ public sealed record PopInTiming(bool ShrinkFirst, float FirstWait, float Gap)
 
     /// <summary>A popup's items: they grow from the scale the scene gives them, after the popup has landed.</summary>
     public static readonly PopInTiming PopupItems = new(ShrinkFirst: false, FirstWait: 1.5f, Gap: 0.15f);
+
+    /// <summary>The level map's buildings, grown in one after another when the map opens.</summary>
+    public static readonly PopInTiming MapBuildings = new(ShrinkFirst: true, FirstWait: 0.3f, Gap: 0.15f);
 }
 
-/// <summary>The one routine behind every button pop-in of the menus and popups.</summary>
+/// <summary>The one routine behind every button pop-in of the menus, the popups and the map's buildings.</summary>
 public static class ButtonPopIn
 {
     /// <summary>
@@ -48,9 +51,22 @@ public static class ButtonPopIn
         }
     }
 
+    /// <summary>A single button's pop-in with no wait: shrunk to nothing and grown at once.</summary>
+    public static void Now(SceneObject? button, Action<SceneObject> grow)
+    {
+        if (Exists(button))
+        {
+            button.LocalScale = Vector3.Zero;
+            grow(button);
+        }
+    }
+
+    /// <summary>The grow of a pop-in: to <paramref name="scale"/> over <paramref name="seconds"/> with a bounce.</summary>
+    public static void Grow(SceneObject button, Vector3 scale, float seconds) =>
+        button.TweenScale(scale, seconds).SetEase(Ease.OutBounce);
+
     /// <summary>The usual grow: to full size over <paramref name="seconds"/> with a bounce.</summary>
-    public static Action<SceneObject> GrowToFullSize(float seconds) =>
-        button => button.TweenScale(Vector3.One, seconds).SetEase(Ease.OutBounce);
+    public static Action<SceneObject> GrowToFullSize(float seconds) => button => Grow(button, Vector3.One, seconds);
 
     private static bool Exists([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] SceneObject? button) => button is { IsDestroyed: false };
 }

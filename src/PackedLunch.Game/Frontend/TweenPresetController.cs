@@ -104,7 +104,7 @@ public class TweenPresetController : Behaviour
                 audiosource?.PlayOneShot(PopUpSFX);
             }
 
-            button.TweenScale(new Vector3(scalemultiplier), 1f).SetEase(Ease.OutBounce);
+            ButtonPopIn.Grow(button, new Vector3(scalemultiplier), 1f);
         });
 
     private void DefaultTarget()

@@ -1,7 +1,7 @@
 using System.Numerics;
+using PackedLunch.Game.Frontend;
 using PackedLunch.Platform.Routines;
 using PackedLunch.Platform.Scenes;
-using PackedLunch.Platform.Tweening;
 
 namespace PackedLunch.Game.Map;
 
@@ -12,8 +12,6 @@ namespace PackedLunch.Game.Map;
 /// </summary>
 public class BuildingAnimation : Behaviour
 {
-    private const float FirstDelay = 0.3f;
-    private const float Stagger = 0.15f;
     private const float GrowSeconds = 1f;
 
     private float scalemultiplier;
@@ -26,18 +24,6 @@ public class BuildingAnimation : Behaviour
         set => scalemultiplier = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 3f);
     }
 
-    public IEnumerator<Wait?> BuildingsAnimation()
-    {
-        foreach (var building in Buildings)
-        {
-            building.LocalScale = Vector3.Zero;
-        }
-
-        yield return Wait.Seconds(FirstDelay);
-        foreach (var building in Buildings)
-        {
-            building.TweenScale(new Vector3(scalemultiplier), GrowSeconds).SetEase(Ease.OutBounce);
-            yield return Wait.Seconds(Stagger);
-        }
-    }
+    public IEnumerator<Wait?> BuildingsAnimation() =>
+        ButtonPopIn.Routine(Buildings, PopInTiming.MapBuildings, building => ButtonPopIn.Grow(building, new Vector3(scalemultiplier), GrowSeconds));
 }

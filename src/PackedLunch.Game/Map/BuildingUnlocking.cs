@@ -1,8 +1,8 @@
 using System.Numerics;
+using PackedLunch.Game.Frontend;
 using PackedLunch.Platform.Rendering;
 using PackedLunch.Platform.Routines;
 using PackedLunch.Platform.Scenes;
-using PackedLunch.Platform.Tweening;
 using PackedLunch.Platform.UI;
 
 namespace PackedLunch.Game.Map;
@@ -46,12 +46,7 @@ public class BuildingUnlocking : Behaviour
     /// <summary>Grows the building from nothing to its full size with a bounce.</summary>
     public IEnumerator<Wait?> BuildingAnimation()
     {
-        if (Building is { } building)
-        {
-            building.LocalScale = Vector3.Zero;
-            building.TweenScale(new Vector3(scalemultiplier), GrowSeconds).SetEase(Ease.OutBounce);
-        }
-
+        ButtonPopIn.Now(Building, building => ButtonPopIn.Grow(building, new Vector3(scalemultiplier), GrowSeconds));
         yield break;
     }
 }
