@@ -25,10 +25,10 @@ public sealed partial class AdsNetwork : Behaviour, IAdsController
     public bool initialized;
     public bool initializedCalled;
     public bool bannerUsed = true;
-    public bool intersitialUsed = true;
+    public bool intersitialUsed = true; // Kept on purpose: the designers' spelling.
     public bool rewardedAdUsed = true;
     public string bannerUnitId = AdAccount.PlaceholderUnitId;
-    public string intersitialUnitId = AdAccount.PlaceholderUnitId;
+    public string intersitialUnitId = AdAccount.PlaceholderUnitId; // Kept on purpose: the designers' spelling.
     public string rewardedUnitId = AdAccount.PlaceholderUnitId;
 
     /// <summary>Failed loads in a row per format; a successful load sets it back to 0.</summary>

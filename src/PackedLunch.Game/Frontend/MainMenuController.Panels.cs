@@ -109,6 +109,7 @@ public partial class MainMenuController
         GameControllers.Sound?.SettingsPanel();
     }
 
+    // Kept on purpose: the designers' spelling.
     public void Settongs_ok()
     {
         OnMainMenu(true);

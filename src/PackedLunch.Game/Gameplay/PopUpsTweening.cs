@@ -19,7 +19,7 @@ public class PopUpsTweening : Behaviour
     public RectTransform? PausePanel;
     public RectTransform? GameCompletePanel;
     public RectTransform? Loading;
-    public RectTransform? StickersPanle;
+    public RectTransform? StickersPanle; // Kept on purpose: the designers' spelling.
 
     public override void OnStart() => instance = this;
 }

@@ -12,6 +12,7 @@ public partial class gameManager
     public const float ExitLoadingTime = 5f;
 
     /// <summary>The level number a retry after the last level goes back to.</summary>
+    // Kept on purpose: the designers' level 11, not the last level.
     public const int RetryAfterLastLevel = 11;
 
     public void Next()

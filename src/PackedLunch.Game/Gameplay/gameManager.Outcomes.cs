@@ -16,7 +16,7 @@ public partial class gameManager
 
     public void OnLevelComplete()
     {
-        // The jingle sounds on every press, even when the completion itself is refused.
+        // Kept on purpose: the jingle sounds on every press, even when the completion itself is refused.
         GameControllers.Sound?.PlayLevelCompleteJingle();
         if (gameStatus != GameStatus.GamePlaying || IsCompleted)
         {
@@ -98,14 +98,6 @@ public partial class gameManager
         {
             star.TweenScale(Vector3.One, 0.3f).SetEase(Ease.OutBounce);
             yield return Wait.Seconds(0.15f);
-        }
-    }
-
-    private void StarPunch()
-    {
-        foreach (var star in LevelCompleteStars)
-        {
-            star.TweenPunchScale(new Vector3(1, 1, 0), 0.5f, vibrato: 1, elasticity: 1f);
         }
     }
 

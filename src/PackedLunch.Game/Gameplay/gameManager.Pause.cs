@@ -12,7 +12,7 @@ public partial class gameManager
             return;
         }
 
-        // Both flags are set even when the pause is refused below: leaving the scene after
+        // Kept on purpose: both flags are set even when the pause is refused below; leaving the scene after
         // asking for a pause still asks for an advert.
         gamePaused = true;
         showad = true;

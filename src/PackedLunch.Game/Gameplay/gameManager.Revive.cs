@@ -70,6 +70,7 @@ public partial class gameManager
         ShowWatchVideoControl();
     }
 
+    // Kept on purpose: the designers' spelling.
     public void RewardSuccessfull()
     {
         PermissionForAd?.SetActive(false);
@@ -106,6 +107,7 @@ public partial class gameManager
     }
 
     /// <summary>The reward notice is closed: the level comes back where it stood, with the time the video gave.</summary>
+    // Kept on purpose: the designers' spelling.
     public void ok_RewardedPannel()
     {
         youAreRewarded?.SetActive(false);

@@ -1,16 +1,14 @@
 using System.Globalization;
-using PackedLunch.Platform.Routines;
 
 namespace PackedLunch.Game.Gameplay;
 
-// The level timer of timed levels, and the story text typed letter by letter.
+// The level timer of timed levels.
 public partial class gameManager
 {
     /// <summary>One timer step: counts the time down, shows it, and fails the level when it runs out.</summary>
     private void GameTimer()
     {
         TimeUi?.SetActive(true);
-        IsTimeStart = false;
 
         // Once the lid is on, the box is packed: the sticker is a reward, not a race, so the
         // time stands still and a time over can no longer take the packed lunch away.
@@ -45,35 +43,6 @@ public partial class gameManager
             OnLevelFail();
             IsGameStart = false;
             isGameOver = true;
-        }
-    }
-
-    private void OnInitialStory()
-    {
-        onControlsHud(false);
-        objective_text = LevelNumber >= 0 && LevelNumber < StoryTxt.Length ? StoryTxt[LevelNumber] : "";
-        Story?.SetActive(true);
-        hud?.SetActive(false);
-        StartRoutine(TypeText());
-    }
-
-    private IEnumerator<Wait?> TypeText()
-    {
-        yield return Wait.Seconds(0.2f);
-        message = objective_text;
-        if (textComp is not null)
-        {
-            textComp.Value = "";
-        }
-
-        foreach (var letter in message)
-        {
-            if (textComp is not null)
-            {
-                textComp.Value += letter;
-            }
-
-            yield return Wait.Seconds(letterPause);
         }
     }
 }

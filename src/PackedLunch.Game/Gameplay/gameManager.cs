@@ -34,11 +34,11 @@ public partial class gameManager : Behaviour
     public Text? LevelCountTxt;
     public string? TimeOverSprite;
     public string? LoadingAd;
-    public Image? GameOverTitile;
-    public Image? LoadingTitile;
+    public Image? GameOverTitile; // Kept on purpose: the designers' spelling.
+    public Image? LoadingTitile; // Kept on purpose: the designers' spelling.
     public Canvas[] ControlHuds = [];
     public float gameTime;
-    private float miliseconds;
+    private float miliseconds; // Kept on purpose: the designers' spelling.
     private float seconds;
     private float minutes;
 
@@ -47,12 +47,6 @@ public partial class gameManager : Behaviour
     public float speedMultiplier;
     private bool isGameOver;
 
-    // Written by the timer but read by nothing, like IsTimeLess and IsRewardedBtn below;
-    // kept so the controller's state matches what the designers know.
-#pragma warning disable CS0414, CS0169
-    private bool IsTimeStart;
-    private bool IsTimeLess;
-#pragma warning restore CS0414, CS0169
     private bool IsTimeOver;
     private bool isLevelCompButRetry;
     public bool IsGameStart;
@@ -60,9 +54,7 @@ public partial class gameManager : Behaviour
     public bool FirstTimeOnLoad;
     public float letterPause = 0.1f;
     public AudioSource? sound;
-    private string objective_text = "";
     public Text? textComp;
-    private string message = "";
     public string[] StoryTxt = [];
     public SceneObject? hud;
     public SceneObject? StickersPanel;
@@ -97,9 +89,6 @@ public partial class gameManager : Behaviour
     /// <summary>The notice that a rewarded video closed before its end gives nothing.</summary>
     public SceneObject? WatchToTheEnd;
     public SceneObject? WatchVideoBtn;
-#pragma warning disable CS0169
-    private bool IsRewardedBtn;
-#pragma warning restore CS0169
 
     /// <summary>The level this scene plays has ended, by completion or failure.</summary>
     public bool HasEnded => IsCompleted || isGameOver;
@@ -142,6 +131,8 @@ public partial class gameManager : Behaviour
         }
     }
 
+    // Kept on purpose: the time scale is set to 1 here twice (and at creation before), and the
+    // state and start flag more than once, as the designers' controller does.
     public override void OnStart()
     {
         Engine.Clock.TimeScale = 1f;
@@ -172,6 +163,7 @@ public partial class gameManager : Behaviour
     {
         if (CurrentLevel is { IfLevelConsistTime: true } && IsGameStart)
         {
+            // Kept on purpose: the designers' line, logged on every frame of a timed level, even after it ended.
             Engine.Services.Log.Write("Error Occured");
             if (gameStatus == GameStatus.GamePlaying)
             {
@@ -240,12 +232,6 @@ public partial class gameManager : Behaviour
             canvas.Enabled = IsActive;
         }
     }
-
-    private void OnContainerSelect()
-    {
-    }
-
-    private void StartObjective() => Engine.Clock.TimeScale = 1f;
 
     /// <summary>Switches the dimming image behind the pause and failure popups.</summary>
     private void SetPanelImage(bool on)

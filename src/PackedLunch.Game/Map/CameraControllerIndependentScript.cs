@@ -43,7 +43,7 @@ public class CameraControllerIndependentScript : Behaviour, IKeyboardView
     public float minimum_CameraY;
     public float maximum_CameraY;
     private Vector3 TouchStartingPosition;
-    private Vector3 CameraStartingPostion;
+    private Vector3 CameraStartingPostion; // Kept on purpose: the designers' spelling.
     public SceneObject? bgTransform;
     private bool onTouchMove;
     private bool pressedOnUi;
@@ -243,7 +243,7 @@ public class CameraControllerIndependentScript : Behaviour, IKeyboardView
         }
     }
 
-    // The minimum is tested first, so a background narrower than the view leaves the camera at
+    // Kept on purpose: the minimum is tested first, so a background narrower than the view leaves the camera at
     // the minimum while the wanted value is below it and at the maximum otherwise.
     private static float Clamp(float value, float min, float max) => value < min ? min : value > max ? max : value;
 }

@@ -22,7 +22,7 @@ public partial class levelManager : Behaviour
     public SceneObject? LevelContainer;
     public Button?[] levelButton = [];
     public SceneObject? Loading;
-    public Image? LoadingTitile;
+    public Image? LoadingTitile; // Kept on purpose: the designers' spelling.
     public string? LoadingAd;
 
     public override void OnStart()

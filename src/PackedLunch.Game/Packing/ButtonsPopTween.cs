@@ -70,6 +70,7 @@ public class ButtonsPopTween : Behaviour
         }
     }
 
+    // Kept on purpose: the designers' spelling.
     public void DisbaleDragComponent()
     {
         foreach (var entry in items.ToArray())

@@ -34,7 +34,7 @@ public partial class LevelHandler : Behaviour
     public int CreamToPlace;
     public int ParathasToPlace;
     public int SaladLeafToPlace;
-    public int PasterySlicesToPlace;
+    public int PasterySlicesToPlace; // Kept on purpose: the designers' spelling.
     public int ChickenCubesToPlace;
     public int FriesToPlace;
     public int PinkDonutsToPlace;
@@ -55,7 +55,7 @@ public partial class LevelHandler : Behaviour
     public int SausagesToPlace;
     public int ChipsToPlace;
     public int RoastToPlace;
-    public int BuniesToPlace;
+    public int BuniesToPlace; // Kept on purpose: the designers' spelling.
     public int CubesToPlace;
     public int SpaghettiToPlace;
     public int WafflesToPlace;
