@@ -21,6 +21,12 @@ if (options.ShowHelp)
     return 0;
 }
 
+if (options.ShowVersion)
+{
+    Console.Out.WriteLine(GameHooks.NamedVersion);
+    return 0;
+}
+
 // The console carries warnings, errors and what a command prints; the trace lines go to the log file.
 var log = new ConsoleLog(options.Verbose);
 var doing = "start the game";

@@ -32,6 +32,7 @@ internal static class HelpText
           --check-levels [FILE...]
                                  check the given level files (or the shipped ones), then exit
                                  with 0 when they are all sound
+          --version              print the game's version
           --help                 show this text
 
         In the window: drag with the mouse, Escape is the back key (it pauses a level,

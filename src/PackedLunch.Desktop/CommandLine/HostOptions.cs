@@ -50,4 +50,6 @@ internal sealed record HostOptions
     public string? DesktopFilesFolder { get; init; }
 
     public bool ShowHelp { get; init; }
+
+    public bool ShowVersion { get; init; }
 }

@@ -29,6 +29,11 @@ internal static class OptionsParser
             return ParseResult.Ok(new HostOptions { ShowHelp = true });
         }
 
+        if (args.Any(a => a is "--version"))
+        {
+            return ParseResult.Ok(new HostOptions { ShowVersion = true });
+        }
+
         var syntax = new CommandLineSyntax();
         var result = syntax.Root.Parse(args, Configuration);
         if (FirstProblem(result, syntax) is { } problem)

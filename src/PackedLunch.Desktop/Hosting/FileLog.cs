@@ -68,7 +68,7 @@ internal sealed class FileLog : ILog, IDisposable
                 blockWhenFull: true)
             .CreateLogger();
         var started = DateTimeOffset.Now.ToString("yyyy-MM-dd HH:mm:ss zzz", CultureInfo.InvariantCulture);
-        logger.Information("{Line:l}", $"---- Packed Lunch started {started} ----");
+        logger.Information("{Line:l}", $"---- {GameHooks.NamedVersion} started {started} ----");
         return logger;
     }
 

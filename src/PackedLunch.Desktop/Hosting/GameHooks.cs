@@ -20,6 +20,9 @@ namespace PackedLunch.Desktop.Hosting;
 /// </summary>
 internal static class GameHooks
 {
+    /// <summary>The game's name and version ("Packed Lunch 1.0.0"), as --version and the log's first line say it.</summary>
+    public static string NamedVersion => GameVersion.Named;
+
     /// <summary>Registers the game's scenes and loads the first; false when the game cannot start (it says why in the log).</summary>
     public static bool Install(Engine engine, HostOptions options) => GameApp.Install(engine, GameOptionsOf(options));
 

@@ -49,6 +49,7 @@ internal static class SettingsPanelBuilder
         }
 
         UiFactory.Button("OK", panel, "ui/ButtonGreen", "OK", new Vector2(0, -340), new Vector2(400, 150), manager.SettingsPanelOk);
+        UiFactory.Label("Version", panel, GameVersion.Named, 30, new Vector2(0, -448), new Vector2(800, 44), Palette.Ink);
         manager.Settings = settings;
         settings.SetActive(false);
     }

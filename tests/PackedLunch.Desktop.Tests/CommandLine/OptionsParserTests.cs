@@ -22,6 +22,9 @@ public class OptionsParserTests
         { "--verbose --frames 3", new HostOptions { Verbose = true, Frames = 3 } },
         { "--frames 5 --help --bogus", new HostOptions { ShowHelp = true } },
         { "-h", new HostOptions { ShowHelp = true } },
+        { "--version", new HostOptions { ShowVersion = true } },
+        { "--frames 5 --version --bogus", new HostOptions { ShowVersion = true } },
+        { "--version --help", new HostOptions { ShowHelp = true } },
         { "--screenshot ./--odd.png --frames 1", new HostOptions { ScreenshotPath = "./--odd.png", Frames = 1 } },
         { "--frames=120 --screenshot=a.png", new HostOptions { Frames = 120, ScreenshotPath = "a.png" } },
     };
@@ -77,7 +80,7 @@ public class OptionsParserTests
     [InlineData("--frames 1 stray --frames 2", "unexpected argument 'stray'")]
     [InlineData("@args.txt", "unexpected argument '@args.txt'")]
     [InlineData("[diagram] --headless", "unexpected argument '[diagram]'")]
-    [InlineData("--version", "unknown option '--version'")]
+    [InlineData("--Version", "unknown option '--Version'")]
     [InlineData("-- --headless", "unknown option '--'")]
     public void Refuses_bad_command_lines_with_a_reason(string commandLine, string reason)
     {

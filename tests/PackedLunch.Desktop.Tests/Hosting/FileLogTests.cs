@@ -26,7 +26,7 @@ public sealed class FileLogTests : IDisposable
         }
 
         var lines = File.ReadAllLines(Path.Combine(Folder, FileLog.FileName));
-        Assert.Equal(2, lines.Count(l => l.Contains("---- Packed Lunch started")));
+        Assert.Equal(2, lines.Count(l => l.Contains($"---- {GameHooks.NamedVersion} started")));
         Assert.Equal(2, lines.Count(l => l.EndsWith(" Error Occured")));
         Assert.Equal(2, lines.Count(l => l.EndsWith(" (the line above 99 more times)")));
         Assert.Contains(lines, l => l.EndsWith(" line\\u000Awith a break"));
@@ -46,7 +46,7 @@ public sealed class FileLogTests : IDisposable
 
         // Each line: "2027-01-01 03:47:52.472 [INF] ...", the time of day left out here.
         var lines = File.ReadAllLines(Path.Combine(Folder, FileLog.FileName)).Select(l => l["yyyy-MM-dd HH:mm:ss.fff ".Length..]).ToArray();
-        Assert.StartsWith("[INF] ---- Packed Lunch started", lines[0]);
+        Assert.StartsWith($"[INF] ---- {GameHooks.NamedVersion} started", lines[0]);
         Assert.Equal(
             ["[INF] Start Function   01Splash", "[INF] level 1 completed", "[WRN] Preferences backup is unusable", "[ERR] Could not save the screenshot"],
             lines[1..]);

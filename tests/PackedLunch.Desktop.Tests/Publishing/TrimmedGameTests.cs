@@ -1,3 +1,4 @@
+using PackedLunch.Desktop.Hosting;
 using PackedLunch.Desktop.Tests.Smoke;
 using PackedLunch.Desktop.Tests.Support;
 
@@ -21,6 +22,8 @@ public sealed class TrimmedGameTests(TrimmedGameTests.Published game, XDisplay d
         {
             Assert.Skip(game.SkipReason);
         }
+
+        Assert.Equal((0, GameHooks.NamedVersion + "\n"), Run(["--version"], display: null));
 
         var (exitCode, output) = Run(["--headless", "--autoplay", "--offline", "--profile", Profile("autoplay")], display: null);
 
@@ -80,7 +83,7 @@ public sealed class TrimmedGameTests(TrimmedGameTests.Published game, XDisplay d
                 return;
             }
 
-            var project = Path.Combine(RepositoryRoot(), "src", "PackedLunch.Desktop");
+            var project = Checkout.DesktopProject;
             var (exitCode, output) = ProcessTools.Run(
                 ProcessTools.DotnetHost(),
                 ["publish", project, "-p:PublishProfile=linux-x64", "-p:PublishReadyToRun=false", "-p:PublishDesktopFiles=false", $"-p:PublishDir={_folder}/", "-nologo"]);
@@ -100,18 +103,5 @@ public sealed class TrimmedGameTests(TrimmedGameTests.Published game, XDisplay d
 
         private static bool RuntimeInformationIsX64() =>
             System.Runtime.InteropServices.RuntimeInformation.OSArchitecture == System.Runtime.InteropServices.Architecture.X64;
-
-        private static string RepositoryRoot()
-        {
-            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            {
-                if (File.Exists(Path.Combine(dir.FullName, "PackedLunch.sln")))
-                {
-                    return dir.FullName;
-                }
-            }
-
-            throw new InvalidOperationException("The tests are not inside the game's checkout, so the game cannot be published.");
-        }
     }
 }

@@ -25,6 +25,18 @@ public class SettingsPanelTests
     }
 
     [Fact]
+    public void The_panel_shows_the_game_s_version_as_the_build_stamped_it()
+    {
+        var run = new SoundRun().WithSettings(1, 1, 1).Open("02MainMenu");
+
+        var shown = run.Manager.Settings!.FindInDescendants("Version")!.GetComponent<PackedLunch.Platform.UI.Text>()!.Value;
+
+        Assert.Equal("Packed Lunch " + GameVersion.Text, shown);
+        // Three numbers and nothing after them: no commit hash tacked on by the build.
+        Assert.Matches(@"^\d+\.\d+\.\d+$", GameVersion.Text);
+    }
+
+    [Fact]
     public void From_the_pause_panel_the_settings_open_over_it_showing_the_stored_state_and_the_panel_keeps_taps_off_it()
     {
         var run = new SoundRun().WithSettings(0, 1, 0).Open("02MainMenu").Open(SceneNames.GamePlay);
