@@ -7,6 +7,7 @@ using PackedLunch.Platform.Storage;
 
 // Exit codes: 0 done, 1 failed (also when the game quits saying so, as a bot that could not finish does), 2 bad command line.
 var timer = new StartupTimer();
+SteadyConsole.Install();
 var parsed = OptionsParser.Parse(args);
 if (parsed.Options is not { } options)
 {
@@ -35,7 +36,7 @@ try
     if (options.ArtSheetPath is { } sheet)
     {
         doing = $"write the art sheet to {sheet}";
-        var count = GameHooks.WriteArtSheet(sheet);
+        var count = GameHooks.WriteArtSheet(sheet, log);
         log.Output($"Art sheet of {count} sprites written to {sheet}");
         return 0;
     }
@@ -43,7 +44,7 @@ try
     if (options.DesktopFilesFolder is { } desktopFiles)
     {
         doing = $"write the desktop files to {desktopFiles}";
-        foreach (var written in DesktopFiles.Write(desktopFiles))
+        foreach (var written in DesktopFiles.Write(desktopFiles, log))
         {
             log.Output($"Wrote {written}");
         }
@@ -54,7 +55,7 @@ try
     if (options.SoundsDirectory is { } folder)
     {
         doing = $"write the sounds to {folder}";
-        return GameHooks.WriteSounds(folder, Console.Out);
+        return GameHooks.WriteSounds(folder, Console.Out, log);
     }
 
     if (options.CheckLevelFiles is { } files)

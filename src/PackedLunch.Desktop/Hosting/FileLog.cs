@@ -1,4 +1,5 @@
 using System.Globalization;
+using PackedLunch.Platform.Files;
 using PackedLunch.Platform.Services;
 using Serilog;
 using Serilog.Core;
@@ -36,24 +37,21 @@ internal sealed class FileLog : ILog, IDisposable
         AppDomain.CurrentDomain.UnhandledException += WriteLastLines;
     }
 
-    /// <summary>The log file of a profile; null (said once on <paramref name="console"/>) when its folder cannot be made.</summary>
+    /// <summary>The log file of a profile; null (said once on <paramref name="console"/>) when it cannot be written.</summary>
     public static FileLog? Open(string profileFolder, ILog console)
     {
         var folder = Path.Combine(profileFolder, FolderName);
-        try
+        if (AppendFile.Prepare(Path.Combine(folder, FileName), console) is { } problem)
         {
-            Directory.CreateDirectory(folder);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            console.Warn($"No log file this run: {folder} could not be made ({ex.Message}).");
+            console.Warn($"No log file this run: {Path.Combine(folder, FileName)} cannot be written ({problem}).");
             return null;
         }
 
-        return new FileLog(Task.Run(() => Start(folder)));
+        var guard = new LogFileGuard(console);
+        return new FileLog(Task.Run(() => Start(folder, guard)));
     }
 
-    private static Logger Start(string folder)
+    private static Logger Start(string folder, LogFileGuard guard)
     {
         var logger = new LoggerConfiguration()
             .MinimumLevel.Information()
@@ -64,7 +62,8 @@ internal sealed class FileLog : ILog, IDisposable
                     formatProvider: CultureInfo.InvariantCulture,
                     fileSizeLimitBytes: FileSizeLimit,
                     rollOnFileSizeLimit: true,
-                    retainedFileCountLimit: FilesKept),
+                    retainedFileCountLimit: FilesKept,
+                    hooks: guard),
                 blockWhenFull: true)
             .CreateLogger();
         var started = DateTimeOffset.Now.ToString("yyyy-MM-dd HH:mm:ss zzz", CultureInfo.InvariantCulture);

@@ -6,6 +6,7 @@ using PackedLunch.Desktop.Rendering;
 using PackedLunch.Desktop.Window;
 using PackedLunch.Platform.Audio;
 using PackedLunch.Platform.Core;
+using PackedLunch.Platform.Files;
 using PackedLunch.Platform.Services;
 using Raylib_cs;
 
@@ -129,36 +130,59 @@ internal sealed class FrameLoop(
         }
     }
 
-    /// <summary>Reads the finished frame back before it is shown, so the picture is exactly what the window got.</summary>
+    /// <summary>Reads the finished frame back before it is shown, so the picture is exactly what the window got; written through the careful writer.</summary>
     private bool SaveScreenshot(string path)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(folder))
+            if (PngOf(image) is not { } png)
             {
-                Directory.CreateDirectory(folder);
+                log.Error($"Could not save the screenshot to {path}: the frame could not be made into a PNG.");
+                return false;
             }
 
-            if (Raylib.ExportImage(image, path))
+            var result = CarefulFile.Write(path, png, log);
+            if (result.Written)
             {
                 log.Write($"Screenshot saved to {path}");
-                return true;
+            }
+            else
+            {
+                log.Error($"Could not save the screenshot: {result.Problem}");
             }
 
-            log.Error($"Could not save the screenshot to {path}.");
-            return false;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            log.Error($"Could not save the screenshot to {path}: {ex.Message}");
-            return false;
+            return result.Written;
         }
         finally
         {
             Raylib.UnloadImage(image);
+        }
+    }
+
+    // The image as PNG bytes, made by raylib in memory so the file itself is written by the game's writer.
+    private static unsafe byte[]? PngOf(Image image)
+    {
+        int size;
+        byte* data;
+        fixed (byte* type = ".png\0"u8)
+        {
+            data = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+        }
+
+        if (data is null)
+        {
+            return null;
+        }
+
+        try
+        {
+            return size > 0 ? new ReadOnlySpan<byte>(data, size).ToArray() : null;
+        }
+        finally
+        {
+            Raylib.MemFree(data);
         }
     }
 }

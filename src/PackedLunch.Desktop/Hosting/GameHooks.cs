@@ -10,6 +10,7 @@ using PackedLunch.Platform.Ads.Simulated;
 using PackedLunch.Platform.Audio;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Rendering;
+using PackedLunch.Platform.Services;
 
 namespace PackedLunch.Desktop.Hosting;
 
@@ -78,9 +79,9 @@ internal static class GameHooks
     public static string FirstScene(HostOptions options) => options.Designer ? SceneNames.InBuildOrder[^1] : SceneNames.InBuildOrder[0];
 
     /// <summary>Writes the contact sheet of every sprite; returns how many it shows.</summary>
-    public static int WriteArtSheet(string pngPath)
+    public static int WriteArtSheet(string pngPath, ILog log)
     {
-        ArtSheet.Write(pngPath);
+        ArtSheet.Write(pngPath, log);
         return SpriteLibrary.All.Count;
     }
 
@@ -97,7 +98,7 @@ internal static class GameHooks
     public static IReadOnlyList<SoundClip> Sounds() => SoundLibrary.All;
 
     /// <summary>Writes every clip as a WAV file into <paramref name="folder"/> and reports each; 1 when one clips.</summary>
-    public static int WriteSounds(string folder, TextWriter output) => SoundReport.Write(folder, output);
+    public static int WriteSounds(string folder, TextWriter output, ILog log) => SoundReport.Write(folder, output, log);
 
     /// <summary>The part of the options that the game itself reads, with the game's fixed links.</summary>
     private static GameOptions GameOptionsOf(HostOptions options) => new()

@@ -1,5 +1,8 @@
 using System.Buffers.Binary;
+using System.Text;
 using PackedLunch.Desktop.Hosting;
+using PackedLunch.Platform.Files;
+using PackedLunch.Platform.Services;
 
 namespace PackedLunch.Desktop.Publishing;
 
@@ -30,33 +33,25 @@ internal static class DesktopFiles
 
         """;
 
-    /// <summary>Writes the files into <paramref name="folder"/>; returns the paths written.</summary>
-    public static IReadOnlyList<string> Write(string folder)
+    /// <summary>Writes the files into <paramref name="folder"/>, each carefully; returns the paths written. A file that cannot be written throws, in one line.</summary>
+    public static IReadOnlyList<string> Write(string folder, ILog log)
     {
-        Directory.CreateDirectory(folder);
-        var written = new List<string>();
         var pngs = IconSizes.ToDictionary(size => size, GameHooks.AppIconPng);
-        var iconFolder = Path.Combine(folder, "icons");
-        Directory.CreateDirectory(iconFolder);
+        var files = new List<(string Path, byte[] Content)>();
         foreach (var (size, png) in pngs)
         {
-            var path = Path.Combine(iconFolder, $"{IconName}-{size}.png");
-            File.WriteAllBytes(path, png);
-            written.Add(path);
+            files.Add((Path.Combine(folder, "icons", $"{IconName}-{size}.png"), png));
         }
 
-        var main = Path.Combine(folder, $"{IconName}.png");
-        File.WriteAllBytes(main, pngs[256]);
-        written.Add(main);
+        files.Add((Path.Combine(folder, $"{IconName}.png"), pngs[256]));
+        files.Add((Path.Combine(folder, WindowsIconName), WindowsIcon(pngs)));
+        files.Add((Path.Combine(folder, DesktopEntryName), Encoding.UTF8.GetBytes(DesktopEntry.ReplaceLineEndings("\n"))));
+        foreach (var (path, content) in files)
+        {
+            CarefulFile.Write(path, content, log).ThrowIfFailed();
+        }
 
-        var ico = Path.Combine(folder, WindowsIconName);
-        File.WriteAllBytes(ico, WindowsIcon(pngs));
-        written.Add(ico);
-
-        var entry = Path.Combine(folder, DesktopEntryName);
-        File.WriteAllText(entry, DesktopEntry.ReplaceLineEndings("\n"));
-        written.Add(entry);
-        return written;
+        return files.Select(f => f.Path).ToArray();
     }
 
     /// <summary>An .ico holding each PNG as it is: a 6-byte header, a 16-byte entry per image, then the images.</summary>

@@ -1,3 +1,4 @@
+using PackedLunch.Platform.Files;
 using Raylib_cs;
 
 namespace PackedLunch.Desktop.Rendering;
@@ -37,9 +38,18 @@ internal sealed class FontCache : IDisposable
 
     public static string FontsFolder => Path.Combine(AppContext.BaseDirectory, "fonts");
 
-    /// <summary>Reads both faces from the folder beside the executable.</summary>
-    public static FontCache FromFolder(string folder) =>
-        new(File.ReadAllBytes(Path.Combine(folder, RegularFile)), File.ReadAllBytes(Path.Combine(folder, BoldFile)));
+    /// <summary>Far beyond either face (about 130 KB); a bigger file is not a font of ours.</summary>
+    public const int MaxFontBytes = 8 * 1024 * 1024;
+
+    /// <summary>Reads both faces from the folder beside the executable; a face that cannot be read throws, in one line.</summary>
+    public static FontCache FromFolder(string folder) => new(Face(folder, RegularFile), Face(folder, BoldFile));
+
+    private static byte[] Face(string folder, string name)
+    {
+        var path = Path.Combine(folder, name);
+        var file = SmallFile.Read(path, MaxFontBytes);
+        return file.Outcome == SmallFileOutcome.Read ? file.Content : throw new IOException($"the font {path} {file.Problem}");
+    }
 
     public int LoadedCount => _fonts.Count;
 

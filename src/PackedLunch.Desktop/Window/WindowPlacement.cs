@@ -173,7 +173,7 @@ internal sealed record WindowPlacement(int? X, int? Y, int Width, int Height, bo
             return number;
         }
 
-        log.Warn(SettingLine.Bad(path, key, value.GetRawText(), allowed, instead));
+        log.Warn(SettingLine.Bad(path, key, Found(value), allowed, instead));
         return null;
     }
 
@@ -189,9 +189,19 @@ internal sealed record WindowPlacement(int? X, int? Y, int Width, int Height, bo
             return value.GetBoolean();
         }
 
-        log.Warn(SettingLine.Bad(path, key, value.GetRawText(), "true or false", "the window opens as a window"));
+        log.Warn(SettingLine.Bad(path, key, Found(value), "true or false", "the window opens as a window"));
         return null;
     }
+
+    private static string Found(JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.Number => SettingLine.Shown(value.GetRawText()),
+        JsonValueKind.String => "the text " + SettingLine.Shown(value.GetString() ?? ""),
+        JsonValueKind.True or JsonValueKind.False => "a flag",
+        JsonValueKind.Array => "a list",
+        JsonValueKind.Object => "an object",
+        _ => "null",
+    };
 
     public override string ToString() => string.Create(
         CultureInfo.InvariantCulture,

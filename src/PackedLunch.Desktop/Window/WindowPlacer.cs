@@ -44,7 +44,7 @@ internal sealed class WindowPlacer(string folder, ILog log)
         var fitted = saved.FitTo(Screens(), minWidth, minHeight);
         if (fitted with { Fullscreen = saved.Fullscreen } != saved && saved.X is not null)
         {
-            log.Write($"The window's last place ({saved}) does not fit the screens there are now; it opens at {fitted}.");
+            log.Warn($"The window's last place ({saved}) does not fit the screens there are now; it opens at {fitted}.");
         }
 
         Raylib.SetWindowSize(fitted.Width, fitted.Height);

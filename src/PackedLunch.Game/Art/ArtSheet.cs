@@ -1,3 +1,5 @@
+using PackedLunch.Platform.Files;
+using PackedLunch.Platform.Services;
 using SkiaSharp;
 
 namespace PackedLunch.Game.Art;
@@ -19,19 +21,14 @@ public static class ArtSheet
     internal static readonly SKColor CheckerLight = new(0xE9, 0xE6, 0xE2);
     internal static readonly SKColor CheckerDark = new(0xC9, 0xC4, 0xBE);
 
-    public static void Write(string pngPath) => Write(pngPath, SpriteLibrary.All);
+    /// <summary>Paints the sheet and writes it carefully; a file that cannot be written throws, in one line.</summary>
+    public static void Write(string pngPath, ILog log) => Write(pngPath, SpriteLibrary.All, log);
 
-    internal static void Write(string pngPath, IReadOnlyList<SpritePainting> sprites)
+    internal static void Write(string pngPath, IReadOnlyList<SpritePainting> sprites, ILog log)
     {
         using var bitmap = Paint(sprites);
         using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-        var folder = Path.GetDirectoryName(Path.GetFullPath(pngPath));
-        if (!string.IsNullOrEmpty(folder))
-        {
-            Directory.CreateDirectory(folder);
-        }
-        using var file = File.Create(pngPath);
-        data.SaveTo(file);
+        CarefulFile.Write(pngPath, data.ToArray(), log).ThrowIfFailed();
     }
 
     internal static (int Width, int Height) SheetSize(int count)

@@ -1,4 +1,6 @@
 using PackedLunch.Platform.Audio;
+using PackedLunch.Platform.Files;
+using PackedLunch.Platform.Services;
 
 namespace PackedLunch.Game.Sound;
 
@@ -18,13 +20,12 @@ public static class SoundLibrary
             : throw new KeyNotFoundException(
                 $"No sound with id '{id}'. Known sounds: {string.Join(", ", catalogue.Value.List.Select(c => c.Id))}.");
 
-    /// <summary>Writes every clip as &lt;id&gt;.wav into <paramref name="directory"/>, creating it if needed.</summary>
-    public static void WriteAll(string directory)
+    /// <summary>Writes every clip as &lt;id&gt;.wav into <paramref name="directory"/>, creating it if needed; a file that cannot be written throws, in one line.</summary>
+    public static void WriteAll(string directory, ILog log)
     {
-        Directory.CreateDirectory(directory);
         foreach (var clip in All)
         {
-            File.WriteAllBytes(Path.Combine(directory, clip.Id + ".wav"), WavEncoder.ToWav(clip));
+            CarefulFile.Write(Path.Combine(directory, clip.Id + ".wav"), WavEncoder.ToWav(clip), log).ThrowIfFailed();
         }
     }
 

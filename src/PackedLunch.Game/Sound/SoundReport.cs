@@ -1,3 +1,4 @@
+using PackedLunch.Platform.Services;
 
 namespace PackedLunch.Game.Sound;
 
@@ -8,9 +9,9 @@ namespace PackedLunch.Game.Sound;
 public static class SoundReport
 {
     /// <summary>0 when every clip was written and none clips; 1 when one does.</summary>
-    public static int Write(string folder, TextWriter output)
+    public static int Write(string folder, TextWriter output, ILog log)
     {
-        SoundLibrary.WriteAll(folder);
+        SoundLibrary.WriteAll(folder, log);
         var shapes = SoundLibrary.All.Select(ClipShape.Of).ToArray();
         foreach (var shape in shapes)
         {

@@ -13,6 +13,9 @@ public sealed record AdAccount
     /// <summary>No key and the placeholder units: what tests and a bare engine run with.</summary>
     public static AdAccount Unconfigured { get; } = new();
 
+    /// <summary>The settings a file or the environment may give; their values are never shown.</summary>
+    public static IReadOnlyList<Services.SettingRule> Rules { get; } = Services.SettingRule.Of<AdAccount>();
+
     public string SdkKey { get; init; } = "";
 
     public string BannerUnitId { get; init; } = PlaceholderUnitId;

@@ -118,4 +118,13 @@ public sealed record FileWriteResult(string Path, bool Written, string Step, Exc
 
     /// <summary>The failure in one line that starts with the file's path; null when the write went through.</summary>
     public string? Problem => Written ? null : $"{Path}: could not be saved while {Step}: {Reason}";
+
+    /// <summary>For a file asked for on the command line, where a failure ends the run: throws it as one line.</summary>
+    public void ThrowIfFailed()
+    {
+        if (!Written)
+        {
+            throw new IOException(Problem, Error);
+        }
+    }
 }

@@ -9,9 +9,10 @@ public static class SettingLine
 {
     public const int ShownValueLength = 40;
 
-    public static string Bad(string source, string key, string? shownValue, string allowed, string instead)
+    /// <param name="found">What was found, as the line shows it (<see cref="Shown"/> for a value, "a list" for a shape); null for a secret.</param>
+    public static string Bad(string source, string key, string? found, string allowed, string instead)
     {
-        var value = shownValue is null ? "its value is not shown" : $"is {Shown(shownValue)}";
+        var value = found is null ? "its value is not shown" : $"is {found}";
         return $"{source}: {key} {value}, not {allowed}; {instead}.";
     }
 

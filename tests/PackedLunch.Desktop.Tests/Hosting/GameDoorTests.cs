@@ -1,6 +1,6 @@
 using System.Reflection;
-using System.Reflection.Emit;
 using PackedLunch.Desktop.Hosting;
+using PackedLunch.Desktop.Tests.Support;
 
 namespace PackedLunch.Desktop.Tests.Hosting;
 
@@ -13,11 +13,6 @@ public sealed class GameDoorTests
 {
     private static readonly Assembly Host = typeof(GameHooks).Assembly;
     private static readonly Assembly TheGame = typeof(Game.GameApp).Assembly;
-
-    private static readonly Dictionary<short, OpCode> OpCodesByValue = typeof(OpCodes)
-        .GetFields(BindingFlags.Public | BindingFlags.Static)
-        .Select(f => (OpCode)f.GetValue(null)!)
-        .ToDictionary(o => o.Value);
 
     [Fact]
     public void Only_the_door_names_a_game_type()
@@ -43,13 +38,12 @@ public sealed class GameDoorTests
 
     private static IEnumerable<string> GameTypesNamedBy(Type type)
     {
-        const BindingFlags all = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+        const BindingFlags all = CompiledCode.Declared;
         var named = new List<Type?> { type.BaseType };
         named.AddRange(type.GetInterfaces());
         named.AddRange(type.GetFields(all).Select(f => f.FieldType));
         named.AddRange(type.GetProperties(all).Select(p => p.PropertyType));
-        IEnumerable<MethodBase> methods = type.GetMethods(all);
-        foreach (var method in methods.Concat(type.GetConstructors(all)))
+        foreach (var method in CompiledCode.MethodsOf(type))
         {
             named.AddRange(method.GetParameters().Select(p => p.ParameterType));
             if (method is MethodInfo info)
@@ -64,53 +58,29 @@ public sealed class GameDoorTests
             }
 
             named.AddRange(body.LocalVariables.Select(l => l.LocalType));
-            named.AddRange(TypesInCode(method, body.GetILAsByteArray() ?? []));
+            named.AddRange(CompiledCode.MembersNamedBy(method).SelectMany(TypesOf));
         }
 
         return named.OfType<Type>().SelectMany(Unfold).Where(t => t.Assembly == TheGame).Select(t => t.FullName ?? t.Name);
     }
 
-    /// <summary>The types the instructions of a method body name: what it calls, creates, reads, writes and casts to.</summary>
-    private static IEnumerable<Type?> TypesInCode(MethodBase method, byte[] il)
+    /// <summary>The types a member that code names brings in: the type itself, its declaring type, what it returns or holds.</summary>
+    private static IEnumerable<Type?> TypesOf(MemberInfo member)
     {
-        var typeArguments = method.DeclaringType is { IsGenericType: true } declaring ? declaring.GetGenericArguments() : null;
-        var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
-        for (var at = 0; at < il.Length;)
+        yield return member as Type ?? member.DeclaringType;
+        if (member is MethodInfo called)
         {
-            var value = il[at] == 0xFE ? (short)(0xFE00 | il[at + 1]) : il[at];
-            at += il[at] == 0xFE ? 2 : 1;
-            var code = OpCodesByValue[value];
-            if (code.OperandType is OperandType.InlineMethod or OperandType.InlineField or OperandType.InlineType or OperandType.InlineTok)
+            yield return called.ReturnType;
+            foreach (var argument in called.IsGenericMethod ? called.GetGenericArguments() : [])
             {
-                var member = method.Module.ResolveMember(BitConverter.ToInt32(il, at), typeArguments, methodArguments);
-                yield return member as Type ?? member?.DeclaringType;
-                if (member is MethodInfo called)
-                {
-                    yield return called.ReturnType;
-                    foreach (var argument in called.IsGenericMethod ? called.GetGenericArguments() : [])
-                    {
-                        yield return argument;
-                    }
-                }
-                else if (member is FieldInfo field)
-                {
-                    yield return field.FieldType;
-                }
+                yield return argument;
             }
-
-            at += OperandSize(code, il, at);
+        }
+        else if (member is FieldInfo field)
+        {
+            yield return field.FieldType;
         }
     }
-
-    private static int OperandSize(OpCode code, byte[] il, int at) => code.OperandType switch
-    {
-        OperandType.InlineNone => 0,
-        OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
-        OperandType.InlineVar => 2,
-        OperandType.InlineI8 or OperandType.InlineR => 8,
-        OperandType.InlineSwitch => 4 + (4 * BitConverter.ToInt32(il, at)),
-        _ => 4,
-    };
 
     /// <summary>A type with what it is made of: the element of an array or pointer, the arguments of a generic.</summary>
     private static IEnumerable<Type> Unfold(Type type)

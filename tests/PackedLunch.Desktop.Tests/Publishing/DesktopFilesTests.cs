@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using PackedLunch.Desktop.Hosting;
 using PackedLunch.Desktop.Publishing;
+using PackedLunch.Platform.Services;
 using SkiaSharp;
 
 namespace PackedLunch.Desktop.Tests.Publishing;
@@ -12,7 +13,7 @@ public sealed class DesktopFilesTests : IDisposable
     [Fact]
     public void The_windows_icon_holds_every_size_as_a_png_where_its_directory_says()
     {
-        DesktopFiles.Write(_folder);
+        DesktopFiles.Write(_folder, new RecordingLog());
         var ico = File.ReadAllBytes(Path.Combine(_folder, DesktopFiles.WindowsIconName));
 
         Assert.Equal(1, BinaryPrimitives.ReadUInt16LittleEndian(ico.AsSpan(2)));
@@ -33,7 +34,7 @@ public sealed class DesktopFilesTests : IDisposable
     [Fact]
     public void The_desktop_entry_launches_the_game_with_its_icon()
     {
-        DesktopFiles.Write(_folder);
+        DesktopFiles.Write(_folder, new RecordingLog());
         var lines = File.ReadAllLines(Path.Combine(_folder, DesktopFiles.DesktopEntryName));
 
         Assert.Equal("[Desktop Entry]", lines[0]);

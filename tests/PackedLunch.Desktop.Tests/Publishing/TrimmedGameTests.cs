@@ -55,7 +55,7 @@ public sealed class TrimmedGameTests(TrimmedGameTests.Published game, XDisplay d
         (exitCode, output) = Run(["--online", "--frames", "30", "--profile", profile], display.Name);
         Assert.True(exitCode == 0, $"exit {exitCode}\n{output}");
         Assert.DoesNotContain("could not be read", output);
-        Assert.Contains("Account section has the wrong type", output);
+        Assert.Contains("Account:TestMode its value is not shown, not true or false", output);
     }
 
     public void Dispose() => Directory.Delete(_scratch, recursive: true);

@@ -1,4 +1,5 @@
 using PackedLunch.Game.Art;
+using PackedLunch.Platform.Services;
 using SkiaSharp;
 
 namespace PackedLunch.Game.Tests.Art;
@@ -19,7 +20,7 @@ public sealed class ArtSheetTests : IDisposable
     public void The_sheet_is_a_png_with_a_drawn_and_labelled_cell_for_every_sprite()
     {
         string path = Path.Combine(folder, "nested", "sheet.png");
-        ArtSheet.Write(path);
+        ArtSheet.Write(path, new RecordingLog());
 
         using var sheet = SKBitmap.Decode(path);
         Assert.NotNull(sheet);
@@ -46,7 +47,7 @@ public sealed class ArtSheetTests : IDisposable
         })).ToList();
         string path = Path.Combine(folder, "fixture.png");
 
-        ArtSheet.Write(path, sprites);
+        ArtSheet.Write(path, sprites, new RecordingLog());
 
         using var sheet = SKBitmap.Decode(path);
         Assert.Equal(ArtSheet.SheetSize(sprites.Count), (sheet.Width, sheet.Height));

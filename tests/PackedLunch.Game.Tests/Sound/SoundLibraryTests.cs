@@ -1,5 +1,6 @@
 using PackedLunch.Game.Sound;
 using PackedLunch.Platform.Audio;
+using PackedLunch.Platform.Services;
 
 namespace PackedLunch.Game.Tests.Sound;
 
@@ -165,7 +166,7 @@ public class SoundLibraryTests
         string folder = Path.Combine(Path.GetTempPath(), "packed-lunch-sounds-" + Guid.NewGuid().ToString("N"), "nested");
         try
         {
-            SoundLibrary.WriteAll(folder);
+            SoundLibrary.WriteAll(folder, new RecordingLog());
 
             var written = Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal);
             Assert.Equal(SoundLibrary.All.Select(c => c.Id + ".wav").Order(StringComparer.Ordinal), written);

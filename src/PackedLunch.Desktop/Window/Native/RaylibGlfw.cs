@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using System.Runtime.InteropServices;
+using System.Text;
+using PackedLunch.Platform.Files;
 using Raylib_cs;
 
 namespace PackedLunch.Desktop.Window.Native;
@@ -24,6 +26,10 @@ internal sealed unsafe class RaylibGlfw
     public const int PointingHandCursor = 0x00036004;
 
     private const string Anchor = "InitWindow";
+
+    // raylib's library is about 2 MB, and a process's list of mappings a few hundred KB at most.
+    private const int MaxLibraryBytes = 64 * 1024 * 1024;
+    private const int MaxMapsBytes = 16 * 1024 * 1024;
 
     private static Task<(nint Anchor, IReadOnlyDictionary<string, ulong>? Symbols, string? Failure)>? _lookup;
 
@@ -149,7 +155,10 @@ internal sealed unsafe class RaylibGlfw
                 return (0, null, null);
             }
 
-            return (anchor, ElfSymbols.Functions(File.ReadAllBytes(path), new HashSet<string>(Needed) { RefreshCallback }), null);
+            var file = SmallFile.Read(path, MaxLibraryBytes);
+            return file.Outcome == SmallFileOutcome.Read
+                ? (anchor, ElfSymbols.Functions(file.Content, new HashSet<string>(Needed) { RefreshCallback }), null)
+                : (0, null, $"{path} {file.Problem}");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or BadImageFormatException or ArgumentOutOfRangeException)
         {
@@ -161,7 +170,13 @@ internal sealed unsafe class RaylibGlfw
     private static string? MappedFileOf(nint address)
     {
         var target = (ulong)address;
-        foreach (var line in File.ReadLines("/proc/self/maps"))
+        var maps = SmallFile.Read("/proc/self/maps", MaxMapsBytes);
+        if (maps.Outcome != SmallFileOutcome.Read)
+        {
+            return null;
+        }
+
+        foreach (var line in Encoding.UTF8.GetString(maps.Content).Split('\n'))
         {
             var dash = line.IndexOf('-');
             var space = line.IndexOf(' ');
