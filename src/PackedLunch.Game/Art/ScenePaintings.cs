@@ -15,7 +15,7 @@ public static class ScenePaintings
         (SceneNames.MainMenu,
         [
             "menu/", "ui/Logo", "ui/PlayButton", "ui/Panel", "ui/PanelMedium", "ui/PanelSmall", "ui/TitleRibbon",
-            "ui/ButtonBlue", "ui/ButtonGreen", "ui/ButtonOrange", "ui/ButtonRed", "ui/Star", "ui/ToggleOn", "ui/ToggleOff",
+            "ui/ButtonBlue", "ui/ButtonGreen", "ui/ButtonOrange", "ui/ButtonRed", "ui/Star", "ui/StarEmpty", "ui/NoticePlate", "ui/ToggleOn", "ui/ToggleOff",
             "ui/IconBack", "ui/IconExit", "ui/IconPrivacy", "ui/IconSettings", "ui/IconStar", "ui/IconMusic", "ui/IconSound", "ui/IconVibration",
         ]),
         (SceneNames.LevelMap, ["map/", "menu/Cloud", "menu/CloudSmall", "ui/"]),

@@ -69,7 +69,7 @@ public partial class MainMenuController
     public void OpenPrivacyUrl()
     {
         buttonClick();
-        Engine.Services.Urls.Open(PrivacyPolicyUrl);
+        OpenLink(PrivacyPolicyUrl);
         Prefs.Set(PrefKeys.Privacy, 1);
         PrivacyPanel?.SetActive(false);
         OnMainMenu(true);
@@ -86,7 +86,7 @@ public partial class MainMenuController
     {
         buttonClick();
         OnMainMenu(true);
-        Engine.Services.Urls.Open(StorePageUrl);
+        OpenLink(StorePageUrl);
         StartRoutine(CloseRateUs());
     }
 
@@ -107,6 +107,18 @@ public partial class MainMenuController
         }
 
         GameControllers.Sound?.SettingsPanel();
+    }
+
+    private void OpenLink(string url)
+    {
+        if (Links is { } links)
+        {
+            links.Open(url);
+        }
+        else
+        {
+            Engine.Services.Urls.Open(url);
+        }
     }
 
     // Kept on purpose: the designers' spelling.

@@ -47,6 +47,9 @@ public partial class MainMenuController : Behaviour
     /// <summary>Scheme and host of the store's web pages.</summary>
     public string StoreWebPrefix = "";
 
+    /// <summary>Opens the web pages and says on screen when one could not open; without it links open unwatched.</summary>
+    public LinkOpening? Links;
+
     // A second menu controller goes at the end of its first frame and must not act meanwhile.
     private bool isDuplicate;
 

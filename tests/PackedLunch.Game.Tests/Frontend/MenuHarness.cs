@@ -20,10 +20,11 @@ internal sealed class MenuHarness : SceneHarness<MenuHarness>
     {
     }
 
-    private MenuHarness(RecordingUrlOpener urls)
+    /// <param name="urls">Opens the menu's links; <see cref="Urls"/> records them only when it is the default.</param>
+    public MenuHarness(IUrlOpener urls)
         : base(new Engine(new PlatformServices { Urls = urls, ApplicationId = "org.example.lunch" }))
     {
-        Urls = urls;
+        Urls = urls as RecordingUrlOpener ?? new RecordingUrlOpener();
         Engine.Screen.Size = new Vector2(1080, 1920);
         Engine.Scenes.Add(new SceneDefinition("01Splash", () => new SceneObject("SplashStandIn")));
         Engine.Scenes.Add(MainMenuScene.Definition(new MenuLinks(PolicyUrl, StorePrefix)));
@@ -41,6 +42,9 @@ internal sealed class MenuHarness : SceneHarness<MenuHarness>
     public SceneObject RateUsPanel => Menu.RateUsPanel!;
 
     public bool MenuShown => Menu.MainMenu.All(e => e!.ActiveSelf);
+
+    /// <summary>The line the menu shows when a link could not open, while it shows.</summary>
+    public string? Notice => Menu.Links!.Line!.Shown;
 
     /// <summary>Loads the menu (again) and runs its first frame.</summary>
     public MenuHarness Enter()

@@ -59,7 +59,7 @@ public class PopupKeyboardTests
         { "main menu", "Play", ["Play", "RateUs", "Settings", "Privacy", "Exit"] },
         { "privacy at start", "Accept", ["Accept", "Decline", "PolicyLink", "Back"] },
         { "privacy from the menu", "Accept", ["Accept", "Decline", "PolicyLink", "Back"] },
-        { "rate us", "Rate", ["Rate", "No"] },
+        { "rate us", "Rate", ["Star0", "Star1", "Star2", "Star3", "Star4", "Rate", "No"] },
         { "settings", "MusicToggle", ["MusicToggle", "SoundToggle", "VibrationToggle", "OK"] },
         { "exit prompt", "No", ["Yes", "No"] },
     };

@@ -111,6 +111,53 @@ public sealed class SystemUrlOpenerTests
         Assert.StartsWith("Could not open URL: xdg-open", Assert.Single(_log.Lines));
     }
 
+    public static TheoryData<string, int, int> OpenerEndings => new()
+    {
+        // what the opener does in place of xdg-open, how long it is watched (ms), the late failures counted
+        { "exit 3", 10_000, 1 },
+        { "exit 0", 10_000, 0 },
+        { "sleep 5", 300, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(OpenerEndings))]
+    public void AnOpenerThatEndsWithAnErrorIsCountedAsALateFailureAndLogged(string script, int watchMs, int failures)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), "the stand-in opener is a POSIX shell");
+        ProcessStartInfo? asked = null;
+        var opener = new SystemUrlOpener(
+            _log,
+            UrlCases.StorePrefix,
+            launcher: null,
+            HostOs.Linux,
+            () => false,
+            starter: start =>
+            {
+                asked = start;
+                return Process.Start(new ProcessStartInfo("/bin/sh", ["-c", script]) { UseShellExecute = false });
+            },
+            watch: TimeSpan.FromMilliseconds(watchMs));
+
+        Assert.True(opener.Open(UrlCases.PrivacyPolicy));
+        Assert.Equal("xdg-open", asked?.FileName);
+        for (var waited = 0; waited < 10_000 && opener.LateFailures < failures; waited += 20)
+        {
+            Thread.Sleep(20);
+        }
+
+        Thread.Sleep(watchMs < 1000 ? watchMs + 200 : 200);
+        Assert.Equal(failures, opener.LateFailures);
+        var lines = _log.Lines;
+        if (failures == 0)
+        {
+            Assert.Empty(lines);
+        }
+        else
+        {
+            Assert.Equal("Could not open URL: xdg-open ended with exit code 3", Assert.Single(lines));
+        }
+    }
+
     [Theory]
     [InlineData("ftp://store.example")]
     [InlineData("https://store.example?ref=game")]

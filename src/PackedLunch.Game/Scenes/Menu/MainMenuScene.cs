@@ -25,6 +25,12 @@ public static class MainMenuScene
     /// <summary>Draws above the sound manager's settings panel, so the back key's prompt shows over it.</summary>
     public const int ExitCanvasOrder = 50;
 
+    /// <summary>The line that says a link could not open draws over everything of the menu.</summary>
+    public const int NoticeCanvasOrder = 60;
+
+    // The line stands between the play button and the row of round buttons.
+    private const float NoticeFromBottom = 560f;
+
     public static MainMenuController Build(MenuLinks links)
     {
         // First, so the manager has picked this scene's track before the menu asks for it.
@@ -51,6 +57,9 @@ public static class MainMenuScene
         MenuPanels.Privacy(panelCanvas, menu, privacy);
         MenuPanels.Exit(exitCanvas, menu, exit);
         menu.MainMenu = MenuElements(canvas, menu, new(rateUs, privacy, settings, exit));
+
+        menu.Links = controllerObject.AddComponent<LinkOpening>();
+        menu.Links.Line = NoticeLineBuilder.Build(UiFactory.Canvas("NoticeCanvas", NoticeCanvasOrder), NoticeFromBottom);
 
         var link = controllerObject.AddComponent<SettingsPanelLink>();
         (link.Menu, link.Tweening) = (menu, settings);

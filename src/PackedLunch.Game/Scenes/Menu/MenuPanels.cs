@@ -16,10 +16,14 @@ internal static class MenuPanels
     {
         var panel = MenuPanel.Build(canvas, "RateUsPanel", "Rate Us", "ui/PanelMedium", new Vector2(880, 860));
         var stars = UiFactory.Rect("Stars", panel.Card, new Vector2(0, 190), new Vector2(700, 150));
+        var rating = stars.AddComponent<RatingStars>();
         for (var i = 0; i < 5; i++)
         {
             var lift = 22f - (MathF.Abs(i - 2) * 11f * MathF.Abs(i - 2));
-            UiFactory.Picture($"Star{i}", stars, "ui/Star", new Vector2((i - 2) * 132, lift), new Vector2(126, 120));
+            var count = i + 1;
+            var star = UiFactory.Button($"Star{i}", stars, RatingStars.UnlitSprite, null, new Vector2((i - 2) * 132, lift), new Vector2(126, 120), () => rating.Rate(count))
+                .OnClick(menu.buttonClick);
+            rating.Stars.Add(star.Owner.GetComponent<Image>()!);
         }
 
         panel.Message("Enjoying Packed Lunch?\nTell us with five stars!", 50, new Vector2(0, -10), new Vector2(760, 150));
