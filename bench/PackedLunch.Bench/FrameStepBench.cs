@@ -28,7 +28,7 @@ internal static class FrameStepBench
 
     public static (double Median, double Mean, double P95) Run()
     {
-        var engine = new Engine();
+        var engine = new Engine().MakeCurrent();
         engine.Audio.KeepHistory = false;
         engine.Scenes.Add(new SceneDefinition("Bench", () =>
         {

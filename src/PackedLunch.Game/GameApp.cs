@@ -25,7 +25,6 @@ public static class GameApp
     /// </summary>
     public static bool Install(Engine engine, GameOptions options)
     {
-        engine.MakeCurrent();
         if (options.Level is { } number && (number > LevelCatalog.Count || LevelCatalog.PathOf(number) is null))
         {
             engine.Services.Log.Warn($"There is no level {number}; the game ships levels 1 to {LevelCatalog.Count}.");

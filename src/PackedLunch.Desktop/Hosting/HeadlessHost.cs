@@ -17,7 +17,7 @@ internal static class HeadlessHost
 
     public static int Run(HostOptions options, StartFacts start, ILog log)
     {
-        var engine = DesktopServices.CreateEngine(options, start, log, new RecordingVibration());
+        var engine = DesktopServices.CreateEngine(options, start, log, new RecordingVibration()).MakeCurrent();
         GameHooks.RegisterSprites(engine.Sprites);
         if (options.Showcase)
         {

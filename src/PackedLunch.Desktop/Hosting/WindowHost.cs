@@ -92,8 +92,8 @@ internal static class WindowHost
             Raylib.SetExitKey(KeyboardKey.Null);
 
             // raylib's desktop backend has no gamepad rumble, so vibration is the screen shake alone.
-            var engine = building.GetAwaiter().GetResult();
-            engine.MakeCurrent();
+            // Built on a pool thread, the engine becomes the game's current one here, on the game's thread.
+            var engine = building.GetAwaiter().GetResult().MakeCurrent();
             textures = painting.GetAwaiter().GetResult();
             fonts = reading.GetAwaiter().GetResult();
             var (audioOpen, audioTook) = audioOpening.GetAwaiter().GetResult();

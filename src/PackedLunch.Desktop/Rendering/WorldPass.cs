@@ -98,7 +98,7 @@ internal sealed class WorldPass(SpriteTextures textures)
         var color = Premultiplied.Of(sprite.Color);
         if (sprite.SliceBorder > 0f && sprite.Size is { } size)
         {
-            var own = Engine.Current.Sprites.WorldSize(sprite.SpriteId);
+            var own = obj.Engine.Sprites.WorldSize(sprite.SpriteId);
             var borderUv = new Vector2(sprite.SliceBorder / own.X, sprite.SliceBorder / own.Y);
             foreach (var piece in Sliced(new Vector2(position.X, position.Y), size, new Vector2(scale.X, scale.Y), obj.RotationZ, sprite.SliceBorder, borderUv))
             {

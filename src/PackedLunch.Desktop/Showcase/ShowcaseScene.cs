@@ -81,7 +81,7 @@ internal static class ShowcaseScene
             clicks++;
             label.Value = $"Clicks: {clicks}";
             burst.Play();
-            Engine.Current.Services.Vibration.Vibrate();
+            button.Engine.Services.Vibration.Vibrate();
         });
 
         var rect = panel.GetComponent<RectTransform>()!;

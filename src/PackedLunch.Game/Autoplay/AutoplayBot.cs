@@ -59,8 +59,7 @@ public sealed class AutoplayBot : Behaviour
 
     public static AutoplayBot Start(Engine engine, int lastLevel, Func<int> levelNumber)
     {
-        engine.MakeCurrent();
-        var obj = new SceneObject("Autoplay");
+        var obj = new SceneObject("Autoplay", engine);
         engine.Scenes.KeepAcrossScenes(obj);
         var bot = obj.AddComponent<AutoplayBot>();
         bot.LastLevel = lastLevel;

@@ -23,11 +23,12 @@ public class DragHandling : Behaviour
 
     public override void OnPress(PointerEvent pointer)
     {
-        if (!Engine.Input.PrimaryHeld || PointerWorld.At(pointer.Screen) is not { } world)
+        if (!Engine.Input.PrimaryHeld)
         {
             return;
         }
 
+        var world = pointer.World;
         startPosX = world.X - Owner.LocalPosition.X;
         startPosY = world.Y - Owner.LocalPosition.Y;
         moving = true;
@@ -35,11 +36,12 @@ public class DragHandling : Behaviour
 
     public override void OnUpdate()
     {
-        if (!moving || PointerWorld.At(Engine.Input.PointerPosition) is not { } world)
+        if (!moving)
         {
             return;
         }
 
+        var world = Engine.Pointer.Current.World;
         Owner.LocalPosition = new Vector3(world.X - startPosX, world.Y - startPosY, Owner.LocalPosition.Z);
     }
 

@@ -80,10 +80,7 @@ public class DragObjects : Behaviour, IKeyboardCarried
             sprite.SortingLayerName = SortingLayers.DragLayer;
         }
 
-        if (PointerWorld.At(pointer.Screen) is { } world)
-        {
-            offset = Owner.Position - world;
-        }
+        offset = Owner.Position - pointer.World;
 
         check = false;
         if (sprite is not null)
@@ -105,10 +102,7 @@ public class DragObjects : Behaviour, IKeyboardCarried
         }
 
         OpenSlotGate();
-        if (PointerWorld.At(pointer.Screen) is { } world)
-        {
-            Owner.Position = world + offset;
-        }
+        Owner.Position = pointer.World + offset;
     }
 
     public override void OnRelease(PointerEvent pointer)

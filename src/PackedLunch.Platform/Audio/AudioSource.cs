@@ -1,4 +1,3 @@
-using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Scenes;
 
 namespace PackedLunch.Platform.Audio;
@@ -98,5 +97,5 @@ public sealed class AudioSource : ToggleableComponent
         }
     }
 
-    private void Request(AudioCommand command, string? clip) => Engine.Current.Audio.Enqueue(new AudioRequest(this, command, clip));
+    private void Request(AudioCommand command, string? clip) => Owner.Engine.Audio.Enqueue(new AudioRequest(this, command, clip));
 }

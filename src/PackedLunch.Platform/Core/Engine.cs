@@ -38,8 +38,12 @@ namespace PackedLunch.Platform.Core;
 /// Drawing comes after the step and belongs to the host.
 /// <para>
 /// The class-wide fields of the game live in <see cref="ClassFields"/> of the current root.
-/// <see cref="Current"/> is per thread: each test builds its own root on its own thread, so
-/// tests running in parallel never share one.
+/// <see cref="Current"/> is per thread and set in one explicit place, <see cref="MakeCurrent"/>,
+/// by the host for its game and by each test for its own root; creating a root does not make it
+/// current. While a root runs a step it is the current one, and the one before is back when the
+/// step ends, so a root built and stepped on a pool thread (the host's warm-up) leaves nothing
+/// behind on that thread. Everything else reaches its root through the object it works for
+/// (<see cref="SceneObject.Engine"/>).
 /// </para>
 /// </summary>
 public sealed class Engine
@@ -67,10 +71,10 @@ public sealed class Engine
         Input = new InputState();
         Pointer = new PointerRouter(this);
         Keyboard = new KeyboardFocus(this);
-        _current = this;
     }
 
-    public static Engine Current => _current ?? throw new InvalidOperationException("No engine root on this thread; create an Engine first.");
+    /// <summary>The current root of the calling thread: the one made current, or the one running a step.</summary>
+    public static Engine Current => _current ?? throw new InvalidOperationException("No engine root is current on this thread; the host or the test makes one current with MakeCurrent.");
 
     public static bool HasCurrent => _current is not null;
 
@@ -122,12 +126,29 @@ public sealed class Engine
     /// </summary>
     public event Action? BeforeStep;
 
-    /// <summary>Makes this root the current one on the calling thread.</summary>
-    public void MakeCurrent() => _current = this;
+    /// <summary>Makes this root the current one on the calling thread, for the class-wide fields and objects made outside a step.</summary>
+    public Engine MakeCurrent()
+    {
+        _current = this;
+        return this;
+    }
 
     public void Step(float realDeltaSeconds)
     {
+        var before = _current;
         _current = this;
+        try
+        {
+            RunStep(realDeltaSeconds);
+        }
+        finally
+        {
+            _current = before;
+        }
+    }
+
+    private void RunStep(float realDeltaSeconds)
+    {
         BeforeStep?.Invoke();
         var ads = Services.Ads;
         if (ads.CoversGame)

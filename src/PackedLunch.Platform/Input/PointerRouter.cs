@@ -32,6 +32,13 @@ public sealed class PointerRouter
 
     public SceneObject? PressedObject => _pressedWorld;
 
+    /// <summary>
+    /// Where the pointer is in this frame, on the game view and in the world: worked out once, at
+    /// the pointer step, and the same point that every press, drag and release of the frame carries.
+    /// Without a camera the world point is the view's pixel point.
+    /// </summary>
+    public PointerEvent Current { get; private set; }
+
     /// <summary>The UI control last pressed, until a press lands outside the UI's controls.</summary>
     public Selectable? SelectedUi { get; private set; }
 
@@ -44,7 +51,7 @@ public sealed class PointerRouter
         var hit = overBanner ? null : UiTree.RaycastHit(_engine, input.PointerPosition);
         var uiHit = hit?.Object;
         input.IsPointerOverUi = overBanner || uiHit is not null;
-        var pointer = new PointerEvent(input.PointerPosition, WorldPoint(input.PointerPosition));
+        var pointer = Current = new PointerEvent(input.PointerPosition, WorldPoint(input.PointerPosition));
 
         if (input.PrimaryPressedThisFrame && overBanner)
         {

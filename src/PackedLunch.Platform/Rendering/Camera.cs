@@ -1,5 +1,4 @@
 using System.Numerics;
-using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Scenes;
 
 namespace PackedLunch.Platform.Rendering;
@@ -20,14 +19,14 @@ public sealed class Camera : ToggleableComponent
     {
         get
         {
-            var screen = Engine.Current.Screen;
+            var screen = Owner.Engine.Screen;
             return ViewHeight * screen.Width / screen.Height;
         }
     }
 
     public Vector3 ScreenToWorld(Vector2 screen)
     {
-        var size = Engine.Current.Screen;
+        var size = Owner.Engine.Screen;
         var unitsPerPixel = ViewHeight / size.Height;
         var center = Owner.Position;
         return new Vector3(
@@ -38,7 +37,7 @@ public sealed class Camera : ToggleableComponent
 
     public Vector2 WorldToScreen(Vector3 world)
     {
-        var size = Engine.Current.Screen;
+        var size = Owner.Engine.Screen;
         var pixelsPerUnit = size.Height / ViewHeight;
         var center = Owner.Position;
         return new Vector2(

@@ -1,5 +1,4 @@
 using System.Numerics;
-using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Scenes;
 
 namespace PackedLunch.Platform.Rendering;
@@ -32,7 +31,7 @@ public sealed class SpriteRenderer : ToggleableComponent
     /// <summary>Numbered by its engine root as it is added: of two sprites on the same layer and order, the later one draws on top.</summary>
     internal long DrawSequence { get; set; }
 
-    public Vector2 BaseSize => Size ?? Engine.Current.Sprites.WorldSize(SpriteId);
+    public Vector2 BaseSize => Size ?? Owner.Engine.Sprites.WorldSize(SpriteId);
 
     /// <summary>Axis-aligned world bounds of the scaled sprite, centred on the object.</summary>
     public (Vector2 Min, Vector2 Max) WorldBounds()

@@ -44,7 +44,8 @@ public abstract class Behaviour : Component
 
     internal long Sequence { get; set; }
 
-    protected Engine Engine => Engine.Current;
+    /// <summary>The engine root this behaviour's object belongs to.</summary>
+    protected Engine Engine => Owner.Engine;
 
     /// <summary>True when this kind of behaviour answers the pointer (it overrides a press, drag or release).</summary>
     internal bool ListensToPointer => PointerListeners.Listens(GetType());
@@ -91,5 +92,5 @@ public abstract class Behaviour : Component
     }
 
     /// <summary>Runs the routine at once up to its first wait; it then resumes in the routine step.</summary>
-    public RoutineHandle StartRoutine(IEnumerator<Wait?> routine) => Engine.Current.Routines.Start(this, routine);
+    public RoutineHandle StartRoutine(IEnumerator<Wait?> routine) => Engine.Routines.Start(this, routine);
 }

@@ -13,10 +13,25 @@ public sealed partial class SceneObject
     private readonly List<Component> _components = [];
     private bool _activeSelf = true;
 
+    /// <summary>
+    /// A child of <paramref name="parent"/>, in its parent's engine root; without a parent, a root
+    /// object of the current engine root's scene (the one a frame step or the host made current).
+    /// </summary>
     public SceneObject(string name, SceneObject? parent = null)
+        : this(name, parent?.Engine ?? Engine.Current, parent)
+    {
+    }
+
+    /// <summary>A root object of <paramref name="engine"/>'s scene, whatever root is current.</summary>
+    public SceneObject(string name, Engine engine)
+        : this(name, engine, null)
+    {
+    }
+
+    private SceneObject(string name, Engine engine, SceneObject? parent)
     {
         Name = name;
-        Engine = Engine.Current;
+        Engine = engine;
         if (parent is null)
         {
             Scene = Engine.Scenes.SceneForNewObjects;

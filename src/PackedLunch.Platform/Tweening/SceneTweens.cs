@@ -1,5 +1,4 @@
 using System.Numerics;
-using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Rendering;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.UI;
@@ -17,26 +16,26 @@ namespace PackedLunch.Platform.Tweening;
 public static class SceneTweens
 {
     public static Tween TweenPosition(this SceneObject obj, Vector3 worldTarget, float duration) =>
-        Start(obj.PositionStep(worldTarget, duration));
+        Start(obj, obj.PositionStep(worldTarget, duration));
 
     public static Tween TweenLocalPosition(this SceneObject obj, Vector3 target, float duration) =>
-        Start(obj.LocalPositionStep(target, duration));
+        Start(obj, obj.LocalPositionStep(target, duration));
 
     public static Tween TweenScale(this SceneObject obj, float uniform, float duration) =>
         obj.TweenScale(new Vector3(uniform), duration);
 
     public static Tween TweenScale(this SceneObject obj, Vector3 target, float duration) =>
-        Start(obj.ScaleStep(target, duration));
+        Start(obj, obj.ScaleStep(target, duration));
 
     public static Tween TweenRotation(this SceneObject obj, float targetZ, float duration, RotateMode mode = RotateMode.Fast) =>
-        Start(Tween.Rotate(() => obj.LocalRotationZ, z => obj.LocalRotationZ = z, targetZ, duration, mode, SceneTweenSteps.Alive(obj)));
+        Start(obj, Tween.Rotate(() => obj.LocalRotationZ, z => obj.LocalRotationZ = z, targetZ, duration, mode, SceneTweenSteps.Alive(obj)));
 
     public static Tween TweenPunchScale(this SceneObject obj, Vector3 strength, float duration, int vibrato = 10, float elasticity = 1f) =>
-        Start(Tween.Punch(() => obj.LocalScale, v => obj.LocalScale = v, strength, duration, vibrato, elasticity, SceneTweenSteps.Alive(obj)));
+        Start(obj, Tween.Punch(() => obj.LocalScale, v => obj.LocalScale = v, strength, duration, vibrato, elasticity, SceneTweenSteps.Alive(obj)));
 
     /// <summary>Swings the object about z by up to <paramref name="degrees"/> and back to where it stood.</summary>
     public static Tween TweenPunchRotation(this SceneObject obj, float degrees, float duration, int vibrato = 10, float elasticity = 1f) =>
-        Start(Tween.Punch(
+        Start(obj, Tween.Punch(
             () => new Vector3(obj.LocalRotationZ, 0f, 0f),
             v => obj.LocalRotationZ = v.X,
             new Vector3(degrees, 0f, 0f),
@@ -46,11 +45,11 @@ public static class SceneTweens
             SceneTweenSteps.Alive(obj)));
 
     public static Tween TweenAnchoredPosition(this RectTransform rect, Vector2 target, float duration) =>
-        Start(Tween.To(() => rect.AnchoredPosition, v => rect.AnchoredPosition = v, target, duration, SceneTweenSteps.Alive(rect.Owner)));
+        Start(rect.Owner, Tween.To(() => rect.AnchoredPosition, v => rect.AnchoredPosition = v, target, duration, SceneTweenSteps.Alive(rect.Owner)));
 
     /// <summary>Kicks the element by <paramref name="strength"/> and lets it wobble back to where it stood: a shake.</summary>
     public static Tween TweenPunchAnchoredPosition(this RectTransform rect, Vector2 strength, float duration, int vibrato = 10, float elasticity = 1f) =>
-        Start(Tween.Punch(
+        Start(rect.Owner, Tween.Punch(
             () => new Vector3(rect.AnchoredPosition, 0f),
             v => rect.AnchoredPosition = new Vector2(v.X, v.Y),
             new Vector3(strength, 0f),
@@ -60,15 +59,16 @@ public static class SceneTweens
             SceneTweenSteps.Alive(rect.Owner)));
 
     public static Tween TweenColor(this SpriteRenderer renderer, Vector4 target, float duration) =>
-        Start(renderer.ColorStep(target, duration));
+        Start(renderer.Owner, renderer.ColorStep(target, duration));
 
     public static Tween TweenColor(this UiGraphic graphic, Vector4 target, float duration) =>
-        Start(Tween.To(() => graphic.Color, v => graphic.Color = v, target, duration, SceneTweenSteps.Alive(graphic.Owner)));
+        Start(graphic.Owner, Tween.To(() => graphic.Color, v => graphic.Color = v, target, duration, SceneTweenSteps.Alive(graphic.Owner)));
 
     public static Tween TweenAlpha(this CanvasGroup group, float target, float duration) =>
-        Start(Tween.To(() => group.Alpha, v => group.Alpha = v, target, duration, SceneTweenSteps.Alive(group.Owner)));
+        Start(group.Owner, Tween.To(() => group.Alpha, v => group.Alpha = v, target, duration, SceneTweenSteps.Alive(group.Owner)));
 
-    private static Tween Start(Tween tween) => Engine.Current.Tweens.Add(tween);
+    // A tween runs on the engine root of the object it moves.
+    private static Tween Start(SceneObject owner, Tween tween) => owner.Engine.Tweens.Add(tween);
 }
 
 /// <summary>Scene-object tweens made but not started: the steps of a <see cref="Sequence"/>.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Scenes;
 
 namespace PackedLunch.Platform.UI;
@@ -81,7 +80,7 @@ public sealed class Canvas : ToggleableComponent
     /// <summary>A point of the game view (pixels, y down) in this canvas's units; null when the world canvas has no camera to be seen through.</summary>
     public Vector2? FromScreen(Vector2 screen)
     {
-        var engine = Engine.Current;
+        var engine = Owner.Engine;
         if (!IsWorldSpace)
         {
             return ScreenToCanvas(screen, engine.Screen.Size);
@@ -99,7 +98,7 @@ public sealed class Canvas : ToggleableComponent
     /// <summary>A point of this canvas in game-view pixels (y down); null when the world canvas has no camera.</summary>
     public Vector2? ToScreen(Vector2 canvasPoint)
     {
-        var engine = Engine.Current;
+        var engine = Owner.Engine;
         if (!IsWorldSpace)
         {
             return CanvasToScreen(canvasPoint, engine.Screen.Size);

@@ -1,5 +1,3 @@
-using PackedLunch.Platform.Core;
-
 namespace PackedLunch.Platform.UI;
 
 public enum FillMethod
@@ -29,5 +27,5 @@ public sealed class Image : UiGraphic
     public bool PreserveAspect { get; set; }
 
     /// <summary>Sizes the rectangle to the sprite's own size in canvas units.</summary>
-    public void SetNativeSize() => Rect.SizeDelta = Engine.Current.Sprites.NativeSize(SpriteId);
+    public void SetNativeSize() => Rect.SizeDelta = Owner.Engine.Sprites.NativeSize(SpriteId);
 }

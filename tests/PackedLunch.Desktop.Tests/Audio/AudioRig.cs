@@ -11,7 +11,7 @@ internal sealed class AudioRig
 {
     public AudioRig(bool deviceAvailable = true, bool clipsReady = true)
     {
-        Engine = new Engine();
+        Engine = new Engine().MakeCurrent();
         Engine.Audio.KeepHistory = false;
         Device = new FakeAudioDevice(deviceAvailable);
         Adapter = new AudioAdapter(Device, Log);

@@ -62,7 +62,7 @@ public sealed class GameRunPlaybackTests
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var log = new RecordingLog();
-        var engine = new Engine(new PlatformServices { Log = log });
+        var engine = new Engine(new PlatformServices { Log = log }).MakeCurrent();
         engine.Audio.KeepHistory = false;
         engine.Screen.Size = new Vector2(540, 960);
         var adapter = new AudioAdapter(new RaylibAudioDevice(log), log);

@@ -20,7 +20,7 @@ public sealed class RealPlaybackTests
         }
         server.UseFromThisProcess();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var engine = new Engine();
+        var engine = new Engine().MakeCurrent();
         var log = new RecordingLog();
         var adapter = new AudioAdapter(new RaylibAudioDevice(log), log);
         Assert.True(adapter.Open(), string.Join("\n", log.Lines));

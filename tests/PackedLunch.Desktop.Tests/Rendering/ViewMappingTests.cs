@@ -27,7 +27,7 @@ public class ViewMappingTests
     [Fact]
     public void A_world_canvas_is_drawn_where_the_camera_shows_its_place_in_the_world()
     {
-        var engine = new Engine();
+        var engine = new Engine().MakeCurrent();
         engine.Screen.Size = View;
         var map = new SceneObject("Map") { LocalPosition = new Vector3(10, 2, 0), LocalScale = new Vector3(1f / 96f) };
         var canvas = map.AddComponent<Canvas>();
@@ -57,7 +57,7 @@ public class ViewMappingTests
     [Fact]
     public void A_rect_mask_narrows_where_its_descendants_may_draw_and_never_widens_the_view()
     {
-        var engine = new Engine();
+        var engine = new Engine().MakeCurrent();
         engine.Screen.Size = View;
         var canvas = new SceneObject("Canvas");
         canvas.AddComponent<Canvas>();

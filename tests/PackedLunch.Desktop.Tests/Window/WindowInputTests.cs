@@ -13,7 +13,7 @@ public class WindowInputTests
     [Fact]
     public void A_quick_click_and_an_escape_tap_reported_in_one_poll_reach_the_engine_as_two_presses_and_releases()
     {
-        var engine = new Engine();
+        var engine = new Engine().MakeCurrent();
         engine.Screen.Size = Pillarbox.Size;
         var click = new Vector2(800, 400);
         WindowEvent[] events =
@@ -41,7 +41,7 @@ public class WindowInputTests
     [Fact]
     public void While_the_bot_plays_the_window_leaves_the_input_alone_but_still_switches_fullscreen()
     {
-        var input = new Engine().Input;
+        var input = new Engine().MakeCurrent().Input;
         WindowEvent[] events = [new(WindowEventKind.ButtonDown, Vector2.Zero), new(WindowEventKind.KeyDown, Vector2.Zero, KeyboardKey.F11)];
 
         var toggles = WindowInput.Forward(events, Vector2.Zero, Pillarbox, input, toEngine: false);
@@ -85,7 +85,7 @@ public class WindowInputTests
     [Fact]
     public void Shift_tab_and_enter_reach_the_engine_as_key_presses_in_order_and_alt_enter_only_switches_fullscreen()
     {
-        var engine = new Engine();
+        var engine = new Engine().MakeCurrent();
         WindowEvent[] events =
         [
             new(WindowEventKind.KeyDown, Vector2.Zero, KeyboardKey.Tab, Shift: true),

@@ -36,7 +36,7 @@ internal sealed class AdsRig
             Ads = Service,
             AdAccount = Account,
             ApplicationId = "com.packedlunch.test",
-        });
+        }).MakeCurrent();
         Engine.Screen.Size = PackedLunch.Platform.UI.Canvas.ReferenceSize;
         Engine.Scenes.Add(new SceneDefinition("First", () =>
         {

@@ -16,7 +16,7 @@ public class ScenePaintingsTests
     [Fact]
     public void Lists_the_scenes_in_build_order_and_every_sprite_each_one_holds()
     {
-        var engine = new Engine(new PlatformServices { Log = new RecordingLog(), PlatformCode = PlatformServices.DesktopPlayerPlatform });
+        var engine = new Engine(new PlatformServices { Log = new RecordingLog(), PlatformCode = PlatformServices.DesktopPlayerPlatform }).MakeCurrent();
         Assert.True(GameApp.Install(engine, new GameOptions()));
         Assert.Equal(engine.Scenes.BuildOrder.Select(s => s.Name), SceneNames.InBuildOrder);
 

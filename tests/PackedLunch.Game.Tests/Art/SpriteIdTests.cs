@@ -61,7 +61,7 @@ public class SpriteIdTests
         var log = new RecordingLog();
         var reachability = new FixedReachability(NetworkReachability.ReachableViaLocalAreaNetwork);
         var network = new SimulatedAdNetwork(HouseAdverts.ServedBy(new SimulatedNetworkOptions()), reachability, log);
-        var engine = new Engine(new PlatformServices { Log = log, Reachability = reachability, Ads = network, AdAccount = new AdAccount { SdkKey = "key" } });
+        var engine = new Engine(new PlatformServices { Log = log, Reachability = reachability, Ads = network, AdAccount = new AdAccount { SdkKey = "key" } }).MakeCurrent();
         Assert.True(GameApp.Install(engine, new GameOptions { Autoplay = true, Headless = true }));
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (var frame = 0; frame < 60 * 60 * 30 && !engine.Services.QuitRequested; frame++)
@@ -90,7 +90,7 @@ public class SpriteIdTests
 
     private static Engine NewGame(GameOptions options)
     {
-        var engine = new Engine(new PlatformServices { Log = new RecordingLog(), PlatformCode = PlatformServices.DesktopPlayerPlatform });
+        var engine = new Engine(new PlatformServices { Log = new RecordingLog(), PlatformCode = PlatformServices.DesktopPlayerPlatform }).MakeCurrent();
         Assert.True(GameApp.Install(engine, options));
         return engine;
     }

@@ -24,7 +24,7 @@ public partial class AutoplayTests
     {
         var log = new RecordingLog();
         var code = options.Level is null ? PlatformServices.DesktopPlayerPlatform : PlatformServices.DesignerPlatform;
-        var engine = new Engine(new PlatformServices { Log = log, PlatformCode = code });
+        var engine = new Engine(new PlatformServices { Log = log, PlatformCode = code }).MakeCurrent();
         Assert.True(GameApp.Install(engine, options));
         StepUntilQuit(engine, frameBudget);
         return (engine, log);
@@ -93,7 +93,7 @@ public partial class AutoplayTests
         var shown = 0;
         network.Interstitial.Displayed.Register((_, _) => shown++);
         network.Rewarded.Displayed.Register((_, _) => shown++);
-        var engine = new Engine(new PlatformServices { Log = log, Reachability = reachability, Ads = network, AdAccount = new AdAccount { SdkKey = "key" } });
+        var engine = new Engine(new PlatformServices { Log = log, Reachability = reachability, Ads = network, AdAccount = new AdAccount { SdkKey = "key" } }).MakeCurrent();
         Assert.True(GameApp.Install(engine, new GameOptions { Autoplay = true, Headless = true }));
         StepUntilQuit(engine, FrameBudget * 4);
 
@@ -115,7 +115,7 @@ public partial class AutoplayTests
     [Fact]
     public void A_bot_that_cannot_get_on_says_where_it_stuck_and_quits_instead_of_hanging()
     {
-        var engine = new Engine(new PlatformServices { PlatformCode = PlatformServices.DesignerPlatform });
+        var engine = new Engine(new PlatformServices { PlatformCode = PlatformServices.DesignerPlatform }).MakeCurrent();
         Assert.True(GameApp.Install(engine, new GameOptions { Level = 1, Autoplay = true, Headless = true }));
 
         // While paused every drag is ignored, so no item is ever taken.
@@ -136,7 +136,7 @@ public partial class AutoplayTests
     public void A_level_that_does_not_ship_is_refused_at_install()
     {
         var log = new RecordingLog();
-        var engine = new Engine(new PlatformServices { Log = log });
+        var engine = new Engine(new PlatformServices { Log = log }).MakeCurrent();
 
         Assert.False(GameApp.Install(engine, new GameOptions { Level = 999, Autoplay = true }));
         Assert.Contains(log.Lines, l => l.Contains("no level 999", StringComparison.Ordinal));

@@ -17,7 +17,7 @@ internal static class OneLevelGame
     /// <summary>The bot's lines; it completed the level when the last one says so.</summary>
     public static IReadOnlyList<string> Play(LevelData level)
     {
-        var engine = new Engine(new PlatformServices { Log = new RecordingLog(), PlatformCode = PlatformServices.DesignerPlatform });
+        var engine = new Engine(new PlatformServices { Log = new RecordingLog(), PlatformCode = PlatformServices.DesignerPlatform }).MakeCurrent();
         engine.MakeCurrent();
         GameApp.RegisterSprites(engine.Sprites);
         engine.Scenes.Add(new SceneDefinition(SceneNames.MainMenu, () => new SceneObject("MenuStandIn")));

@@ -13,7 +13,7 @@ internal sealed class FrontendRig
 
     public FrontendRig()
     {
-        Engine = new Engine();
+        Engine = new Engine().MakeCurrent();
         Engine.Screen.Size = new Vector2(1080, 1920);
         Canvas = UiFactory.Canvas("Canvas", 0);
     }

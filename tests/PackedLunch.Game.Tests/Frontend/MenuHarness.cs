@@ -22,7 +22,7 @@ internal sealed class MenuHarness : SceneHarness<MenuHarness>
 
     /// <param name="urls">Opens the menu's links; <see cref="Urls"/> records them only when it is the default.</param>
     public MenuHarness(IUrlOpener urls)
-        : base(new Engine(new PlatformServices { Urls = urls, ApplicationId = "org.example.lunch" }))
+        : base(new Engine(new PlatformServices { Urls = urls, ApplicationId = "org.example.lunch" }).MakeCurrent())
     {
         Urls = urls as RecordingUrlOpener ?? new RecordingUrlOpener();
         Engine.Screen.Size = new Vector2(1080, 1920);

@@ -10,7 +10,7 @@ namespace PackedLunch.Game.Tests.Frontend;
 
 public class SplashTests
 {
-    private readonly Engine _engine = new();
+    private readonly Engine _engine = new Engine().MakeCurrent();
 
     /// <summary>The real splash scene first in the build order, with its pause and extra bars as asked.</summary>
     private Splash Enter(float sceneTime, int extraBars = 0, bool noBars = false)

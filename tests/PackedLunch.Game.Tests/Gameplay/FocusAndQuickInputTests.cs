@@ -68,7 +68,7 @@ public class FocusAndQuickInputTests
     [Fact]
     public void An_item_held_when_escape_pauses_glides_home_after_resume_in_a_shipped_level()
     {
-        var engine = new Engine(new PlatformServices { Log = new RecordingLog(), PlatformCode = PlatformServices.DesignerPlatform });
+        var engine = new Engine(new PlatformServices { Log = new RecordingLog(), PlatformCode = PlatformServices.DesignerPlatform }).MakeCurrent();
         engine.Screen.Size = new Vector2(540, 960);
         Assert.True(GameApp.Install(engine, new GameOptions { Level = 1, Headless = true }));
         engine.StepFrames(120);

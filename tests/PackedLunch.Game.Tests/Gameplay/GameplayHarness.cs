@@ -46,7 +46,7 @@ internal sealed class GameplayHarness : SceneHarness<GameplayHarness>
             PlatformCode = designerLevel is null ? PlatformServices.DesktopPlayerPlatform : PlatformServices.DesignerPlatform,
             Ads = ads?.Invoke(reachability, log) ?? new RecordingAdMediation(),
             AdAccount = new AdAccount { SdkKey = "test-key" },
-        }))
+        }).MakeCurrent())
     {
         Log = log;
         Reachability = reachability;

@@ -49,7 +49,7 @@ public sealed class LevelFileTests : IDisposable
     [Fact]
     public void A_file_that_is_not_there_is_refused_at_start()
     {
-        var engine = new Engine(new PlatformServices { Log = _log, PlatformCode = PlatformServices.DesignerPlatform });
+        var engine = new Engine(new PlatformServices { Log = _log, PlatformCode = PlatformServices.DesignerPlatform }).MakeCurrent();
 
         Assert.False(GameApp.Install(engine, new GameOptions { LevelFile = Path.Combine(_folder.Path, "missing.json") }));
         Assert.Contains(_log.Lines, l => l.StartsWith("There is no level file ", StringComparison.Ordinal) && l.EndsWith("missing.json.", StringComparison.Ordinal));
@@ -73,7 +73,7 @@ public sealed class LevelFileTests : IDisposable
 
     private Engine Run(GameOptions options, int frames = FrameBudget)
     {
-        var engine = new Engine(new PlatformServices { Log = _log, PlatformCode = PlatformServices.DesignerPlatform });
+        var engine = new Engine(new PlatformServices { Log = _log, PlatformCode = PlatformServices.DesignerPlatform }).MakeCurrent();
         Assert.True(GameApp.Install(engine, options));
         for (var frame = 0; frame < frames && !engine.Services.QuitRequested; frame++)
         {

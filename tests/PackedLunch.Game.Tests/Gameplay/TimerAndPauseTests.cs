@@ -146,7 +146,7 @@ public class TimerAndPauseTests
     [Fact]
     public void In_a_shipped_timed_level_the_clock_stops_in_the_frame_the_lid_lands_and_stays_stopped_to_the_tick()
     {
-        var engine = new Engine(new PlatformServices { Log = new RecordingLog(), PlatformCode = PlatformServices.DesignerPlatform });
+        var engine = new Engine(new PlatformServices { Log = new RecordingLog(), PlatformCode = PlatformServices.DesignerPlatform }).MakeCurrent();
         Assert.True(GameApp.Install(engine, new GameOptions { Level = 3, Autoplay = true, Headless = true }));
         float? atLid = null;
         var framesAfterLid = 0;

@@ -35,7 +35,7 @@ public sealed class UnbuiltLevelTests : IDisposable
         _where = $"level_01.json: line {bytes.AsSpan(0, at).Count((byte)'\n') + 1}, column ";
         File.WriteAllBytes(first, bytes);
 
-        _engine = new Engine(new PlatformServices { Log = _log });
+        _engine = new Engine(new PlatformServices { Log = _log }).MakeCurrent();
         _engine.MakeCurrent();
         GameApp.RegisterSprites(_engine.Sprites);
         _engine.Scenes.Add(new SceneDefinition(SceneNames.MainMenu, () => new SceneObject("MenuStandIn")));

@@ -16,7 +16,7 @@ public class KeyboardPlayTests
 
     public KeyboardPlayTests()
     {
-        _engine = new Engine(new PlatformServices { Log = new RecordingLog(), PlatformCode = PlatformServices.DesignerPlatform });
+        _engine = new Engine(new PlatformServices { Log = new RecordingLog(), PlatformCode = PlatformServices.DesignerPlatform }).MakeCurrent();
         _engine.Screen.Size = new Vector2(540, 960);
     }
 

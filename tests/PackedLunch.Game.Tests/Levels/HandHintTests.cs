@@ -19,7 +19,7 @@ public class HandHintTests
 
     public HandHintTests()
     {
-        _engine = new Engine(new PlatformServices { Log = new RecordingLog(), PlatformCode = PlatformServices.DesignerPlatform });
+        _engine = new Engine(new PlatformServices { Log = new RecordingLog(), PlatformCode = PlatformServices.DesignerPlatform }).MakeCurrent();
         _engine.Screen.Size = new Vector2(540, 960);
         Assert.True(GameApp.Install(_engine, new GameOptions { Level = 1, Headless = true }));
         _engine.StepFrames(60);

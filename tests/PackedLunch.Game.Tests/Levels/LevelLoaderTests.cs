@@ -12,7 +12,7 @@ namespace PackedLunch.Game.Tests.Levels;
 
 public class LevelLoaderTests : IDisposable
 {
-    private readonly Engine _engine = new();
+    private readonly Engine _engine = new Engine().MakeCurrent();
     private readonly TempFolder _folder = new();
     private readonly SceneObject _panel;
     private int _ticks;

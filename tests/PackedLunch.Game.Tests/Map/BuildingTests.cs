@@ -77,7 +77,7 @@ public class BuildingTests
     [Fact]
     public void The_building_reads_its_button_after_the_level_selection_set_it_whatever_was_there_before()
     {
-        var engine = new Engine();
+        var engine = new Engine().MakeCurrent();
         var container = new SceneObject("Levels");
         var button = new SceneObject("Level 1", container);
         new SceneObject("Lock", button);
@@ -103,7 +103,7 @@ public class BuildingTests
 
 public class BuildingAnimationTests
 {
-    private readonly Engine _engine = new();
+    private readonly Engine _engine = new Engine().MakeCurrent();
 
     private (BuildingAnimation Show, SceneObject[] Buildings) Show(int count)
     {

@@ -12,7 +12,7 @@ namespace PackedLunch.Game.Tests.Map;
 
 public class CameraPanTests
 {
-    private readonly Engine _engine = new();
+    private readonly Engine _engine = new Engine().MakeCurrent();
 
     private CameraControllerIndependentScript Rig(Vector2 screen, Vector2 backgroundAt, Vector2 backgroundSize)
     {

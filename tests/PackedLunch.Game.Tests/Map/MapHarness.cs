@@ -27,7 +27,7 @@ internal sealed class MapHarness : SceneHarness<MapHarness>
     }
 
     private MapHarness(RecordingLog log, FixedReachability reachability, Vector2? screen)
-        : base(new Engine(new PlatformServices { Log = log, Reachability = reachability }))
+        : base(new Engine(new PlatformServices { Log = log, Reachability = reachability }).MakeCurrent())
     {
         Log = log;
         Reachability = reachability;

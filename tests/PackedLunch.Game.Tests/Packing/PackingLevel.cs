@@ -26,7 +26,7 @@ internal sealed class PackingLevel
 
     public PackingLevel(int sound = 1)
     {
-        Engine = new Engine();
+        Engine = new Engine().MakeCurrent();
         Engine.Screen.Size = new Vector2(512, 1024);
         Camera = new SceneObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
         Camera.OrthographicSize = 8f;

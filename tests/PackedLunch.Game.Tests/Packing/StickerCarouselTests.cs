@@ -16,7 +16,7 @@ namespace PackedLunch.Game.Tests.Packing;
 /// <summary>The sticker chooser as a carousel: six stickers on two pages, driven by swipes and its scroll bar.</summary>
 public sealed class StickerCarouselTests : IDisposable
 {
-    private readonly Engine _engine = new();
+    private readonly Engine _engine = new Engine().MakeCurrent();
     private readonly TempFolder _folder = new();
     private readonly SceneObject _panel;
 
@@ -211,7 +211,7 @@ public class StickerPanelTests
     [Fact]
     public void Risen_the_sticker_panel_hides_the_empty_lid_trays_top_edge()
     {
-        var engine = new Engine(new PlatformServices { PlatformCode = PlatformServices.DesignerPlatform });
+        var engine = new Engine(new PlatformServices { PlatformCode = PlatformServices.DesignerPlatform }).MakeCurrent();
         engine.Screen.Size = new Vector2(540, 960);
         GameApp.RegisterSprites(engine.Sprites);
         engine.Scenes.Add(GameplayScene.Definition(new ShippedLevels(), 1));

@@ -9,7 +9,7 @@ namespace PackedLunch.Game.Tests.Packing;
 
 public class TraySwipeTests
 {
-    private readonly Engine _engine = new();
+    private readonly Engine _engine = new Engine().MakeCurrent();
     private readonly Scrollbar _bar;
 
     public TraySwipeTests() => _bar = new SceneObject("Scrollbar").AddComponent<Scrollbar>();

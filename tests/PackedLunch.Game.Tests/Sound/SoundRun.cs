@@ -27,7 +27,7 @@ internal sealed class SoundRun
             Log = Log,
             Vibration = Vibration,
             PlatformCode = designerLevel is null ? PlatformServices.DesktopPlayerPlatform : PlatformServices.DesignerPlatform,
-        });
+        }).MakeCurrent();
         Engine.Screen.Size = new Vector2(1080, 1920);
         Engine.Scenes.Add(new SceneDefinition(SceneNames.MainMenu, BuildMenu));
         Engine.Scenes.Add(new SceneDefinition(MapScene, () => new SceneObject("MapStandIn")));

@@ -155,7 +155,7 @@ public class SoundsManagerTests
         var engine = new Engine(new PlatformServices
         {
             PlatformCode = level is null ? PlatformServices.DesktopPlayerPlatform : PlatformServices.DesignerPlatform,
-        });
+        }).MakeCurrent();
         Assert.True(GameApp.Install(engine, new GameOptions { Level = level }));
 
         engine.StepFrames(2);

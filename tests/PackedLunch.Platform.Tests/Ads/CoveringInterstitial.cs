@@ -14,7 +14,7 @@ internal static class CoveringInterstitial
             new SimulatedNetworkOptions { InitializeSeconds = 0f, LoadSecondsMin = 0f, LoadSecondsMax = 0f, FillRate = 1, InterstitialCloseSeconds = closeSeconds },
             new FixedReachability(NetworkReachability.ReachableViaLocalAreaNetwork),
             new RecordingLog());
-        var engine = new Engine(new PlatformServices { Ads = network });
+        var engine = new Engine(new PlatformServices { Ads = network }).MakeCurrent();
         engine.Screen.Size = Canvas.ReferenceSize;
         network.SetSdkKey("key");
         network.InitializeSdk();

@@ -18,7 +18,7 @@ public class AdvertCoverTests
 
     public AdvertCoverTests()
     {
-        _engine = new Engine(new PlatformServices { Ads = _ads });
+        _engine = new Engine(new PlatformServices { Ads = _ads }).MakeCurrent();
         _engine.Screen.Size = Canvas.ReferenceSize;
     }
 

@@ -20,7 +20,7 @@ public class ComponentNumberTests
         using var together = new Barrier(2);
         long[] Build()
         {
-            var engine = new Engine();
+            var engine = new Engine().MakeCurrent();
             together.SignalAndWait();
             var numbers = new List<long>();
             for (var i = 0; i < Objects; i++)

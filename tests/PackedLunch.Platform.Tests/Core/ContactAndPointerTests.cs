@@ -10,7 +10,7 @@ namespace PackedLunch.Platform.Tests.Core;
 
 public class TriggerContactTests
 {
-    private readonly Engine _engine = new();
+    private readonly Engine _engine = new Engine().MakeCurrent();
 
     private sealed class Counter : Behaviour
     {
@@ -117,7 +117,7 @@ public class TriggerContactTests
 
 public class PointerTests
 {
-    private readonly Engine _engine = new();
+    private readonly Engine _engine = new Engine().MakeCurrent();
     private readonly Camera _camera;
 
     private sealed class Grab : Behaviour

@@ -7,7 +7,7 @@ namespace PackedLunch.Platform.Tests.Core;
 
 public class FrameOrderTests
 {
-    private readonly Engine _engine = new();
+    private readonly Engine _engine = new Engine().MakeCurrent();
     private readonly List<string> _calls = [];
 
     private sealed class Probe(List<string> calls, string name) : Behaviour
@@ -148,7 +148,7 @@ public class FrameOrderTests
 
 public class RoutineTests
 {
-    private readonly Engine _engine = new();
+    private readonly Engine _engine = new Engine().MakeCurrent();
 
     private sealed class Owner : Behaviour;
 
@@ -248,7 +248,7 @@ public class RoutineTests
 
 public class EngineTweenTests
 {
-    private readonly Engine _engine = new();
+    private readonly Engine _engine = new Engine().MakeCurrent();
 
     [Fact]
     public void Scene_tweens_stand_still_while_paused_unless_they_run_on_real_time_and_apply_in_start_order()

@@ -5,7 +5,7 @@ namespace PackedLunch.Platform.Tests.Core;
 
 public class SceneTests
 {
-    private readonly Engine _engine = new();
+    private readonly Engine _engine = new Engine().MakeCurrent();
     private readonly List<string> _log = [];
 
     private sealed class Listener(List<string> log) : Behaviour

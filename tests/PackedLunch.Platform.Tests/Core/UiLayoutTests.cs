@@ -9,7 +9,7 @@ namespace PackedLunch.Platform.Tests.Core;
 
 public class UiLayoutTests
 {
-    private readonly Engine _engine = new();
+    private readonly Engine _engine = new Engine().MakeCurrent();
     private readonly SceneObject _canvas;
 
     public UiLayoutTests()

@@ -14,7 +14,7 @@ public class InputQueueTests
     private static readonly Vector2 B = new(540, 960);
     private static readonly Vector2 C = new(900, 1700);
 
-    private readonly Engine _engine = new();
+    private readonly Engine _engine = new Engine().MakeCurrent();
     private readonly Camera _camera;
 
     public InputQueueTests()

@@ -15,7 +15,7 @@ internal sealed class KeyboardRig
 {
     public KeyboardRig()
     {
-        Engine = new Engine();
+        Engine = new Engine().MakeCurrent();
         Engine.Screen.Size = PackedLunch.Platform.UI.Canvas.ReferenceSize;
     }
 

@@ -7,7 +7,7 @@ namespace PackedLunch.Platform.Tests.Rendering;
 
 public class JellyEffectTests
 {
-    private readonly Engine _engine = new();
+    private readonly Engine _engine = new Engine().MakeCurrent();
 
     private static JellyShape Shape(float time) => JellyWobble.At(time, 0.07f, 2.4f, 2.2f, 2.6f, 0.6f);
 

@@ -9,7 +9,7 @@ namespace PackedLunch.Platform.Tests.UI;
 /// <summary>A scroll view of three 600-unit pages behind a 600-unit window, a bar under it, a button on page 0.</summary>
 public class ScrollViewTests
 {
-    private readonly Engine _engine = new();
+    private readonly Engine _engine = new Engine().MakeCurrent();
     private readonly ScrollRect _view;
     private readonly Scrollbar _bar;
     private readonly RectTransform _content;

@@ -12,7 +12,7 @@ public class WorldCanvasTests
 {
     private const float UnitsPerCanvasUnit = 1f / 96f;
 
-    private readonly Engine _engine = new();
+    private readonly Engine _engine = new Engine().MakeCurrent();
     private readonly SceneObject _camera;
     private readonly Button _button;
     private int _clicks;

@@ -63,7 +63,7 @@ internal sealed class MonkeyGame
         var network = new SimulatedAdNetwork(HouseAdverts.ServedBy(QuickNetwork(_start.Ads)), Reachability, Log);
         var engine = new Engine(
             new PlatformServices { Log = Log, Reachability = Reachability, Ads = network, AdAccount = new AdAccount { SdkKey = "monkey-sdk-key" } },
-            Store);
+            Store).MakeCurrent();
         engine.Audio.KeepHistory = false;
         engine.Screen.Size = new Vector2(_start.ViewWidth, _start.ViewHeight);
         var options = new GameOptions { Headless = true, PrivacyPolicyUrl = "https://example.org/privacy", StoreWebPrefix = "https://store.example.org" };
