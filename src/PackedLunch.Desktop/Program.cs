@@ -11,8 +11,7 @@ SteadyConsole.Install();
 var parsed = OptionsParser.Parse(args);
 if (parsed.Options is not { } options)
 {
-    Console.Error.WriteLine($"PackedLunch: {parsed.Error}");
-    Console.Error.WriteLine(HelpText.TryHelp);
+    Console.Error.WriteLine($"PackedLunch: {parsed.Error} {HelpText.TryHelp}");
     return 2;
 }
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Text.Json;
+using System.Text.Unicode;
 using PackedLunch.Platform.Ads;
 using PackedLunch.Platform.Ads.Simulated;
 using PackedLunch.Platform.Files;
@@ -110,6 +111,12 @@ internal static class AdSettings
             return [];
         }
 
+        if (!Utf8.IsValid(file.Content))
+        {
+            log.Warn($"The ad settings in {path} are left out: the file is not UTF-8 text.");
+            return [];
+        }
+
         try
         {
             using var document = JsonDocument.Parse(file.Content, new JsonDocumentOptions { MaxDepth = 8 });
@@ -173,7 +180,7 @@ internal static class AdSettings
     // The text a value gives a setting: strings as they are, numbers and flags as written; objects, lists and null give none.
     private static string? TextOf(JsonElement value) => value.ValueKind switch
     {
-        JsonValueKind.String => value.GetString(),
+        JsonValueKind.String => JsonText.StringOrNull(value),
         JsonValueKind.Number or JsonValueKind.True or JsonValueKind.False => value.GetRawText(),
         _ => null,
     };
@@ -183,7 +190,7 @@ internal static class AdSettings
         JsonValueKind.Object => "an object",
         JsonValueKind.Array => "a list",
         JsonValueKind.Null => "null",
-        JsonValueKind.String => "text",
+        JsonValueKind.String => JsonText.StringOrNull(value) is null ? "text with half a character in it" : "text",
         JsonValueKind.Number => "a number",
         _ => "a flag",
     };

@@ -29,6 +29,6 @@ internal sealed class NoticePass(TextDrawer texts, DrawList list)
         var topLeft = view.CanvasToView(new Vector2(Box.Min.X, Box.Max.Y)) + view.Offset;
         list.RoundedRectangle(new Rectangle(topLeft, Box.Size * view.CanvasScale), 0.4f, 12, Premultiplied.Of(Chip));
         var inner = Box with { Size = Box.Size - new Vector2(48f, 16f) };
-        texts.Draw(new TextLook(text, 34f, Words, Bold: false), inner, view);
+        texts.Draw(new TextLook(text, 38f, Words, Bold: false), inner, view);
     }
 }

@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Unicode;
 using PackedLunch.Desktop.Hosting;
 using PackedLunch.Platform.Files;
 using PackedLunch.Platform.Services;
@@ -82,6 +83,10 @@ internal sealed record WindowPlacement(int? X, int? Y, int Width, int Height, bo
                 return null;
             case SmallFileOutcome.Read:
                 return Parse(file.Content, path, log);
+            case SmallFileOutcome.NotRegular:
+                // Moved out of the way now, so that keeping the place at the end has a file to write.
+                log.Warn($"The window's last place in {path} {file.Problem}; {FileAside.Move(path, "moved").Said}; {Usual}.");
+                return null;
             default:
                 log.Warn($"The window's last place in {path} {file.Problem}; {Usual}.");
                 return null;
@@ -94,6 +99,12 @@ internal sealed record WindowPlacement(int? X, int? Y, int Width, int Height, bo
     /// </summary>
     internal static WindowPlacement? Parse(ReadOnlySpan<byte> content, string path, ILog log)
     {
+        if (!Utf8.IsValid(content))
+        {
+            log.Warn($"The window's last place in {path} is not UTF-8 text; {Usual}.");
+            return null;
+        }
+
         JsonDocument document;
         try
         {
@@ -196,7 +207,7 @@ internal sealed record WindowPlacement(int? X, int? Y, int Width, int Height, bo
     private static string Found(JsonElement value) => value.ValueKind switch
     {
         JsonValueKind.Number => SettingLine.Shown(value.GetRawText()),
-        JsonValueKind.String => "the text " + SettingLine.Shown(value.GetString() ?? ""),
+        JsonValueKind.String => JsonText.StringOrNull(value) is { } text ? "the text " + SettingLine.Shown(text) : "text with half a character in it",
         JsonValueKind.True or JsonValueKind.False => "a flag",
         JsonValueKind.Array => "a list",
         JsonValueKind.Object => "an object",

@@ -6,15 +6,15 @@ namespace PackedLunch.Platform.Files;
 /// Renames what stands in a file's place to a name of its own beside it (never deleting it, never
 /// over anything else), so the game can go on while whatever was there stays to be looked at.
 /// </summary>
-internal static class FileAside
+public static class FileAside
 {
     /// <summary>
     /// Moves <paramref name="path"/> to "&lt;path&gt;.&lt;label&gt;-&lt;time&gt;"; the words for the log line
     /// ("kept it as …" or "could not set it aside: …") and whether it moved.
     /// </summary>
-    public static (bool Moved, string Said) Move(string path, string label, TimeProvider time)
+    public static (bool Moved, string Said) Move(string path, string label, TimeProvider? time = null)
     {
-        var stamp = time.GetUtcNow().UtcDateTime.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
+        var stamp = (time ?? TimeProvider.System).GetUtcNow().UtcDateTime.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
         var baseName = $"{path}.{label}-{stamp}";
         for (var attempt = 0; attempt < 1000; attempt++)
         {

@@ -45,6 +45,13 @@ internal static class FileKinds
                 return null;
             }
 
+            // Links in a loop never reach a file at all.
+            if (errno == (OperatingSystem.IsMacOS() ? MacLinkLoop : LinuxLinkLoop))
+            {
+                kind = FileKind.Link;
+                return null;
+            }
+
             throw ErrorOf(errno, path);
         }
 
@@ -210,6 +217,8 @@ internal static class FileKinds
     private const int NoDeviceOrAddress = 6;
     private const int PermissionDenied = 13;
     private const int NotADirectory = 20;
+    private const int LinuxLinkLoop = 40;
+    private const int MacLinkLoop = 62;
 
     private const int LinuxNonBlocking = 0x800;
     private const int LinuxCloseOnExec = 0x80000;
