@@ -27,8 +27,9 @@ public enum Said
 
 /// <summary>
 /// Every file the game reads or writes, with what the game does with it (<see cref="Touch"/>, as
-/// the game's own code does it), where it lives, its text of wrong types and of absurd values, and
-/// what each hostile kind must make the game say.
+/// the game's own code does it), where it lives, its text of wrong types and of absurd values,
+/// what each hostile kind must make the game say, and what to make ahead that is no file work (the
+/// sounds' synthesis, seconds long the first time), so the time limit measures the file work.
 /// </summary>
 internal sealed record GameFile(
     string Name,
@@ -37,7 +38,8 @@ internal sealed record GameFile(
     string? Good,
     (string WrongTypes, string Absurd) Wrong,
     Action<Bed, ILog> Touch,
-    Func<Hostile, Said> Expect)
+    Func<Hostile, Said> Expect,
+    Action? Warm = null)
 {
     private static readonly (string, string) AdWrong = ("""{ "Network": { "FillRate": "lots", "Seed": 7 } }""", """{ "Network": { "InterstitialCloseSeconds": 1000000, "Seed": 7 } }""");
 
@@ -54,7 +56,8 @@ internal sealed record GameFile(
         new("logs/PackedLunch.log", Home.Profile, Path.Combine(FileLog.FolderName, FileLog.FileName), null, ("{ \"not\": \"a log\" }", "x"), WriteTheLog, kind => Say(Disk(kind) || HostilePlacing.IsSpecial(kind))),
         new("levels/level_01.json", Home.Shipped, Path.Combine("levels", "level_01.json"), "", ("""{ "levelNumber": "one" }""", """{ "levelNumber": 1e300 }"""), CheckTheLevel, kind => Disk(kind) ? Said.Nothing : Said.LinesNamingIt),
         new("a PNG written on request (--art-sheet, --screenshot)", Home.Output, "shot.png", null, ("x", "x"), WritePicture, kind => Say(Disk(kind) || HostilePlacing.IsSpecial(kind))),
-        new("a sound written on request (--write-sounds)", Home.Output, Path.Combine("sounds", "tap.wav"), null, ("x", "x"), WriteSounds, kind => Say(Disk(kind) || HostilePlacing.IsSpecial(kind))),
+        new("a sound written on request (--write-sounds)", Home.Output, Path.Combine("sounds", "tap.wav"), null, ("x", "x"), WriteSounds, kind => Say(Disk(kind) || HostilePlacing.IsSpecial(kind)),
+            Warm: () => GameHooks.Sounds()),
         new("a desktop file written on request (--write-desktop-files)", Home.Output, Path.Combine("desktop", DesktopFiles.DesktopEntryName), null, ("x", "x"), WriteDesktopFiles, kind => Say(Disk(kind) || HostilePlacing.IsSpecial(kind))),
     ];
 

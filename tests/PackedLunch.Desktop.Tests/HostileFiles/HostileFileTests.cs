@@ -41,6 +41,7 @@ public sealed class HostileFileTests
         }
 
         var file = GameFile.All.Single(f => f.Name == name);
+        file.Warm?.Invoke();
         using var bed = new Bed(file, kind);
         var log = new RecordingLog();
 
