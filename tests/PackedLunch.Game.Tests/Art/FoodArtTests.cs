@@ -87,6 +87,13 @@ public class FoodArtTests
     [InlineData("Berry", "Strawberry")]
     [InlineData("Sausage", "HotDog")]
     [InlineData("CakeSlice", "CupCake")]
+    [InlineData("Cookie", "CreamBiscuit")]
+    [InlineData("Cookie", "PinkDonut")]
+    [InlineData("Cream", "Chips")]
+    [InlineData("Paratha", "Taco")]
+    [InlineData("Taco", "HotDog")]
+    [InlineData("Taco", "Salad")]
+    [InlineData("ToastSandwich", "Waffle")]
     public void Look_alike_kinds_are_painted_clearly_differently(string one, string other)
     {
         var a = FoodPictures.Thumbnail(Painting(one), FoodPictures.Wood);

@@ -5,31 +5,62 @@ using static PackedLunch.Game.Art.Shapes;
 
 namespace PackedLunch.Game.Art.Food;
 
-/// <summary>Biscuits and cookies: jam, cream sandwich, star butter cookie, choc chip, the cookie-crusted bun.</summary>
+/// <summary>Biscuits and cookies: jam sandwich, cream sandwich, iced star cookie, choc chip, the cookie-crusted bun.</summary>
 internal static class Biscuits
 {
-    /// <summary>A round scalloped shortbread biscuit with a glossy red jam centre.</summary>
+    private static readonly SKColor Chocolate = Hex(0x4B2514);
+
+    /// <summary>A chocolate chip: a plump rounded drop of <paramref name="size"/>, turned by <paramref name="degrees"/>, with a glint.</summary>
+    private static void ChocolateChip(SKCanvas c, SKPoint at, float size, float degrees)
+    {
+        using var chip = Blob(P(-size, size * 0.5f), P(0, -size), P(size, size * 0.55f), P(0, size * 0.8f))
+            .Transformed(SKMatrix.CreateRotationDegrees(degrees).PostConcat(SKMatrix.CreateTranslation(at.X, at.Y)));
+        c.Shape(chip, Chocolate, outline: 2f, ink: Chocolate.ShiftLightness(-0.12f), light: 0.1f, dark: 0f);
+        c.Dot(at.X - size * 0.25f, at.Y - size * 0.25f, 1.5f, SKColors.White.Fade(0.55f));
+    }
+
+    /// <summary>
+    /// A jam sandwich biscuit: two scalloped shortbread rounds with red jam between them, showing at
+    /// the edge and, glossy, through a heart cut out of the sugar-dusted top round.
+    /// </summary>
     public static SpritePainting JamBiscuit() => Sprite("JamBiscuit", 150, 150, c =>
     {
         c.GroundShadow(75, 137, 56, 7);
         var gold = Hex(0xEDB865);
-        var biscuit = Scallop(75, 70, 62, 62, 12, 8f);
-        c.Shape(biscuit, gold, light: 0.1f, dark: 0.1f);
-        c.Shade(biscuit, 84, gold.Ink(), 0.25f);
-        c.Stroke(Circle(75, 70, 51), gold.ShiftLightness(-0.14f).Fade(0.7f), 2.5f);
-        c.Stroke(Circle(75, 71.5f, 49), gold.ShiftLightness(0.12f).Fade(0.7f), 2f);
+        var red = Hex(0xD81E3A);
+        const float thick = 8;
+        var under = Scallop(75, 66 + thick, 62, 60, 12, 7f);
+        c.Shape(under, gold.ShiftLightness(-0.08f), light: 0.04f, dark: 0.1f);
+        // Jam squeezed out between the two rounds in a couple of places.
+        var ooze = Union(Oval(28, 100, 13, 6), Oval(118, 103, 12, 6));
+        c.Shape(ooze, red, outline: 2.5f, light: 0.1f, dark: 0f);
+
+        var biscuit = Scallop(75, 66, 62, 60, 12, 7f);
+        var heart = Heart(75, 68, 56);
+        var top = Difference(biscuit, heart);
+        c.Shape(top, gold, light: 0.1f, dark: 0.1f);
+        c.Shade(top, 80, gold.Ink(), 0.22f);
+        c.Stroke(Circle(75, 66, 50), gold.ShiftLightness(-0.14f).Fade(0.6f), 2.5f);
         for (int k = 0; k < 12; k++)
         {
             float a = k * MathF.Tau / 12f + 0.26f;
-            c.Dot(75 + MathF.Cos(a) * 39, 70 + MathF.Sin(a) * 39, 2.3f, gold.ShiftLightness(-0.2f));
+            c.Dot(75 + MathF.Cos(a) * 42, 66 + MathF.Sin(a) * 41, 2.2f, gold.ShiftLightness(-0.2f));
         }
-        c.Highlight(biscuit, new SKRect(20, 14, 90, 56), 0.3f);
+        foreach (var pt in Scatter(Difference(Circle(75, 66, 56), heart.StrokeOutline(10f)), 30, 8f, seed: 5))
+        {
+            c.Dot(pt.X, pt.Y, 1.3f, SKColors.White.Fade(0.85f));
+        }
+        c.Highlight(top, new SKRect(20, 10, 90, 52), 0.3f);
 
-        c.Fill(Circle(75, 70, 27.5f), gold.ShiftLightness(-0.16f));
-        var jam = Circle(75, 71.5f, 24);
-        c.Ball(jam, Hex(0xD81E3A), outline: 3.5f, light: 0.2f, dark: 0.08f);
-        c.Shine(66, 62, 9, 5.5f, 0.75f, -30);
-        c.Gleam(75, 71.5f, 17, 20, 50, 3f, 0.55f);
+        // Through the heart: the jam on the lower round, lit glossy, under the cut wall of the top one.
+        c.Inside(heart, () =>
+        {
+            c.Ball(heart.Transformed(SKMatrix.CreateTranslation(0, 2)), red, outline: 0f, light: 0.2f, dark: 0.08f);
+            c.InnerShadow(heart, 2, 5, 2.5f, gold.ShiftLightness(-0.18f));
+        });
+        c.Stroke(heart, gold.Ink(), 3f);
+        c.Shine(63, 58, 9, 5f, 0.75f, -30);
+        c.Gleam(75, 70, 17, 20, 50, 3f, 0.5f);
     });
 
     /// <summary>
@@ -73,25 +104,41 @@ internal static class Biscuits
         c.Highlight(face, new SKRect(22, 14, 96, 40), 0.3f);
     });
 
-    /// <summary>A golden star-shaped butter cookie with a baked edge and sugar crystals.</summary>
+    /// <summary>
+    /// A star-shaped sugar cookie: golden, browned at its baked edge, flooded with pink icing
+    /// inside a piped white border and scattered with sprinkles, one point bitten off.
+    /// </summary>
     public static SpritePainting Cookie() => Sprite("Cookie", 150, 150, c =>
     {
         c.GroundShadow(75, 137, 52, 7);
-        var gold = Hex(0xF1C36E);
-        var star = RoundPoly(14f, StarPoints(75, 76, 68, 38, 5));
-        c.Shape(star, gold.ShiftLightness(-0.06f), light: 0.06f, dark: 0.12f);
-        var inner = RoundPoly(11f, StarPoints(75, 76, 54, 30, 5));
-        c.Shape(inner, gold.ShiftLightness(0.04f), outline: 2f, ink: gold.ShiftLightness(-0.14f), light: 0.08f, dark: 0.02f);
-        c.Highlight(inner, new SKRect(30, 20, 90, 70), 0.4f);
+        var gold = Hex(0xEDB461);
+        var pink = Hex(0xF9A8C8);
+        var bite = Union(Circle(126, 49, 10), Circle(121, 64, 10), Circle(138, 56, 14));
+        var star = Difference(RoundPoly(14f, StarPoints(75, 76, 68, 38, 5)), bite);
+        c.Shape(star, gold, light: 0.08f, dark: 0.12f);
+        c.Inside(star, () => c.Stroke(star, gold.ShiftLightness(-0.14f), 9f));
+
+        var icing = Difference(RoundPoly(11f, StarPoints(75, 77, 53, 29, 5)), Union(bite, bite.StrokeOutline(14f)));
+        c.SoftShadow(icing, 0, 2, 1.5f, gold.Ink().Fade(0.4f));
+        c.Shape(icing, pink, outline: 0f, light: 0.1f, dark: 0.04f);
+        c.Stroke(icing, SKColors.White, 4f);
+        c.Highlight(icing, new SKRect(34, 28, 88, 66), 0.5f);
         var rng = new Random(4);
-        foreach (var pt in Scatter(inner, 16, 9f, seed: 8))
+        SKColor[] colours = [Hex(0xFFFFFF), Hex(0xFFD23F), Hex(0x4FC3F7), Hex(0x7ED957)];
+        int i = 0;
+        foreach (var pt in Scatter(icing.Transformed(SKMatrix.CreateScale(0.8f, 0.8f, 75, 77)), 11, 12f, seed: 8))
         {
-            float r = 1.6f + rng.NextSingle() * 1.2f;
-            c.Dot(pt.X, pt.Y + 0.8f, r, gold.ShiftLightness(-0.12f).Fade(0.6f));
-            c.Dot(pt.X, pt.Y, r, SKColors.White.Fade(0.9f));
+            c.Sprinkle(pt.X, pt.Y, 7f, rng.Next(0, 180), colours[i++ % colours.Length]);
         }
-        c.Dot(75, 78, 5, gold.ShiftLightness(-0.16f));
-        c.Dot(75, 77, 3.2f, gold.ShiftLightness(-0.05f));
+
+        // The bite: crumbly pale biscuit where the teeth broke it.
+        using var broken = Intersect(star, bite.StrokeOutline(7f));
+        c.Fill(broken, Hex(0xF8D9A0));
+        foreach (var pt in Scatter(broken, 5, 4f, seed: 3))
+        {
+            c.Dot(pt.X, pt.Y, 1.2f, gold.ShiftLightness(-0.12f));
+        }
+        c.Stroke(star, gold.Ink(), Outline);
     }, trimTop: 4);
 
     /// <summary>A round chocolate-chip cookie, golden brown and studded with chips, with a bite taken out.</summary>
@@ -108,84 +155,90 @@ internal static class Biscuits
         c.Stroke(Curve(P(86, 36), P(94, 42)), dough.ShiftLightness(0.12f), 2.5f);
         c.Highlight(cookie, new SKRect(20, 12, 90, 56), 0.25f);
 
-        var choc = Hex(0x4B2514);
         var rng = new Random(6);
         foreach (var pt in Scatter(Difference(Circle(75, 70, 54), bite.Transformed(SKMatrix.CreateScale(1.35f, 1.35f, 126, 30))), 18, 16f, seed: 31))
         {
-            float s = 6.5f + rng.NextSingle() * 2.5f;
-            float a = rng.NextSingle() * 360f;
-            var chip = Blob(P(-s, s * 0.5f), P(0, -s), P(s, s * 0.55f), P(0, s * 0.8f));
-            var placed = chip.Transformed(SKMatrix.CreateRotationDegrees(a).PostConcat(SKMatrix.CreateTranslation(pt.X, pt.Y)));
-            c.Shape(placed, choc, outline: 2f, ink: choc.ShiftLightness(-0.12f), light: 0.1f, dark: 0f);
-            c.Dot(pt.X - s * 0.25f, pt.Y - s * 0.25f, 1.5f, SKColors.White.Fade(0.55f));
+            float size = 6.5f + rng.NextSingle() * 2.5f;
+            ChocolateChip(c, pt, size, rng.NextSingle() * 360f);
         }
     });
 
     /// <summary>
-    /// A cookie bun from the side: a tall round bun baked under a cap of sugar cookie dough, the cap
-    /// scored in a diamond grid, sparkling with sugar and cracked round its lower edge, where the
-    /// glossy golden bun shows below; a bite shows the crisp cap over the fluffy white crumb.
+    /// A cookie bun from the side: a tall round brioche bun baked under a cap of chocolate-chip cookie
+    /// dough, the cap cracked the way a baked cookie cracks, studded with chips and ending in a
+    /// ragged edge part way down, where the glossy brown bun shows below; a bite shows the crisp cap
+    /// over the fluffy white crumb.
     /// </summary>
     public static SpritePainting BunCookie() => Sprite("BunCookie", 150, 136, c =>
     {
         const float cx = 75;
         c.GroundShadow(cx, 122, 64, 8);
-        var dough = Hex(0xC9772C);
-        var cookie = Hex(0xFADD98);
+        var dough = Hex(0xC47632);
+        var cookie = Hex(0xEDB465);
         var crumb = Hex(0xFFF8EA);
-        var ink = Hex(0xA8702A);
-        var bite = Union(Union(Circle(34, 22, 17), Circle(16, 44, 14)), Circle(56, 10, 14));
+        var ink = Hex(0x8E5722);
+        var bite = Union(Union(Circle(30, 22, 20), Circle(10, 48, 16)), Circle(56, 6, 16));
 
         var dome = Blob(P(10, 96), P(14, 66), P(34, 32), P(75, 14), P(116, 30), P(136, 64), P(140, 96), P(124, 116), P(75, 120), P(26, 116));
-        // The cap ends in a cracked edge part way down the bun.
+        // The cap ends in a ragged edge part way down the bun.
         var edge = new List<SKPoint> { P(0, 0), P(150, 0) };
         var rng = new Random(5);
         for (int k = 14; k >= 0; k--)
         {
             float x = 4 + k * 10.1f;
-            edge.Add(P(x, 90 + MathF.Sin(k * 0.45f) * 3f + (k % 2 == 0 ? 0f : -5f - rng.NextSingle() * 4f)));
+            edge.Add(P(x, 80 + MathF.Sin(k * 0.45f) * 3f + (k % 2 == 0 ? 0f : -5f - rng.NextSingle() * 4f)));
         }
-        var capArea = RoundPoly(2, [.. edge]);
+        var capArea = Blob([.. edge]);
         var body = Difference(dome, bite);
-        c.Ball(body, dough, outline: 0f, light: 0.14f, dark: 0.16f);
-        c.Shine(cx + 34, 104, 14, 4, 0.5f, -12);
+        c.Ball(body, dough, outline: 0f, light: 0.16f, dark: 0.14f);
+        c.Shine(cx + 34, 104, 14, 4, 0.55f, -12);
         var cap = Intersect(body, capArea);
         c.SoftShadow(cap, 0, 3, 2.5f, dough.ShiftLightness(-0.2f).Fade(0.6f));
-        c.Ball(cap, cookie, outline: 2.5f, ink: ink, light: 0.12f, dark: 0.12f);
+        c.Ball(cap, cookie, outline: 2.5f, ink: ink, light: 0.1f, dark: 0.12f);
 
         c.Inside(cap, () =>
         {
-            // The scored grid: two sets of grooves crossing, bowed over the dome.
-            foreach (float turn in new[] { 1f, -1f })
+            // Cracks: crooked lines of paler dough, shaded along their lower side.
+            var cracks = new Random(8);
+            foreach (var (x0, y0) in new[] { (60f, 24f), (96f, 26f), (118f, 46f), (44f, 52f), (80f, 54f), (24f, 66f), (110f, 66f), (62f, 70f) })
             {
-                for (int k = -3; k <= 3; k++)
+                var crack = new List<SKPoint> { P(x0, y0) };
+                float a = cracks.NextSingle() * MathF.PI;
+                for (int k = 0; k < 3; k++)
                 {
-                    float x = cx + k * 26;
-                    var groove = Curve(P(x - 44 * turn, 10), P(x - 8 * turn, 52), P(x + 28 * turn, 100));
-                    c.Stroke(groove, Hex(0xCF8E36), 3.8f);
-                    c.Stroke(groove.Transformed(SKMatrix.CreateTranslation(1.3f, 1.6f)), cookie.ShiftLightness(0.08f), 1.4f);
+                    a += cracks.NextSingle() * 1.6f - 0.8f;
+                    var last = crack[^1];
+                    crack.Add(P(last.X + MathF.Cos(a) * 7f, last.Y + MathF.Sin(a) * 5f));
                 }
+                using var line = Curve([.. crack]);
+                c.Stroke(line.Transformed(SKMatrix.CreateTranslation(0, 1.4f)), cookie.ShiftLightness(-0.2f), 3.2f);
+                c.Stroke(line, cookie.ShiftLightness(0.12f), 2f);
             }
-            foreach (var pt in Scatter(cap, 36, 7f, seed: 6))
+            var bits = new Random(6);
+            foreach (var pt in Scatter(Difference(cap, bite.StrokeOutline(50f)), 12, 16f, seed: 4))
             {
-                c.Dot(pt.X, pt.Y, 1.5f, SKColors.White.Fade(0.95f));
+                float size = 6f + bits.NextSingle() * 2f;
+                ChocolateChip(c, pt, size, bits.NextSingle() * 360f);
             }
         });
-        c.Highlight(cap, new SKRect(cx - 46, 20, cx + 10, 54), 0.45f);
+        c.Highlight(cap, new SKRect(cx - 30, 18, cx + 30, 50), 0.3f);
 
         // The bite: fluffy white crumb all along the teeth marks, a band of crisp cap over it.
-        using (var grown = Union(bite, bite.StrokeOutline(26f)))
+        using (var grown = Union(bite, bite.StrokeOutline(48f)))
         {
             var inside = Difference(Intersect(dome, grown), bite);
             c.Shape(inside, crumb, outline: 0f, light: 0f, dark: 0.08f);
             c.Inside(inside, () =>
             {
-                foreach (var pt in Scatter(inside, 8, 6f, seed: 2))
+                // Air holes of a soft bread crumb.
+                var holes = new Random(3);
+                foreach (var pt in Scatter(inside, 16, 6.5f, seed: 2))
                 {
-                    c.Fill(Oval(pt.X, pt.Y, 2f, 1.3f), crumb.ShiftLightness(-0.14f));
+                    float rx = 1.6f + holes.NextSingle() * 1.6f;
+                    c.Fill(Oval(pt.X, pt.Y, rx, rx * 0.7f), crumb.ShiftLightness(-0.16f));
                 }
-                using var crustEdge = Difference(dome, Union(bite, bite.StrokeOutline(30f)));
-                c.Stroke(crustEdge, Hex(0xE3A64E), 6f);
+                using var crustEdge = Difference(dome, Union(bite, bite.StrokeOutline(52f)));
+                c.Stroke(crustEdge, cookie.ShiftLightness(-0.06f), 6f);
             });
             c.Stroke(Intersect(inside, cap.StrokeOutline(1f)), ink, 1.5f);
         }

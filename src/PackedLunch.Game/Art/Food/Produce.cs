@@ -21,40 +21,47 @@ internal static class Produce
         c.Stroke(Curve(At(0.08f, 0), At(0.5f, 0.05f), At(0.85f, 0)), colour.ShiftLightness(-0.15f), 2f);
     }
 
-    /// <summary>A red raspberry: a rounded cone of glossy drupelets under a green calyx.</summary>
+    /// <summary>
+    /// A red raspberry: a plump, rounded thimble packed tight with many small glossy drupelets
+    /// (small and fused, never a bunch of separate grapes), under a star of green sepals, with a leaf.
+    /// </summary>
     public static SpritePainting Berry() => Sprite("Berry", 140, 156, c =>
     {
         c.GroundShadow(70, 144, 42, 6);
-        Leaf(c, P(80, 40), P(132, 14), 22, LeafGreen.ShiftLightness(-0.04f));
+        Leaf(c, P(84, 42), P(132, 20), 20, LeafGreen.ShiftLightness(-0.04f));
         var red = Hex(0xE0245E);
-        var beads = new List<(float x, float y, float r)>();
-        for (int row = 0; row < 6; row++)
+        var thimble = Blob(P(22, 64), P(34, 47), P(70, 41), P(106, 47), P(118, 64), P(119, 92), P(110, 120), P(92, 137), P(70, 142),
+            P(48, 137), P(30, 120), P(21, 92));
+        // Drupelets on a packed grid whose rows bow round the berry; the outer ones make its bumpy edge.
+        const float pitch = 12.5f, r = 7.6f;
+        var inner = thimble.Transformed(SKMatrix.CreateScale(0.9f, 0.93f, 70, 88));
+        var beads = new List<SKPoint>();
+        for (int row = 0; row < 9; row++)
         {
-            float y = 54 + row * 15.5f;
-            float half = 46f * MathF.Sqrt(Math.Max(0.05f, 1f - MathF.Pow(row / 5.6f, 2.2f)));
-            int count = Math.Max(1, (int)MathF.Round(half * 2 / 19f));
-            float r = 11.5f - row * 0.5f;
-            for (int k = 0; k < count; k++)
+            for (int col = -5; col <= 5; col++)
             {
-                float x = count == 1 ? 70 : 70 - half + r * 0.8f + k * (2 * half - 1.6f * r) / (count - 1);
-                beads.Add((x, y, r));
+                float x = 70 + (col + (row % 2) * 0.5f) * pitch * 0.92f;
+                float y = 50 + row * pitch * 0.86f + MathF.Pow((x - 70) / 46f, 2) * 8f;
+                if (inner.Contains(x, y)) beads.Add(P(x, y));
             }
         }
-        var body = new SKPath();
-        foreach (var (x, y, r) in beads) body = Union(body, Circle(x, y, r + 1));
-        c.Shape(body, red.ShiftLightness(-0.1f), light: 0f, dark: 0.05f);
-        foreach (var (x, y, r) in beads)
+        var body = inner;
+        foreach (var b in beads) body = Union(body, Circle(b.X, b.Y, r + 0.8f));
+        c.Shape(body, red.ShiftLightness(-0.14f), outline: 0f, light: 0f, dark: 0.05f);
+        foreach (var b in beads)
         {
-            c.Ball(Circle(x, y, r), red, outline: 1.8f, ink: red.ShiftLightness(-0.22f), light: 0.16f, dark: 0.1f);
-            c.Dot(x - r * 0.35f, y - r * 0.38f, r * 0.24f, SKColors.White.Fade(0.75f));
+            c.Ball(Circle(b.X, b.Y, r), red, outline: 1.5f, ink: red.ShiftLightness(-0.24f), light: 0.16f, dark: 0.1f);
+            c.Dot(b.X - r * 0.35f, b.Y - r * 0.38f, r * 0.26f, SKColors.White.Fade(0.8f));
         }
+        c.Shade(body, 96, red.Ink(), 0.3f);
+        c.Highlight(body, new SKRect(28, 48, 70, 90), 0.35f);
         c.Stroke(body, red.Ink(), Outline);
 
         var green = LeafGreen;
-        var calyx = RoundPoly(3f, StarPoints(70, 42, 30, 9, 6, -75.68f)).Transformed(SKMatrix.CreateScale(1f, 0.5f, 70, 42));
+        var calyx = RoundPoly(3f, StarPoints(70, 44, 32, 9, 6, -75.68f)).Transformed(SKMatrix.CreateScale(1f, 0.45f, 70, 44));
         c.Shape(calyx, green, outline: 3f, light: 0.1f, dark: 0.05f);
-        c.Stroke(Curve(P(70, 40), P(71, 24), P(78, 10)), green.ShiftLightness(-0.12f), 6f);
-        c.Stroke(Curve(P(70, 40), P(71, 24), P(78, 10)), green, 3f);
+        c.Stroke(Curve(P(70, 42), P(71, 32), P(76, 24)), green.ShiftLightness(-0.12f), 6f);
+        c.Stroke(Curve(P(70, 42), P(71, 32), P(76, 24)), green, 3f);
     });
 
     /// <summary>A cluster of three dusky blueberries, each with its star-shaped crown, and a leaf.</summary>

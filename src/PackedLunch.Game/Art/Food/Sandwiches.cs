@@ -53,46 +53,53 @@ internal static class Sandwiches
         c.Stroke(Curve(P(b.Left + 8, b.MidY), P(b.MidX, b.MidY - 2), P(b.Right - 8, b.MidY)), Hex(0xD8F2B0).Fade(0.8f), 2f);
     }
 
-    /// <summary>A square toast sandwich seen from above: toasted top slice, lettuce, cheese and tomato peeking out.</summary>
+    /// <summary>
+    /// A toasted cheese sandwich, whole, seen a little from above: two slices pressed golden brown
+    /// with dark grill stripes across the top, and hot cheese oozing out all round between them in drips.
+    /// </summary>
     public static SpritePainting ToastSandwich() => Sprite("ToastSandwich", 156, 156, c =>
     {
         c.GroundShadow(78, 144, 62, 7);
         c.Save();
-        c.Translate(2, 4);
-        c.RotateDegrees(-11, 76, 76);
+        c.Translate(2, 2);
+        c.RotateDegrees(-8, 76, 76);
         c.Scale(0.94f, 0.94f, 76, 76);
-        var under = Bakery.SliceOutline(26, 26, 138, 136);
-        c.Shape(under, Crust.ShiftLightness(-0.06f), light: 0.04f, dark: 0.08f);
+        var toasted = Hex(0xEBAA50);
+        var under = Bakery.SliceOutline(16, 30, 136, 140);
+        c.Shape(under, Crust.ShiftLightness(-0.04f), light: 0.04f, dark: 0.08f);
 
-        var lettuce = Scallop(74, 80, 72, 64, 18, 6f, phase: 0.4f, seed: 2, jitter: 0.05f);
-        c.Shape(lettuce, Lettuce, outline: 3f, light: 0.1f, dark: 0.1f);
-        var tomato = Union(Circle(118, 118, 20), Circle(36, 120, 16));
-        c.Shape(tomato, Tomato, outline: 3f);
-        c.Fill(Circle(122, 122, 12), Hex(0xF7705E));
-        c.Fill(Circle(33, 124, 9), Hex(0xF7705E));
-        var cheese = RoundPoly(3, P(16, 36), P(126, 18), P(142, 112), P(30, 130));
-        c.Shape(cheese, Cheese, outline: 3f, light: 0.1f, dark: 0.06f);
+        // The cheese: a slice a little wider than the bread, sagging into drips over the lower slice.
+        var cheese = Bakery.SliceOutline(12, 20, 140, 132);
+        foreach (var (x, length) in new[] { (30f, 12f), (58f, 18f), (92f, 10f), (120f, 16f) })
+        {
+            cheese = Union(cheese, Tube(6f, 0f, P(x, 124), P(x + 1, 124 + length)));
+        }
+        c.Shape(cheese, Cheese, outline: 3f, light: 0.12f, dark: 0.04f);
+        c.Line(30, 128, 52, 130, Cheese.ShiftLightness(0.14f), 2.5f);
 
-        var slice = Bakery.SliceOutline(14, 12, 126, 122);
+        var slice = Bakery.SliceOutline(16, 10, 136, 122);
         c.Shape(slice, Crust, light: 0.08f, dark: 0.08f);
-        var inner = slice.Transformed(SKMatrix.CreateScale(0.85f, 0.85f, 70, 70));
+        var inner = slice.Transformed(SKMatrix.CreateScale(0.86f, 0.86f, 76, 68));
         using (var fill = new SKPaint { IsAntialias = true })
         {
             var b = inner.Bounds;
             fill.Shader = SKShader.CreateRadialGradient(new SKPoint(b.MidX, b.MidY + 4), b.Width * 0.62f,
-                [Toast.ShiftLightness(0.1f), Toast, Toast.ShiftLightness(-0.1f)], [0f, 0.6f, 1f], SKShaderTileMode.Clamp);
+                [toasted.ShiftLightness(0.1f), toasted, toasted.ShiftLightness(-0.12f)], [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
             c.DrawPath(inner, fill);
         }
         c.Inside(inner, () =>
         {
+            // Grill stripes from the press: dark seared bands with a lit edge.
             for (int k = 0; k < 4; k++)
             {
-                float o = -40 + k * 26;
-                c.Line(20 + o, 100, 100 + o, 20, Toast.ShiftLightness(-0.2f).Fade(0.7f), 5f);
+                float o = -36 + k * 26;
+                c.Line(16 + o, 112, 104 + o, 24, Hex(0x8E4A1C).Fade(0.85f), 7f);
+                c.Line(20 + o, 112, 108 + o, 24, toasted.ShiftLightness(0.12f).Fade(0.6f), 2f);
             }
         });
-        c.Stroke(inner, Crust.ShiftLightness(-0.04f), 2.5f);
-        c.Highlight(inner, new SKRect(24, 22, 82, 58), 0.4f);
+        c.Stroke(inner, Crust.ShiftLightness(-0.06f), 2.5f);
+        c.Stroke(slice, Crust.Ink(), Outline);
+        c.Highlight(inner, new SKRect(26, 20, 84, 56), 0.35f);
         c.Restore();
     }, trimTop: 8);
 
@@ -207,72 +214,89 @@ internal static class Sandwiches
         c.Dot(75, 16, 3.5f, Hex(0xFFD23F));
     });
 
-    /// <summary>Half a tortilla wrap standing up, its cut end showing the spiral of filling, in a checked paper.</summary>
+    /// <summary>
+    /// A wrap cut in two: both halves standing in checked paper, their cut ends up, each showing the
+    /// rolled tortilla's spiral round a bright filling of lettuce, chicken, tomato and cheese, with
+    /// frilly lettuce poking out over the rim.
+    /// </summary>
     public static SpritePainting Wrap() => Sprite("Wrap", 156, 176, c =>
     {
-        c.GroundShadow(80, 163, 54, 7);
-        c.Save();
-        c.Translate(78, 94);
-        c.RotateDegrees(14);
-        const float w = 42, top = -42;
+        c.GroundShadow(80, 163, 62, 7);
         var tortilla = Hex(0xF2D59B);
-        var body = new SKPath();
-        body.MoveTo(-w, top);
-        body.LineTo(w, top);
-        body.LineTo(w, 42);
-        body.CubicTo(w, 66, -w, 66, -w, 42);
-        body.Close();
-        c.Shape(body, tortilla, light: 0.06f, dark: 0.1f);
-        c.Inside(body, () =>
-        {
-            c.Stroke(Curve(P(-w, -8), P(0, 8), P(w, 22)), tortilla.ShiftLightness(-0.14f), 2.5f);
-            foreach (var pt in Scatter(RoundRect(-w + 4, top + 12, w - 4, 4, 0), 9, 12f, seed: 4))
-            {
-                c.Fill(Wobble(pt.X, pt.Y, 4f, 2.8f, 6, 0.3f, 1), Hex(0xC98B3F).Fade(0.6f));
-            }
-        });
-        var paper = Intersect(body, Polygon(P(-50, 14), P(-35, 4), P(-21, 14), P(-7, 4), P(7, 14), P(21, 4), P(35, 14), P(50, 4), P(50, 80), P(-50, 80)));
-        c.Shape(paper, Hex(0xFFFFFF), outline: 0f, light: 0f, dark: 0.06f);
-        c.Inside(paper, () =>
-        {
-            for (int k = -4; k <= 4; k++)
-            {
-                c.Line(k * 13, -10, k * 13, 80, Hex(0xE8453C).Fade(0.55f), 6.5f);
-            }
-            for (int k = 0; k < 6; k++)
-            {
-                c.Line(-50, 8 + k * 13, 50, 8 + k * 13, Hex(0xE8453C).Fade(0.55f), 6.5f);
-            }
-        });
-        c.Stroke(paper, Hex(0xB8342D), 2.5f);
-        c.Stroke(body, tortilla.Ink(), Outline);
 
-        var face = Oval(0, top, w, 24);
-        c.Shape(face, tortilla.ShiftLightness(0.04f), outline: Outline, light: 0f, dark: 0f);
-        var filling = Oval(0, top, w - 6, 19);
-        c.Inside(filling, () =>
+        // One half, laid out upright round its own centre and drawn at scale k (outlines kept full width).
+        void Half(float x, float y, float degrees, float k, int seed)
         {
-            c.Fill(filling, Hex(0xF4E3C2));
-            c.Fill(Oval(-14, top - 3, 17, 9), Lettuce);
-            c.Fill(Oval(14, top + 4, 15, 8), Hex(0xE9C07C));
-            c.Fill(Circle(10, top - 7, 6), Tomato);
-            c.Fill(Circle(-8, top + 8, 5.5f), Tomato);
-            c.Fill(Oval(-22, top + 6, 7, 4), Cheese);
-            c.Fill(Oval(22, top - 6, 7, 4), Lettuce.ShiftLightness(-0.1f));
-        });
-        using (var spiral = new SKPath())
-        {
-            for (int i = 0; i <= 100; i++)
+            c.Save();
+            c.Translate(x, y);
+            c.RotateDegrees(degrees);
+            c.Scale(k);
+            float line = Outline / k, thin = 2.5f / k;
+            const float w = 42, top = -42;
+            var body = new SKPath();
+            body.MoveTo(-w, top);
+            body.LineTo(w, top);
+            body.LineTo(w, 42);
+            body.CubicTo(w, 66, -w, 66, -w, 42);
+            body.Close();
+            c.Shape(body, tortilla, outline: 0f, light: 0.06f, dark: 0.1f);
+            c.Inside(body, () =>
             {
-                float t = i / 100f, a = t * MathF.Tau * 2.3f, r = 3 + t * (w - 7);
-                var p = P(MathF.Cos(a) * r, top + MathF.Sin(a) * r * 0.56f);
-                if (i == 0) spiral.MoveTo(p); else spiral.LineTo(p);
+                c.Stroke(Curve(P(-w, -8), P(0, 8), P(w, 22)), tortilla.ShiftLightness(-0.14f), thin);
+                foreach (var pt in Scatter(RoundRect(-w + 4, top + 12, w - 4, 4, 0), 7, 13f, seed: seed))
+                {
+                    c.Fill(Wobble(pt.X, pt.Y, 4.5f, 3f, 6, 0.3f, 1), Hex(0xC98B3F).Fade(0.6f));
+                }
+            });
+            var paper = Intersect(body, Polygon(P(-50, 14), P(-35, 4), P(-21, 14), P(-7, 4), P(7, 14), P(21, 4), P(35, 14), P(50, 4), P(50, 80), P(-50, 80)));
+            c.Shape(paper, Hex(0xFFFFFF), outline: 0f, light: 0f, dark: 0.06f);
+            c.Inside(paper, () =>
+            {
+                for (int i = -4; i <= 4; i++)
+                {
+                    c.Line(i * 14, -10, i * 14, 80, Hex(0xE8453C).Fade(0.55f), 7.5f);
+                }
+                for (int i = 0; i < 5; i++)
+                {
+                    c.Line(-50, 8 + i * 14, 50, 8 + i * 14, Hex(0xE8453C).Fade(0.55f), 7.5f);
+                }
+            });
+            c.Stroke(paper, Hex(0xB8342D), thin);
+            c.Stroke(body, tortilla.Ink(), line);
+
+            // Lettuce frills poking out over the rim, behind the cut face.
+            var frill = Scallop(0, top - 10, w + 2, 20, 9, 5f, phase: 0.3f, seed: seed, jitter: 0.1f);
+            c.Shape(frill, Lettuce, outline: thin, light: 0.12f, dark: 0.04f);
+            var face = Oval(0, top, w, 24);
+            c.Shape(face, tortilla.ShiftLightness(0.04f), outline: line, light: 0f, dark: 0f);
+            var filling = Oval(0, top, w - 6, 19);
+            c.Inside(filling, () =>
+            {
+                c.Fill(filling, Hex(0xF4E3C2));
+                c.Fill(Oval(-14, top - 3, 17, 9), Lettuce);
+                c.Fill(Oval(14, top + 4, 15, 8), Hex(0xE9C07C));
+                c.Fill(Circle(10, top - 7, 7), Tomato);
+                c.Fill(Circle(-8, top + 8, 6.5f), Tomato);
+                c.Fill(Oval(-22, top + 6, 8, 5), Cheese);
+                c.Fill(Oval(22, top - 6, 8, 5), Lettuce.ShiftLightness(-0.1f));
+            });
+            using (var spiral = new SKPath())
+            {
+                for (int i = 0; i <= 100; i++)
+                {
+                    float t = i / 100f, a = t * MathF.Tau * 2.1f, r = 4 + t * (w - 8);
+                    var p = P(MathF.Cos(a) * r, top + MathF.Sin(a) * r * 0.56f);
+                    if (i == 0) spiral.MoveTo(p); else spiral.LineTo(p);
+                }
+                c.Stroke(spiral, tortilla.ShiftLightness(-0.2f), 6f);
+                c.Stroke(spiral, tortilla.ShiftLightness(0.06f), 3.4f);
             }
-            c.Stroke(spiral, tortilla.ShiftLightness(-0.2f), 5f);
-            c.Stroke(spiral, tortilla.ShiftLightness(0.06f), 2.8f);
+            c.Highlight(body, new SKRect(-w + 4, top + 16, -w + 30, 8), 0.4f);
+            c.Restore();
         }
-        c.Highlight(body, new SKRect(-w + 4, top + 16, -w + 30, 8), 0.4f);
-        c.Restore();
+
+        Half(54, 84, -12, 0.78f, 4);
+        Half(106, 100, 10, 0.78f, 9);
     }, trimTop: 18);
 
     /// <summary>A burger: sesame bun, lettuce, tomato, melting cheese and a beef patty.</summary>
@@ -348,33 +372,45 @@ internal static class Sandwiches
         c.Highlight(front, new SKRect(24, 72, 110, 92), 0.45f);
     }, trimTop: 18);
 
-    /// <summary>A crunchy taco shell stuffed with lettuce, tomato, cheese and meat.</summary>
+    /// <summary>
+    /// A crunchy taco: a corn shell folded into a deep half-moon, seen a little from above so its
+    /// back wall shows over the filling of meat, frilly lettuce, diced tomato and grated cheese.
+    /// </summary>
     public static SpritePainting Taco() => Sprite("Taco", 184, 150, c =>
     {
         c.GroundShadow(92, 138, 72, 7);
         c.Save();
-        c.Translate(0, 10);
-        c.RotateDegrees(-13, 92, 66);
-        c.Scale(0.93f, 0.93f, 92, 66);
+        c.Translate(0, 12);
+        c.RotateDegrees(-9, 92, 66);
+        c.Scale(0.9f, 0.9f, 92, 66);
         var shell = Hex(0xF6C24A);
         SKPath Half(float dy)
         {
             var p = new SKPath();
-            p.MoveTo(10, 62 + dy);
-            p.ArcTo(new SKRect(10, 2 + dy, 174, 122 + dy), 180, -180, false);
-            p.QuadTo(92, 80 + dy, 10, 62 + dy);
+            p.MoveTo(20, 58 + dy);
+            p.ArcTo(new SKRect(20, -10 + dy, 164, 126 + dy), 180, -180, false);
+            p.QuadTo(92, 78 + dy, 20, 58 + dy);
             p.Close();
             return p;
         }
-        c.Shape(Half(-12), shell.ShiftLightness(-0.1f), light: 0f, dark: 0.06f);
+        // The back wall: its inside faces us, darker, over the top of the filling.
+        var back = Half(-20).Transformed(SKMatrix.CreateTranslation(8, 0));
+        c.Shape(back, shell.ShiftLightness(-0.12f), light: 0f, dark: 0.06f);
+        c.Inside(back, () =>
+        {
+            foreach (var pt in Scatter(back, 14, 14f, seed: 7))
+            {
+                c.Fill(Wobble(pt.X, pt.Y, 3.5f, 2.5f, 6, 0.3f, 2), Hex(0xC7841F).Fade(0.5f));
+            }
+        });
 
         var meat = Hex(0x8A4A26);
-        foreach (var (x, y) in new[] { (40f, 50f), (64f, 44f), (90f, 42f), (116f, 44f), (142f, 50f) })
+        foreach (var (x, y) in new[] { (42f, 48f), (66f, 42f), (92f, 40f), (118f, 42f), (142f, 48f) })
         {
             c.Shape(Wobble(x, y, 14, 9, 7, 0.2f, (int)x), meat, outline: 3f);
         }
-        LettuceBand(c, WavyBand(14, 170, 36, 56, 6f, 16f, wavyTop: true));
-        foreach (var (x, y) in new[] { (34f, 40f), (70f, 32f), (104f, 34f), (138f, 38f), (154f, 48f) })
+        LettuceBand(c, WavyBand(22, 162, 34, 56, 6f, 14f, wavyTop: true));
+        foreach (var (x, y) in new[] { (38f, 40f), (70f, 32f), (104f, 32f), (136f, 36f), (152f, 46f) })
         {
             c.Save();
             c.RotateDegrees(x % 30 - 15, x, y);
@@ -384,7 +420,7 @@ internal static class Sandwiches
         var rng = new Random(5);
         for (int k = 0; k < 12; k++)
         {
-            float x = 26 + k * 12, y = 42 + rng.NextSingle() * 8;
+            float x = 32 + k * 10.5f, y = 42 + rng.NextSingle() * 8;
             c.Line(x, y, x + 8, y - 6 + rng.NextSingle() * 4, Hex(0xE58E1A), 4.5f);
             c.Line(x, y, x + 8, y - 6 + rng.NextSingle() * 4, Hex(0xFFB938), 2.5f);
         }

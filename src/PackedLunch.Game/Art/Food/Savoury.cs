@@ -251,45 +251,58 @@ internal static class Savoury
         c.Ball(Circle(140, 116, 8), Hex(0xE8322E), outline: 2.5f);
     });
 
-    /// <summary>A little stack of three yellow cheese cubes with holes.</summary>
+    /// <summary>
+    /// A little stack of three cubes of holey yellow cheese: big round holes on every face, and
+    /// holes that break through the edges, so each cube's outline is nibbled like a cartoon cheese.
+    /// </summary>
     public static SpritePainting Cubes() => Sprite("Cubes", 164, 152, c =>
     {
         c.GroundShadow(82, 140, 70, 7);
-        var cheese = Hex(0xFFC53A);
+        var cheese = Hex(0xFFCB3D);
         const float k = 0.866f;
         void Cube(float x, float y, float s, int seed)
         {
-            var top = Polygon(P(x, y - s * 0.5f), P(x + s * k, y), P(x, y + s * 0.5f), P(x - s * k, y));
-            var left = Polygon(P(x - s * k, y), P(x, y + s * 0.5f), P(x, y + s * 1.5f), P(x - s * k, y + s));
-            var right = Polygon(P(x + s * k, y), P(x, y + s * 0.5f), P(x, y + s * 1.5f), P(x + s * k, y + s));
+            // Each face maps the unit square: u along its top edge, v down it.
+            var toLeft = new SKMatrix(s * k, 0, x - s * k, s * 0.5f, s, y, 0, 0, 1);
+            var toRight = new SKMatrix(-s * k, 0, x + s * k, s * 0.5f, s, y, 0, 0, 1);
+            var toTop = new SKMatrix(s * k, s * k, x - s * k, s * 0.5f, -s * 0.5f, y, 0, 0, 1);
+            var square = RoundRect(0, 0, 1, 1, 0);
             var whole = Polygon(P(x, y - s * 0.5f), P(x + s * k, y), P(x + s * k, y + s), P(x, y + s * 1.5f), P(x - s * k, y + s), P(x - s * k, y));
-            c.Shape(left, cheese, outline: 0f, light: 0.02f, dark: 0.04f);
-            c.Shape(right, cheese.ShiftLightness(-0.1f), outline: 0f, light: 0.02f, dark: 0.04f);
-            c.Shape(top, cheese.ShiftLightness(0.1f), outline: 0f, light: 0.03f, dark: 0f);
+            // Holes that break through an outer edge take a round bite out of the outline.
             var rng = new Random(seed);
-            void Holes(SKPath face, SKMatrix toFace, SKColor faceColour, int count)
+            var notches = new SKPath();
+            foreach (var (face, u, v) in new[] { (toLeft, 0f, 0.3f + rng.NextSingle() * 0.4f), (toRight, 0.45f + rng.NextSingle() * 0.3f, 1f), (toTop, 0.55f, 1f) })
             {
-                c.Inside(face, () =>
+                notches = Union(notches, Circle(u, v, 0.17f + rng.NextSingle() * 0.05f).Transformed(face));
+            }
+            var outline = Difference(whole, notches);
+            var sides = new[] { (face: toLeft, colour: cheese, holes: 2), (face: toRight, colour: cheese.ShiftLightness(-0.1f), holes: 1), (face: toTop, colour: cheese.ShiftLightness(0.08f), holes: 1) };
+            foreach (var (face, colour, holes) in sides)
+            {
+                using var area = Intersect(square.Transformed(face), outline);
+                c.Shape(area, colour, outline: 0f, light: 0.02f, dark: 0.04f);
+                c.Inside(area, () =>
                 {
-                    for (int h = 0; h < count; h++)
+                    // The inside of a hole: its far wall in shade, its near wall catching the light.
+                    for (int h = 0; h < holes; h++)
                     {
-                        float u = 0.2f + rng.NextSingle() * 0.6f, v = 0.2f + rng.NextSingle() * 0.6f, r = 0.09f + rng.NextSingle() * 0.07f;
-                        var hole = Circle(u, v, r).Transformed(toFace);
-                        var lip = Circle(u + r * 0.3f, v - r * 0.3f, r * 0.85f).Transformed(toFace);
-                        c.Fill(hole, faceColour.ShiftLightness(-0.2f));
-                        c.Fill(Difference(hole, lip), faceColour.ShiftLightness(-0.32f));
+                        float u = (h + 0.5f) / holes + (rng.NextSingle() - 0.5f) * 0.2f, v = 0.3f + rng.NextSingle() * 0.4f, r = 0.17f + rng.NextSingle() * 0.06f;
+                        using var hole = Circle(u, v, r).Transformed(face);
+                        using var wall = Circle(u - r * 0.25f, v - r * 0.3f, r * 0.85f).Transformed(face);
+                        c.Fill(hole, colour.ShiftLightness(-0.28f));
+                        c.Fill(Difference(hole, wall), colour.ShiftLightness(0.02f));
                     }
                 });
             }
-            Holes(left, new SKMatrix(s * k, 0, x - s * k, s * 0.5f, s, y, 0, 0, 1), cheese, 3);
-            Holes(right, new SKMatrix(-s * k, 0, x + s * k, s * 0.5f, s, y, 0, 0, 1), cheese.ShiftLightness(-0.1f), 2);
-            Holes(top, new SKMatrix(s * k, s * k, x - s * k, s * 0.5f, -s * 0.5f, y, 0, 0, 1), cheese.ShiftLightness(0.1f), 2);
-            var edge = cheese.ShiftLightness(-0.2f);
-            c.Line(x - s * k, y, x, y + s * 0.5f, edge, 2f);
-            c.Line(x + s * k, y, x, y + s * 0.5f, edge, 2f);
-            c.Line(x, y + s * 0.5f, x, y + s * 1.5f, edge, 2f);
-            c.Stroke(whole, cheese.Ink(), Outline);
-            c.Highlight(top, new SKRect(x - s * 0.6f, y - s * 0.45f, x + s * 0.2f, y + s * 0.1f), 0.45f);
+            var edge = cheese.ShiftLightness(-0.22f);
+            c.Inside(outline, () =>
+            {
+                c.Line(x - s * k, y, x, y + s * 0.5f, edge, 2f);
+                c.Line(x + s * k, y, x, y + s * 0.5f, edge, 2f);
+                c.Line(x, y + s * 0.5f, x, y + s * 1.5f, edge, 2f);
+            });
+            c.Stroke(outline, cheese.Ink(), Outline);
+            c.Highlight(Intersect(square.Transformed(toTop), outline), new SKRect(x - s * 0.6f, y - s * 0.45f, x + s * 0.2f, y + s * 0.1f), 0.45f);
         }
         Cube(48, 80, 36, 1);
         Cube(116, 80, 36, 2);

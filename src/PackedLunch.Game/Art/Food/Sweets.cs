@@ -5,7 +5,7 @@ using static PackedLunch.Game.Art.Shapes;
 
 namespace PackedLunch.Game.Art.Food;
 
-/// <summary>Doughnuts, cupcake, cake slice, wrapped sweet, a can of whipped cream and waffle.</summary>
+/// <summary>Doughnuts, cupcake, cake slice, wrapped sweet, whipped cream and its can, and waffle.</summary>
 internal static class Sweets
 {
     private static readonly SKColor[] Sprinkles =
@@ -220,34 +220,56 @@ internal static class Sweets
     }, trimTop: 7);
 
     /// <summary>
-    /// A tub of whipped cream, opened: a short, wide blue dairy tub with a cow-print label,
-    /// its foil lid peeled back behind it, heaped with a rosette of cream piped with a star nozzle,
-    /// plump ridged rings winding up to a curled peak.
+    /// Whipped cream: a plump blue spray can with a white nozzle and a cream swirl on its label,
+    /// and in front of it a rosette of cream fresh from its star nozzle, plump ridged rings winding
+    /// up to a curled peak.
     /// </summary>
     public static SpritePainting Cream() => Sprite("Cream", 150, 152, c =>
     {
-        c.GroundShadow(75, 142, 60, 7);
-        var blue = Hex(0x3B9BE0);
+        c.GroundShadow(75, 142, 64, 7);
+        var blue = Hex(0x3B8FE0);
         var white = Hex(0xFFFEFA);
         var groove = Hex(0xA9BBCC);
         var ink = groove.ShiftLightness(-0.15f);
 
-        // The foil lid, peeled back and standing behind the tub.
-        var lid = Oval(114, 46, 28, 21).Transformed(SKMatrix.CreateRotationDegrees(28, 114, 46));
-        c.Shape(lid, Hex(0xD5DEE6), ink: Hex(0x7C8C9C), light: 0.12f, dark: 0.08f);
-        c.Stroke(Oval(114, 46, 21, 15).Transformed(SKMatrix.CreateRotationDegrees(28, 114, 46)), blue.Fade(0.8f), 3f);
-        c.Shine(106, 36, 9, 3, 0.8f, 28);
+        // The can: a fat cylinder under a silver domed shoulder, a valve and a bent, fluted nozzle.
+        const float l = 80, r = 140, shoulder = 60, bottom = 138, mid = (l + r) / 2f;
+        var silver = Hex(0xD3DCE4);
+        var steel = Hex(0x74869A);
+        var nozzle = RoundPoly(3, P(mid - 7, 30), P(mid + 7, 30), P(mid + 2, 16), P(mid - 13, 7), P(mid - 18, 13));
+        c.Shape(nozzle, white, outline: 3f, ink: ink, light: 0f, dark: 0.1f);
+        c.Inside(nozzle, () =>
+        {
+            c.Line(mid - 14, 11, mid - 3, 30, groove, 2f);
+            c.Line(mid - 7, 10, mid + 2, 30, groove, 2f);
+        });
+        var dome = Intersect(Oval(mid, shoulder + 4, (r - l) / 2f - 1, 30), RoundRect(0, 0, 150, shoulder + 6, 0));
+        c.Shape(dome, silver, ink: steel, light: 0.12f, dark: 0.1f);
+        c.Shine(mid - 14, 44, 10, 3, 0.8f, -20);
+        c.Shape(RoundRect(mid - 10, 27, mid + 10, 37, 3), silver.ShiftLightness(-0.06f), outline: 3f, ink: steel, light: 0.1f, dark: 0.1f);
+        var can = RoundRect(l, shoulder, r, bottom, 6);
+        c.Shape(can, blue, light: 0.12f, dark: 0.1f);
+        c.Inside(can, () =>
+        {
+            c.Fill(RoundRect(l - 4, 84, r + 4, 112, 0), white);
+            c.Line(l, 84, r, 84, blue.ShiftLightness(-0.1f), 2.5f);
+            c.Line(l, 112, r, 112, blue.ShiftLightness(-0.1f), 2.5f);
+            c.Shade(can, 90, blue.Ink(), 0.25f);
+            c.Fill(RoundRect(l + 7, shoulder, l + 16, bottom - 6, 4), SKColors.White.Fade(0.4f));
+        });
+        c.Stroke(can, blue.Ink(), Outline);
+        c.Line(l + 2, shoulder + 2, r - 2, shoulder + 2, steel, 3f);
 
         // The rosette: every ring's foot is scalloped where a ridge ends, with a slanted groove between two ridges.
         (float left, float right, float top, float bottom, int ridges)[] rings =
-            [(16, 134, 64, 96, 6), (34, 116, 42, 72, 4), (50, 100, 22, 50, 3)];
-        foreach (var (left, right, top, bottom, ridges) in rings)
+            [(8, 100, 102, 136, 5), (20, 88, 78, 110, 4), (32, 76, 56, 86, 3)];
+        foreach (var (left, right, ringTop, ringBottom, ridges) in rings)
         {
-            float pitch = (right - left - 8) / ridges, bump = pitch * 0.55f, middle = (top + bottom) / 2f;
-            var ring = RoundRect(left, top, right, bottom - bump * 0.6f, (bottom - top) / 2f);
+            float pitch = (right - left - 8) / ridges, bump = pitch * 0.55f, middle = (ringTop + ringBottom) / 2f;
+            var ring = RoundRect(left, ringTop, right, ringBottom - bump * 0.6f, (ringBottom - ringTop) / 2f);
             for (int k = 0; k < ridges; k++)
             {
-                ring = Union(ring, Circle(left + 4 + pitch * (k + 0.5f), bottom - bump, bump));
+                ring = Union(ring, Circle(left + 4 + pitch * (k + 0.5f), ringBottom - bump, bump));
             }
             c.Shape(ring, white, ink: ink, outline: 3f, light: 0f, dark: 0.04f);
             c.Shade(ring, middle, groove, 0.5f);
@@ -256,36 +278,15 @@ internal static class Sweets
                 for (int k = 1; k < ridges; k++)
                 {
                     float x = left + 4 + pitch * k;
-                    var line = Curve(P(x, bottom + 2), P(x + 3, middle), P(x + 8, top - 2));
+                    var line = Curve(P(x, ringBottom + 2), P(x + 3, middle), P(x + 8, ringTop - 2));
                     c.Stroke(line, groove, 3f);
                     c.Stroke(line.Transformed(SKMatrix.CreateTranslation(-2.5f, 0f)), white, 1.8f);
                 }
             });
         }
-        var tip = Tube(6.5f, 0.9f, P(68, 40), P(71, 27), P(78, 18), P(89, 15));
+        var tip = Tube(6f, 0.9f, P(48, 60), P(50, 48), P(56, 40), P(66, 37));
         c.Shape(tip, white, ink: ink, outline: 3f, light: 0f, dark: 0.08f);
-        c.Shine(34, 74, 8, 4, 0.9f, -10);
-
-        // The tub: a wide, short pot with a rolled rim and a white cow-print label: dairy at a glance.
-        var tub = RoundPoly(6, P(16, 90), P(134, 90), P(122, 140), P(28, 140));
-        c.Shape(tub, blue, light: 0.1f, dark: 0.1f);
-        c.Inside(tub, () =>
-        {
-            var label = RoundRect(0, 102, 150, 128, 0);
-            c.Fill(label, white);
-            var spot = Hex(0x4A4E5C);
-            c.Fill(Wobble(40, 112, 9, 6, 7, 0.25f, 1), spot);
-            c.Fill(Wobble(78, 121, 8, 5, 7, 0.25f, 2), spot);
-            c.Fill(Wobble(108, 109, 7, 5, 7, 0.25f, 3), spot);
-            c.Fill(Wobble(22, 124, 4, 3, 6, 0.25f, 4), spot);
-            c.Line(0, 102, 150, 102, blue.ShiftLightness(-0.1f), 2f);
-            c.Line(0, 128, 150, 128, blue.ShiftLightness(-0.1f), 2f);
-        });
-        c.Highlight(tub, new SKRect(20, 96, 50, 140), 0.4f);
-        c.Stroke(tub, blue.Ink(), Outline);
-        var rim = RoundRect(12, 84, 138, 96, 6);
-        c.Shape(rim, blue.ShiftLightness(0.06f), outline: 3.5f, ink: blue.Ink(), light: 0.1f, dark: 0.06f);
-        c.Line(22, 88, 72, 88, SKColors.White.Fade(0.6f), 2.5f);
+        c.Shine(24, 112, 7, 3.5f, 0.9f, -10);
     });
 
     /// <summary>A square golden Belgian waffle with deep pockets, a pat of butter and syrup.</summary>
