@@ -83,19 +83,27 @@ public class AdsNetworkReportTests
         Assert.Equal(1, Attempts());
     }
 
-    [Fact]
-    public void Failures_reported_while_a_retry_waits_do_not_pile_up_loads()
+    [Theory]
+    [InlineData(AdFormat.Interstitial)]
+    [InlineData(AdFormat.Rewarded)]
+    public void Failures_reported_while_a_retry_waits_do_not_pile_up_loads(AdFormat format)
     {
         var rig = new AdsRig().Initialized();
-        var loads = rig.Sdk.Count(InterLoad);
+        var reports = format == AdFormat.Rewarded ? (FullScreenAdReports)rig.Sdk.Rewarded : rig.Sdk.Interstitial;
+        var load = format == AdFormat.Rewarded ? RewardedLoad : InterLoad;
+        var loads = rig.Sdk.Count(load);
         for (var i = 0; i < 5; i++)
         {
-            rig.Sdk.Interstitial.LoadFailed.Raise(h => h("unit", AdsRig.NoFill));
+            reports.LoadFailed.Raise(h => h("unit", AdsRig.NoFill));
         }
 
         rig.Seconds(3f);
-        Assert.Equal(loads + 1, rig.Sdk.Count(InterLoad));
-        Assert.Equal(5, rig.Ads.retryAttemptInter);
+        Assert.Equal(loads + 1, rig.Sdk.Count(load));
+        Assert.Equal(5, format == AdFormat.Rewarded ? rig.Ads.retryAttemptRew : rig.Ads.retryAttemptInter);
+
+        // The later failures started no waits of their own (of 4, 8, 16 and 32 s): one load in all.
+        rig.Seconds(40f);
+        Assert.Equal(loads + 1, rig.Sdk.Count(load));
     }
 
     [Theory]
