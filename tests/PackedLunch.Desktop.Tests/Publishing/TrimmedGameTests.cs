@@ -60,6 +60,22 @@ public sealed class TrimmedGameTests(TrimmedGameTests.Published game, XDisplay d
 
     public void Dispose() => Directory.Delete(_scratch, recursive: true);
 
+    [Fact]
+    public void The_published_folder_holds_the_licence_and_every_notice()
+    {
+        if (game.SkipReason is not null)
+        {
+            Assert.Skip(game.SkipReason);
+        }
+
+        var folder = Path.GetDirectoryName(game.Executable)!;
+        Assert.Equal(File.ReadAllText(Path.Combine(Checkout.Root, "LICENSE")), File.ReadAllText(Path.Combine(folder, "LICENSE")));
+        var notices = File.ReadAllText(Path.Combine(folder, "THIRD-PARTY-NOTICES.txt"));
+        Assert.StartsWith(File.ReadAllText(Path.Combine(Checkout.Root, "THIRD-PARTY-NOTICES.txt")), notices);
+        Assert.Contains("SkiaSharp and HarfBuzzSharp incorporate third party material", notices);
+        Assert.Contains(".NET Runtime uses third-party libraries", notices);
+    }
+
     private string Profile(string name) => Directory.CreateDirectory(Path.Combine(_scratch, name)).FullName;
 
     private (int ExitCode, string Output) Run(string[] args, string? display)
