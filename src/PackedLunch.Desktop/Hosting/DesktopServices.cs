@@ -1,4 +1,5 @@
 using PackedLunch.Desktop.CommandLine;
+using PackedLunch.Platform.Ads;
 using PackedLunch.Platform.Ads.Simulated;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Services;

@@ -1,5 +1,7 @@
 using System.Numerics;
+using PackedLunch.Desktop.Hosting;
 using PackedLunch.Platform.Services;
+using PackedLunch.Platform.Storage;
 using Raylib_cs;
 
 namespace PackedLunch.Desktop.Window;
@@ -12,7 +14,7 @@ namespace PackedLunch.Desktop.Window;
 /// </summary>
 internal sealed class WindowPlacer(string folder, ILog log)
 {
-    private readonly Task<WindowPlacement?> _saved = Task.Run(() => WindowPlacement.Load(folder, log));
+    private readonly Task<WindowPlacement?> _saved = Task.Run(() => WindowPlacement.Load(folder, log, GameSettings.WindowWidth, GameSettings.WindowHeight));
     private WindowPlacement? _windowed;
 
     public static IReadOnlyList<ScreenArea> Screens()

@@ -3,6 +3,7 @@ using PackedLunch.Desktop.Hosting;
 using PackedLunch.Desktop.Publishing;
 using PackedLunch.Desktop.Window;
 using PackedLunch.Game.Levels;
+using PackedLunch.Platform.Ads;
 using PackedLunch.Platform.Files;
 using PackedLunch.Platform.Services;
 using PackedLunch.Platform.Storage;
@@ -92,7 +93,7 @@ internal sealed record GameFile(
 
     private static void KeepTheWindow(Bed bed, ILog log)
     {
-        var placement = WindowPlacement.Load(bed.Profile, log) ?? new WindowPlacement(10, 10, 540, 960, false);
+        var placement = WindowPlacement.Load(bed.Profile, log, 540, 960) ?? new WindowPlacement(10, 10, 540, 960, false);
         placement.FitTo([new ScreenArea(0, 0, 1920, 1080)], 180, 320).Save(bed.Profile, log);
     }
 

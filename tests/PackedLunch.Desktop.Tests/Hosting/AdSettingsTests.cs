@@ -3,6 +3,7 @@ using PackedLunch.Desktop.Hosting;
 using PackedLunch.Platform.Ads;
 using PackedLunch.Platform.Ads.Simulated;
 using PackedLunch.Platform.Services;
+using PackedLunch.Platform.Storage;
 
 namespace PackedLunch.Desktop.Tests.Hosting;
 

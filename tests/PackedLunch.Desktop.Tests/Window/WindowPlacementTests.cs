@@ -1,6 +1,8 @@
 using System.Text;
 using PackedLunch.Desktop.Window;
+using PackedLunch.Platform.Ads;
 using PackedLunch.Platform.Services;
+using PackedLunch.Platform.Storage;
 
 namespace PackedLunch.Desktop.Tests.Window;
 
@@ -42,7 +44,7 @@ public sealed class WindowPlacementTests : IDisposable
 
         placement.Save(_folder, log);
 
-        Assert.Equal(placement, WindowPlacement.Load(_folder, log));
+        Assert.Equal(placement, WindowPlacement.Load(_folder, log, 540, 960));
         Assert.True(File.Exists(Path.Combine(_folder, WindowPlacement.FileName)));
         Assert.Empty(log.Lines);
     }
@@ -73,7 +75,7 @@ public sealed class WindowPlacementTests : IDisposable
         var log = new RecordingLog();
         File.WriteAllBytes(Path.Combine(_folder, WindowPlacement.FileName), Encoding.UTF8.GetBytes(content));
 
-        Assert.Equal(expected, WindowPlacement.Load(_folder, log));
+        Assert.Equal(expected, WindowPlacement.Load(_folder, log, 540, 960));
         Assert.Equal(lines.Length, log.Lines.Count);
         foreach (var (line, said) in log.Lines.Zip(lines))
         {
@@ -87,7 +89,7 @@ public sealed class WindowPlacementTests : IDisposable
     {
         var log = new RecordingLog();
 
-        Assert.Null(WindowPlacement.Load(_folder, log));
+        Assert.Null(WindowPlacement.Load(_folder, log, 540, 960));
         Assert.Empty(log.Lines);
     }
 

@@ -2,7 +2,9 @@ using System.Diagnostics;
 using PackedLunch.Desktop.Tests.Smoke;
 using PackedLunch.Desktop.Tests.Support;
 using PackedLunch.Desktop.Window;
+using PackedLunch.Platform.Ads;
 using PackedLunch.Platform.Services;
+using PackedLunch.Platform.Storage;
 using SkiaSharp;
 
 namespace PackedLunch.Desktop.Tests.Window;

@@ -33,6 +33,9 @@ internal sealed class GameChecks(MonkeyGame game)
     /// <summary>Seconds by which a loading screen or the splash has moved on: the longest waits 7 s.</summary>
     private const float SecondsToMoveOn = 8f;
 
+    /// <summary>The longest an advert's countdown may be before its close control shows.</summary>
+    private const float MostSecondsToClose = 15f;
+
     private Scene? _scene;
     private levelManager? _map;
     private int _framesInScene;
@@ -50,6 +53,9 @@ internal sealed class GameChecks(MonkeyGame game)
     {
         var engine = game.Engine;
         Expect(game.Store.Broken.Count == 0, game.Store.Broken.FirstOrDefault() ?? "");
+
+        // Whatever the settings files held, every advert can be closed within seconds.
+        Expect(engine.Services.Ads.Overlay is not { CloseShown: false } overlay || overlay.CloseIn <= MostSecondsToClose, "an advert's close control is far away");
         if (engine.Services.Ads.CoversGame)
         {
             // The game stands still under a full-window advert.

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using PackedLunch.Game.Ads;
 using PackedLunch.Game.Gameplay;
@@ -6,6 +7,7 @@ using PackedLunch.Platform.Ads;
 using PackedLunch.Platform.Ads.Simulated;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Services;
+using PackedLunch.Platform.Storage;
 
 namespace PackedLunch.Game.Tests.FaultSuites.Monkey;
 
@@ -17,10 +19,13 @@ namespace PackedLunch.Game.Tests.FaultSuites.Monkey;
 internal sealed class MonkeyGame
 {
     private readonly SessionStart _start;
+    private readonly SimulatedNetworkOptions _network;
+    private readonly Vector2 _view;
 
     public MonkeyGame(SessionStart start)
     {
         _start = start;
+        (_network, _view) = ReadFiles(start);
         Store = new WatchedStore(SeededStore(start));
         Reachability = new FixedReachability(start.Online ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable);
         Engine = Boot(start.Scene);
@@ -60,12 +65,12 @@ internal sealed class MonkeyGame
     private Engine Boot(Opening opening)
     {
         Log = new TailLog();
-        var network = new SimulatedAdNetwork(HouseAdverts.ServedBy(QuickNetwork(_start.Ads)), Reachability, Log);
+        var network = new SimulatedAdNetwork(HouseAdverts.ServedBy(_network), Reachability, Log);
         var engine = new Engine(
             new PlatformServices { Log = Log, Reachability = Reachability, Ads = network, AdAccount = new AdAccount { SdkKey = "monkey-sdk-key" } },
             Store).MakeCurrent();
         engine.Audio.KeepHistory = false;
-        engine.Screen.Size = new Vector2(_start.ViewWidth, _start.ViewHeight);
+        engine.Screen.Size = _view;
         var options = new GameOptions { Headless = true, PrivacyPolicyUrl = "https://example.org/privacy", StoreWebPrefix = "https://store.example.org" };
         if (!GameApp.Install(engine, options))
         {
@@ -96,6 +101,40 @@ internal sealed class MonkeyGame
         if (gameManager.instance is { } controller && controller.AllLevelsData[controller.LevelNumber].IfLevelConsistTime)
         {
             controller.gameTime = Math.Min(controller.gameTime, left);
+        }
+    }
+
+    /// <summary>
+    /// The ad network's settings and the view, as the desktop makes them from the profile's files:
+    /// the session's quick network as the shipped settings, a damaged player's file over them, and
+    /// the window's place, damaged, fitted to a 1920 x 1080 screen. Without damage, the session's own.
+    /// </summary>
+    private static (SimulatedNetworkOptions Network, Vector2 View) ReadFiles(SessionStart start)
+    {
+        var quick = QuickNetwork(start.Ads);
+        var view = new Vector2(start.ViewWidth, start.ViewHeight);
+        if (start.Files is not { } files)
+        {
+            return (quick, view);
+        }
+
+        var folder = Directory.CreateTempSubdirectory("packedlunch-monkey-files-").FullName;
+        try
+        {
+            var shipped = Directory.CreateDirectory(Path.Combine(folder, "shipped")).FullName;
+            var profile = Directory.CreateDirectory(Path.Combine(folder, "profile")).FullName;
+            var values = SimulatedNetworkOptions.Rules.Select(r => $"\"{r.Name}\": {SettingRule.Show(r.ValueIn(quick))}");
+            File.WriteAllText(Path.Combine(shipped, AdSettings.FileName), "{ \"Network\": { " + string.Join(", ", values) + " } }");
+            File.WriteAllBytes(Path.Combine(profile, AdSettings.FileName), files.AdSettings);
+            File.WriteAllBytes(Path.Combine(profile, WindowPlacement.FileName), files.Window);
+            var log = new RecordingLog();
+            var network = AdSettings.Read(shipped, profile, log, new Hashtable()).Network;
+            var placement = WindowPlacement.Load(profile, log, start.ViewWidth, start.ViewHeight)?.FitTo([new ScreenArea(0, 0, 1920, 1080)], 180, 320);
+            return (network, placement is null ? view : new Vector2(placement.Width, placement.Height));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
         }
     }
 

@@ -39,9 +39,10 @@ internal static class MonkeyStreams
         from fps in Gen.Frequency((6, Gen.Const(60)), (1, Gen.Const(30)), (1, Gen.Const(144)))
         from clock in Gen.Frequency((1, Gen.Const((float?)null)), (1, Gen.Float[0.5f, 12f].Select(s => (float?)s)))
         from damage in Gen.Frequency((6, Gen.Const((StoreDamage?)null)), (1, Damage(level)))
+        from files in Gen.Frequency((5, Gen.Const((FileDamage?)null)), (1, FileDamage.Files.Select(f => (FileDamage?)f)))
         select new SessionStart(
             scene, level, unlocked, (settings & 1) != 0, (settings & 2) != 0, (settings & 4) != 0, (settings & 8) != 0,
-            Views[view].Width, Views[view].Height, online, ads, 1f / fps, clock, damage);
+            Views[view].Width, Views[view].Height, online, ads, 1f / fps, clock, damage, files);
 
     private static Gen<StoreDamage?> Damage(int level) =>
         from number in Gen.OneOf(0, -1, LevelCatalog.Count + 1, 1000, int.MaxValue, int.MinValue, level)

@@ -56,10 +56,11 @@ internal sealed record SessionStart(
     AdWeather Ads,
     float FrameSeconds,
     float? ClockLeft,
-    StoreDamage? Damage = null)
+    StoreDamage? Damage = null,
+    FileDamage? Files = null)
 {
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-        $"{Scene} level {Level} of {Unlocked} open, policy {(PolicyAccepted ? "accepted" : "not accepted")}, music {Music}, sound {Sound}, vibration {Vibration}, view {ViewWidth}x{ViewHeight} at {1f / FrameSeconds:0} fps, {(Online ? "online" : "offline")}, {Ads}{(ClockLeft is { } left ? $", clock {left:0.#} s" : "")}{(Damage is { } damage ? $", {damage}" : "")}");
+        $"{Scene} level {Level} of {Unlocked} open, policy {(PolicyAccepted ? "accepted" : "not accepted")}, music {Music}, sound {Sound}, vibration {Vibration}, view {ViewWidth}x{ViewHeight} at {1f / FrameSeconds:0} fps, {(Online ? "online" : "offline")}, {Ads}{(ClockLeft is { } left ? $", clock {left:0.#} s" : "")}{(Damage is { } damage ? $", {damage}" : "")}{(Files is { } files ? $", {files}" : "")}");
 }
 
 /// <summary>A monkey session: where it starts and what the player does.</summary>

@@ -1,12 +1,11 @@
 using System.Collections;
 using System.Text.Json;
 using System.Text.Unicode;
-using PackedLunch.Platform.Ads;
 using PackedLunch.Platform.Ads.Simulated;
 using PackedLunch.Platform.Files;
 using PackedLunch.Platform.Services;
 
-namespace PackedLunch.Desktop.Hosting;
+namespace PackedLunch.Platform.Ads;
 
 /// <summary>
 /// The ad settings: the account (SDK key, ad units, test mode) and how the simulated network
@@ -18,7 +17,7 @@ namespace PackedLunch.Desktop.Hosting;
 /// setting keeps the value it had before. An account value is never shown. A file that is not a
 /// regular file, too large, or not JSON is left out whole, in one line.
 /// </summary>
-internal static class AdSettings
+public static class AdSettings
 {
     public const string FileName = "adsettings.json";
     public const string EnvironmentPrefix = "PACKEDLUNCH_ADS_";

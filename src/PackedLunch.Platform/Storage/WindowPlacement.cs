@@ -2,14 +2,13 @@ using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Unicode;
-using PackedLunch.Desktop.Hosting;
 using PackedLunch.Platform.Files;
 using PackedLunch.Platform.Services;
 
-namespace PackedLunch.Desktop.Window;
+namespace PackedLunch.Platform.Storage;
 
 /// <summary>A screen's area in the windowing system's coordinates.</summary>
-internal readonly record struct ScreenArea(int X, int Y, int Width, int Height)
+public readonly record struct ScreenArea(int X, int Y, int Width, int Height)
 {
     public long Overlap(long x, long y, long width, long height)
     {
@@ -32,7 +31,7 @@ internal readonly record struct ScreenArea(int X, int Y, int Width, int Height)
 /// window, and whether it was fullscreen. Kept in a small file of its own in the profile folder,
 /// apart from the game's saved progress, read and written through the game's file doors.
 /// </summary>
-internal sealed record WindowPlacement(int? X, int? Y, int Width, int Height, bool Fullscreen)
+public sealed record WindowPlacement(int? X, int? Y, int Width, int Height, bool Fullscreen)
 {
     public const string FileName = "window.json";
 
@@ -73,7 +72,8 @@ internal sealed record WindowPlacement(int? X, int? Y, int Width, int Height, bo
     }
 
     /// <summary>The placement kept in the folder; null when there is none or it cannot be read (said in one line).</summary>
-    public static WindowPlacement? Load(string folder, ILog log)
+    /// <param name="usualWidth">The size a value of the file that cannot be a size falls back to.</param>
+    public static WindowPlacement? Load(string folder, ILog log, int usualWidth, int usualHeight)
     {
         var path = Path.Combine(folder, FileName);
         var file = SmallFile.Read(path, MaxFileBytes);
@@ -82,7 +82,7 @@ internal sealed record WindowPlacement(int? X, int? Y, int Width, int Height, bo
             case SmallFileOutcome.Missing:
                 return null;
             case SmallFileOutcome.Read:
-                return Parse(file.Content, path, log);
+                return Parse(file.Content, path, log, usualWidth, usualHeight);
             case SmallFileOutcome.NotRegular:
                 // Moved out of the way now, so that keeping the place at the end has a file to write.
                 log.Warn($"The window's last place in {path} {file.Problem}; {FileAside.Move(path, "moved").Said}; {Usual}.");
@@ -97,7 +97,7 @@ internal sealed record WindowPlacement(int? X, int? Y, int Width, int Height, bo
     /// Reads the file's five values one by one: a value that cannot be a window (not a whole number,
     /// zero or negative, beyond any screen) is named in one line and only that value is left out.
     /// </summary>
-    internal static WindowPlacement? Parse(ReadOnlySpan<byte> content, string path, ILog log)
+    internal static WindowPlacement? Parse(ReadOnlySpan<byte> content, string path, ILog log, int usualWidth, int usualHeight)
     {
         if (!Utf8.IsValid(content))
         {
@@ -133,8 +133,8 @@ internal sealed record WindowPlacement(int? X, int? Y, int Width, int Height, bo
             return new WindowPlacement(
                 x is null || y is null ? null : (int)x,
                 x is null || y is null ? null : (int)y,
-                (int)(width ?? GameSettings.WindowWidth),
-                (int)(height ?? GameSettings.WindowHeight),
+                (int)(width ?? usualWidth),
+                (int)(height ?? usualHeight),
                 fullscreen ?? false);
         }
     }
