@@ -65,6 +65,11 @@ try
 
     // Two copies on one profile would write over each other's progress and log; the second one stops here.
     var profile = ProfileChoice.Folder(options);
+    if (options.ProfileDirectory is null && ProfileLocation.VariableProblem() is { } variable)
+    {
+        log.Warn(variable);
+    }
+
     using var taken = ProfileLock.Take(profile, log);
     if (ProfileChoice.Refusal(options, profile, taken) is { } refusal)
     {

@@ -14,6 +14,35 @@ internal static class SpecialFiles
         }
     }
 
+    /// <summary>
+    /// Puts at <paramref name="path"/> one of the things that is not a file: "folder" (holding a
+    /// file), "named pipe", "socket", "link loop" or "link to a device"; false for any other word.
+    /// </summary>
+    public static bool PlaceInTheWay(string what, string path)
+    {
+        switch (what)
+        {
+            case "folder":
+                Directory.CreateDirectory(Path.Combine(path, "inside"));
+                File.WriteAllText(Path.Combine(path, "inside", "kept"), "kept");
+                return true;
+            case "named pipe":
+                MakeFifo(path);
+                return true;
+            case "socket":
+                MakeSocket(path);
+                return true;
+            case "link loop":
+                MakeLinkLoop(path);
+                return true;
+            case "link to a device":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                return true;
+            default:
+                return false;
+        }
+    }
+
     /// <summary>A link at <paramref name="path"/> to a link back to it: opening either never reaches a file.</summary>
     public static void MakeLinkLoop(string path)
     {

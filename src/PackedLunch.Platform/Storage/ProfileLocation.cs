@@ -24,6 +24,17 @@ public static class ProfileLocation
     internal static string DesignerBeside(string playerDirectory) =>
         Path.TrimEndingDirectorySeparator(playerDirectory) + DesignerSuffix;
 
+    /// <summary>The one line that names a variable the default folder had to pass over; null when there is none.</summary>
+    public static string? VariableProblem() => VariableProblem(HostOsDetection.Current, Environment.GetEnvironmentVariable);
+
+    internal static string? VariableProblem(HostOs os, Func<string, string?> environment)
+    {
+        var xdg = environment("XDG_DATA_HOME");
+        return os is HostOs.Windows or HostOs.MacOS || string.IsNullOrEmpty(xdg) || Path.IsPathRooted(xdg)
+            ? null
+            : SettingLine.Bad("the environment", "XDG_DATA_HOME", SettingLine.Shown(xdg), "an absolute path", "the profile goes under ~/.local/share");
+    }
+
     internal static string DefaultDirectory(HostOs os, Func<string, string?> environment, string home)
     {
         // Without a home folder there is nowhere personal to write; the temp folder keeps play going.

@@ -68,20 +68,19 @@ internal static class HostilePlacing
                 File.WriteAllBytes(path, Encoding.UTF8.GetBytes(wrong.Absurd));
                 break;
             case Hostile.Pipe:
-                SpecialFiles.MakeFifo(path);
+                SpecialFiles.PlaceInTheWay("named pipe", path);
                 break;
             case Hostile.DeviceLink:
-                File.CreateSymbolicLink(path, "/dev/zero");
+                SpecialFiles.PlaceInTheWay("link to a device", path);
                 break;
             case Hostile.Folder:
-                Directory.CreateDirectory(Path.Combine(path, "inside"));
-                File.WriteAllText(Path.Combine(path, "inside", "kept"), "kept");
+                SpecialFiles.PlaceInTheWay("folder", path);
                 break;
             case Hostile.Socket:
-                SpecialFiles.MakeSocket(path);
+                SpecialFiles.PlaceInTheWay("socket", path);
                 break;
             case Hostile.LinkLoop:
-                SpecialFiles.MakeLinkLoop(path);
+                SpecialFiles.PlaceInTheWay("link loop", path);
                 break;
         }
     }

@@ -78,26 +78,9 @@ public sealed class CarefulFileTests : IDisposable
         var blocked = where == "the file" ? path : path + CarefulFile.TemporarySuffix;
         var elsewhere = Path.Combine(_folder.Path, "elsewhere");
         File.WriteAllText(elsewhere, "not to be touched");
-        switch (what)
+        if (!SpecialFiles.PlaceInTheWay(what, blocked))
         {
-            case "folder":
-                Directory.CreateDirectory(Path.Combine(blocked, "inside"));
-                break;
-            case "named pipe":
-                SpecialFiles.MakeFifo(blocked);
-                break;
-            case "socket":
-                SpecialFiles.MakeSocket(blocked);
-                break;
-            case "link loop":
-                SpecialFiles.MakeLinkLoop(blocked);
-                break;
-            case "link to a device":
-                File.CreateSymbolicLink(blocked, "/dev/null");
-                break;
-            default:
-                File.CreateSymbolicLink(blocked, elsewhere);
-                break;
+            File.CreateSymbolicLink(blocked, elsewhere);
         }
 
         var result = SpecialFiles.WithinSeconds(() => CarefulFile.Write(path, "new"u8.ToArray(), _log), what);

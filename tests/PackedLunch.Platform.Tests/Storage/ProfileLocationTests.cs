@@ -28,6 +28,9 @@ public sealed class ProfileLocationTests
         var directory = ProfileLocation.DefaultDirectory(Enum.Parse<HostOs>(os), name => environment.GetValueOrDefault(name), Home);
 
         Assert.Equal(expected.Replace('/', Path.DirectorySeparatorChar), directory);
+        var problem = ProfileLocation.VariableProblem(Enum.Parse<HostOs>(os), name => environment.GetValueOrDefault(name));
+        Assert.Equal(os == "Linux" && xdgDataHome == "relative/data", problem is not null);
+        Assert.True(problem is null || problem.Contains("XDG_DATA_HOME is \"relative/data\", not an absolute path", StringComparison.Ordinal), problem);
     }
 
     [Fact]

@@ -70,26 +70,9 @@ public sealed class ProfileLockTests : IDisposable
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "pipes, sockets and devices are made here on Linux");
         var lockPath = _folder.File(ProfileLock.FileName);
-        switch (what)
+        if (!SpecialFiles.PlaceInTheWay(what, lockPath))
         {
-            case "folder":
-                Directory.CreateDirectory(Path.Combine(lockPath, "inside"));
-                break;
-            case "named pipe":
-                SpecialFiles.MakeFifo(lockPath);
-                break;
-            case "socket":
-                SpecialFiles.MakeSocket(lockPath);
-                break;
-            case "link loop":
-                SpecialFiles.MakeLinkLoop(lockPath);
-                break;
-            case "link to a device":
-                File.CreateSymbolicLink(lockPath, "/dev/null");
-                break;
-            default:
-                File.CreateSymbolicLink(lockPath, _folder.File("nowhere"));
-                break;
+            File.CreateSymbolicLink(lockPath, _folder.File("nowhere"));
         }
 
         using var taken = SpecialFiles.WithinSeconds(() => ProfileLock.Take(_folder.Path, _log), what);
