@@ -52,6 +52,9 @@ public sealed class AutoplayBot : Behaviour
     /// <summary>The lines written so far, one per completed level (and one if it gave up).</summary>
     public IReadOnlyList<string> Reports => _reports;
 
+    /// <summary>The game time and frames the last completed level took, once one is completed.</summary>
+    public (double Seconds, long Frames)? LastCompletion { get; private set; }
+
     /// <summary>The level being played, once its plan has started.</summary>
     public LevelHandler? Level => _level is { IsAlive: true } ? _level : null;
 
@@ -103,6 +106,7 @@ public sealed class AutoplayBot : Behaviour
 
         var seconds = Engine.Clock.Time - _levelStart;
         var frames = Engine.Clock.Frame - _levelStartFrame;
+        LastCompletion = (seconds, frames);
         Report(string.Create(CultureInfo.InvariantCulture, $"level {_levelNumber} completed in {seconds:0.0} s ({frames} frames)"));
         _level = null;
         _waitingSince = Engine.Clock.UnscaledTime;

@@ -1,4 +1,5 @@
 using CsCheck;
+using PackedLunch.Game.Editor;
 using PackedLunch.Game.Levels;
 using PackedLunch.Tests.Shared;
 
@@ -42,10 +43,8 @@ public sealed class LevelReaderFaultSuite(ITestOutputHelper output)
         }
 
         // A short time limit is the designer's to choose; whether the level can be packed at all is what counts here.
-        var reports = OneLevelGame.Play(read.Level! with { LevelsTime = LevelLimits.MaxLevelsTime });
+        var proof = LevelProof.Run(read.Level! with { LevelsTime = LevelLimits.MaxLevelsTime });
         Interlocked.Increment(ref _played);
-        Assert.True(
-            reports.Count > 0 && reports[^1].StartsWith("level 1 completed", StringComparison.Ordinal),
-            $"the accepted level was not completed: {string.Join(" | ", reports)}");
+        Assert.True(proof.Completed, $"the accepted level was not completed: {proof.Line}");
     }
 }

@@ -1,0 +1,44 @@
+using PackedLunch.Game.Levels;
+using PackedLunch.Platform.Files;
+
+namespace PackedLunch.Game.Editor;
+
+public enum SaveOutcome
+{
+    Saved,
+
+    /// <summary>Nothing written: the level breaks rules and the file holds a good level; the designer is asked first.</summary>
+    AskFirst,
+
+    Failed,
+}
+
+public sealed record SaveResult(SaveOutcome Outcome, string Message);
+
+/// <summary>
+/// Saves a level to its file through the careful writer, in the shipped layout. A level the check
+/// refuses is never written over a file that holds a good level unless the designer said so.
+/// </summary>
+public static class LevelSave
+{
+    public static SaveResult Save(string path, LevelData level, bool overGoodLevel = false)
+    {
+        var name = Path.GetFileName(path);
+        var problems = LevelValidator.Check(level with { Source = name }).Count;
+        if (problems > 0 && !overGoodLevel && HoldsGoodLevel(path, name))
+        {
+            return new SaveResult(SaveOutcome.AskFirst, $"{name} holds a good level and this one has {Problems(problems)}: save over it anyway?");
+        }
+
+        if (CarefulFile.Write(path, LevelWriter.Bytes(level)) is { } failed)
+        {
+            return new SaveResult(SaveOutcome.Failed, failed);
+        }
+
+        return new SaveResult(SaveOutcome.Saved, problems == 0 ? $"saved {name}" : $"saved {name} with {Problems(problems)}");
+    }
+
+    private static bool HoldsGoodLevel(string path, string name) => LevelValidator.CheckFile(path, name).Problems.Count == 0;
+
+    internal static string Problems(int count) => count == 1 ? "1 problem" : $"{count} problems";
+}
