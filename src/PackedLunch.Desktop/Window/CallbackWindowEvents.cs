@@ -70,7 +70,7 @@ internal sealed unsafe class CallbackWindowEvents : IWindowEvents
         };
         if (kind is { } heard)
         {
-            Heard.Add(new WindowEvent(heard, Raylib.GetMousePosition(), (KeyboardKey)key, (mods & RaylibGlfw.ModAlt) != 0, (mods & RaylibGlfw.ModShift) != 0));
+            Heard.Add(new WindowEvent(heard, Raylib.GetMousePosition(), (KeyboardKey)key, (mods & RaylibGlfw.ModAlt) != 0, (mods & RaylibGlfw.ModShift) != 0, (mods & RaylibGlfw.ModControl) != 0));
         }
     }
 }

@@ -33,12 +33,13 @@ internal sealed class PolledWindowEvents : IWindowEvents
 
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        var ctrl = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
         foreach (var key in Watched)
         {
             var down = Raylib.IsKeyDown(key);
             foreach (var change in KeyChanges(_keyDown[key], _presses.GetValueOrDefault(key), down))
             {
-                into.Add(new WindowEvent(change ? WindowEventKind.KeyDown : WindowEventKind.KeyUp, pointer, key, alt, shift));
+                into.Add(new WindowEvent(change ? WindowEventKind.KeyDown : WindowEventKind.KeyUp, pointer, key, alt, shift, ctrl));
             }
 
             _keyDown[key] = down;

@@ -18,7 +18,7 @@ internal enum WindowEventKind
 /// One mouse-button or key change the window reported, with the pointer where it was then (window
 /// coordinates) and whether Alt or Shift was held. Only the left button is reported.
 /// </summary>
-internal readonly record struct WindowEvent(WindowEventKind Kind, Vector2 Pointer, KeyboardKey Key = KeyboardKey.Null, bool Alt = false, bool Shift = false);
+internal readonly record struct WindowEvent(WindowEventKind Kind, Vector2 Pointer, KeyboardKey Key = KeyboardKey.Null, bool Alt = false, bool Shift = false, bool Ctrl = false);
 
 /// <summary>Where the window's button and key changes come from, taken once a frame.</summary>
 internal interface IWindowEvents

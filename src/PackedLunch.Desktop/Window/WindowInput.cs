@@ -6,8 +6,8 @@ namespace PackedLunch.Desktop.Window;
 /// <summary>
 /// Turns what the window reported this frame into the engine's input events, in order: the left
 /// button as the primary pointer button and Escape as the back key, each at the pointer's place in
-/// the game view, the keys that move the keyboard focus and press with it, then where the pointer
-/// is now. Says how many times fullscreen was asked for.
+/// the game view, the keys that move the keyboard focus and press with it, the command keys, then
+/// where the pointer is now. Says how many times fullscreen was asked for.
 /// </summary>
 internal static class WindowInput
 {
@@ -40,6 +40,10 @@ internal static class WindowInput
                     if (WindowKeys.NavigationOf(e) is { } key)
                     {
                         input.Push(InputEvent.Pressed(key, e.Shift));
+                    }
+                    else if (WindowKeys.CommandOf(e) is { } chord)
+                    {
+                        input.Push(InputEvent.Command(chord));
                     }
 
                     break;

@@ -4,8 +4,9 @@ using Raylib_cs;
 namespace PackedLunch.Desktop.Window;
 
 /// <summary>
-/// The keys the window answers: the back key, the two ways to switch fullscreen, and the keys of
-/// play without the mouse (Tab, the arrows, Enter and Space).
+/// The keys the window answers: the back key, the two ways to switch fullscreen, the keys of
+/// play without the mouse (Tab, the arrows, Enter and Space), and the command keys of the level
+/// editor's shortcuts (letters, digits, the editing keys and the function keys but F11).
 /// </summary>
 internal static class WindowKeys
 {
@@ -23,7 +24,9 @@ internal static class WindowKeys
         [KeyboardKey.Space] = NavigationKey.Submit,
     };
 
-    public static readonly IReadOnlyList<KeyboardKey> Watched = [Back, KeyboardKey.F11, .. Navigation.Keys];
+    private static readonly Dictionary<KeyboardKey, CommandKey> Commands = CommandKeys();
+
+    public static readonly IReadOnlyList<KeyboardKey> Watched = [Back, KeyboardKey.F11, .. Navigation.Keys, .. Commands.Keys];
 
     /// <summary>F11, or Enter with Alt held, switches between the window and borderless fullscreen.</summary>
     public static bool TogglesFullscreen(WindowEvent e) =>
@@ -48,5 +51,46 @@ internal static class WindowKeys
             WindowEventKind.KeyRepeat when key != NavigationKey.Submit => key,
             _ => null,
         };
+    }
+
+    /// <summary>The command key a press (or a held key's repeat) stands for, with Ctrl and Shift; none with Alt held.</summary>
+    public static KeyChord? CommandOf(WindowEvent e) =>
+        e.Kind is WindowEventKind.KeyDown or WindowEventKind.KeyRepeat && !e.Alt && Commands.TryGetValue(e.Key, out var key)
+            ? new KeyChord(key, e.Ctrl, e.Shift)
+            : null;
+
+    private static Dictionary<KeyboardKey, CommandKey> CommandKeys()
+    {
+        var keys = new Dictionary<KeyboardKey, CommandKey>();
+        for (var i = 0; i < 26; i++)
+        {
+            keys[KeyboardKey.A + i] = CommandKey.A + i;
+        }
+
+        for (var i = 0; i < 10; i++)
+        {
+            keys[KeyboardKey.Zero + i] = CommandKey.Digit0 + i;
+        }
+
+        for (var i = 0; i < 10; i++)
+        {
+            keys[KeyboardKey.F1 + i] = CommandKey.F1 + i;
+        }
+
+        keys[KeyboardKey.F12] = CommandKey.F12;
+        keys[KeyboardKey.Delete] = CommandKey.Delete;
+        keys[KeyboardKey.Backspace] = CommandKey.Backspace;
+        keys[KeyboardKey.Insert] = CommandKey.Insert;
+        keys[KeyboardKey.Home] = CommandKey.Home;
+        keys[KeyboardKey.End] = CommandKey.End;
+        keys[KeyboardKey.PageUp] = CommandKey.PageUp;
+        keys[KeyboardKey.PageDown] = CommandKey.PageDown;
+        keys[KeyboardKey.Minus] = CommandKey.Minus;
+        keys[KeyboardKey.KpSubtract] = CommandKey.Minus;
+        keys[KeyboardKey.Equal] = CommandKey.Equals;
+        keys[KeyboardKey.KpAdd] = CommandKey.Equals;
+        keys[KeyboardKey.LeftBracket] = CommandKey.LeftBracket;
+        keys[KeyboardKey.RightBracket] = CommandKey.RightBracket;
+        return keys;
     }
 }

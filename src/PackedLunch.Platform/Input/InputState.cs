@@ -7,7 +7,8 @@ namespace PackedLunch.Platform.Input;
 /// of two ways. <see cref="Feed"/> sets the whole state of the next frame (tests and the bot do
 /// this). <see cref="Push"/> queues what the window reported, event by event; each frame takes
 /// events in order until the primary button or the back key would change a second time, or a
-/// second navigation key comes, and leaves the rest for the next frame. So a press and a release
+/// second navigation key comes, and leaves the rest for the next frame; command keys are taken
+/// as they come, in order. So a press and a release
 /// that came between two frames are both seen: the press in one frame, the release in the next,
 /// however low the frame rate; and two quick key presses are two frames' keys.
 /// A press outside the game view (over the bars a window of another shape leaves beside or above
@@ -17,6 +18,7 @@ namespace PackedLunch.Platform.Input;
 public sealed class InputState
 {
     private readonly Queue<InputEvent> _events = new();
+    private readonly List<KeyChord> _commands = [];
     private InputFrame _next;
     private bool _backSwallowed;
     private bool _backTakenWhileCovered;
@@ -44,6 +46,9 @@ public sealed class InputState
 
     /// <summary>The navigation key pressed in this frame, if any: at most one a frame.</summary>
     public KeyPress? KeyPressedThisFrame { get; private set; }
+
+    /// <summary>The command keys pressed in this frame, in order (the editor's shortcuts).</summary>
+    public IReadOnlyList<KeyChord> CommandsThisFrame => _commands;
 
     /// <summary>True while the pointer is over a UI element that takes raycasts.</summary>
     public bool IsPointerOverUi { get; internal set; }
@@ -86,6 +91,7 @@ public sealed class InputState
         }
 
         KeyPressedThisFrame = null;
+        _commands.Clear();
         Previous = Current;
         var reported = _events.Count == 0 ? _next : TakeEvents(_reported);
 
@@ -113,6 +119,7 @@ public sealed class InputState
     internal InputFrame BeginCoveredFrame()
     {
         KeyPressedThisFrame = null;
+        _commands.Clear();
         if (_events.Count > 0)
         {
             _next = TakeEvents(_next);
@@ -171,6 +178,9 @@ public sealed class InputState
                     }
 
                     KeyPressedThisFrame = input.Key;
+                    break;
+                case InputEventKind.CommandPressed:
+                    _commands.Add(input.Chord);
                     break;
             }
 

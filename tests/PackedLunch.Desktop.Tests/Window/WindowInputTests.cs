@@ -82,6 +82,32 @@ public class WindowInputTests
         Assert.Equal(expected, WindowKeys.NavigationOf(new WindowEvent(kind, Vector2.Zero, key, alt)));
     }
 
+    [Theory]
+    [InlineData(KeyboardKey.Z, 'D', "ctrl", "Ctrl+Z")]
+    [InlineData(KeyboardKey.Z, 'R', "ctrl shift", "Ctrl+Shift+Z")]
+    [InlineData(KeyboardKey.Delete, 'D', "", "Delete")]
+    [InlineData(KeyboardKey.Seven, 'D', "", "7")]
+    [InlineData(KeyboardKey.KpAdd, 'D', "", "+")]
+    [InlineData(KeyboardKey.F5, 'D', "shift", "Shift+F5")]
+    [InlineData(KeyboardKey.F12, 'D', "", "F12")]
+    [InlineData(KeyboardKey.S, 'U', "ctrl", null)]
+    [InlineData(KeyboardKey.S, 'D', "alt", null)]
+    [InlineData(KeyboardKey.F11, 'D', "", null)]
+    [InlineData(KeyboardKey.Tab, 'D', "", null)]
+    [InlineData(KeyboardKey.Escape, 'D', "", null)]
+    public void Command_keys_reach_the_engine_with_ctrl_and_shift_and_leave_alt_fullscreen_and_the_play_keys_alone(KeyboardKey key, char change, string held, string? expected)
+    {
+        var kind = change switch { 'D' => WindowEventKind.KeyDown, 'R' => WindowEventKind.KeyRepeat, _ => WindowEventKind.KeyUp };
+        var e = new WindowEvent(kind, Vector2.Zero, key, Alt: held.Contains("alt"), Shift: held.Contains("shift"), Ctrl: held.Contains("ctrl"));
+        var engine = new Engine();
+
+        WindowInput.Forward([e], Vector2.Zero, Pillarbox, engine.Input, toEngine: true);
+        engine.StepFrames(1);
+
+        Assert.Equal(expected, WindowKeys.CommandOf(e)?.ToString());
+        Assert.Equal(expected is null ? [] : [expected], engine.Input.CommandsThisFrame.Select(c => c.ToString()));
+    }
+
     [Fact]
     public void Shift_tab_and_enter_reach_the_engine_as_key_presses_in_order_and_alt_enter_only_switches_fullscreen()
     {

@@ -34,7 +34,8 @@ public class InputQueueTests
         public override void OnFocusChanged(bool hasFocus) => Events.Add(hasFocus ? "focus" : "blur");
     }
 
-    // P is the primary button, B the back key; + is down, - is up. T is a press of Tab, S of Enter.
+    // P is the primary button, B the back key; + is down, - is up. T is a press of Tab, S of Enter;
+    // Z is a press of Ctrl+Z and D of Delete, command keys, which a frame takes as they come.
     public static TheoryData<string, string[]> Sequences => new()
     {
         { "P+ P-", ["P+", "P-"] },
@@ -46,6 +47,9 @@ public class InputQueueTests
         { "T T S", ["T", "T", "S"] },
         { "P+ T P- S", ["P+ T", "P- S"] },
         { "T B+ B- T", ["B+ T", "B- T"] },
+        { "Z D Z", ["Z D Z"] },
+        { "P+ Z P- D", ["P+ Z", "P- D"] },
+        { "T Z T D", ["T Z", "T D"] },
         { "", [""] },
     };
 
@@ -61,6 +65,8 @@ public class InputQueueTests
                 'P' => InputEvent.Primary(down, B),
                 'B' => InputEvent.Back(down),
                 'T' => InputEvent.Pressed(NavigationKey.Tab),
+                'Z' => InputEvent.Command(new KeyChord(CommandKey.Z, Ctrl: true)),
+                'D' => InputEvent.Command(new KeyChord(CommandKey.Delete)),
                 _ => InputEvent.Pressed(NavigationKey.Submit),
             });
         }
@@ -241,6 +247,8 @@ public class InputQueueTests
         {
             parts.Add(key.Key == NavigationKey.Tab ? "T" : "S");
         }
+
+        parts.AddRange(input.CommandsThisFrame.Select(c => c == new KeyChord(CommandKey.Z, Ctrl: true) ? "Z" : c.Key == CommandKey.Delete ? "D" : c.ToString()));
 
         return string.Join(' ', parts);
     }

@@ -22,6 +22,7 @@ internal sealed unsafe class RaylibGlfw
     public const int Release = 0;
     public const int Repeat = 2;
     public const int ModShift = 0x1;
+    public const int ModControl = 0x2;
     public const int ModAlt = 0x4;
     public const int PointingHandCursor = 0x00036004;
 
