@@ -1,8 +1,10 @@
 using System.Numerics;
 using PackedLunch.Game.Art;
 using PackedLunch.Game.Autoplay;
+using PackedLunch.Game.Editor;
 using PackedLunch.Game.Gameplay;
 using PackedLunch.Game.Levels;
+using PackedLunch.Game.Scenes.Editor;
 using PackedLunch.Game.Scenes.Gameplay;
 using PackedLunch.Game.Scenes.Map;
 using PackedLunch.Game.Scenes.Menu;
@@ -19,9 +21,11 @@ public static class GameApp
     /// <summary>
     /// Installs the game into <paramref name="engine"/>: the scenes in build order, then the first
     /// scene, the splash. A level number or a level file in the options plays that level at once in
-    /// the designer's mode (the host reports platform code 0 for it). Autoplay without one goes through the
-    /// splash, the menu and the level map like a player (tapping level 1) and plays every level in
-    /// a row. False when the options ask for a level that does not ship, or a level file that is not there.
+    /// the designer's mode (the host reports platform code 0 for it); a file to edit opens the level
+    /// editor on it instead. Autoplay without a level goes through the splash, the menu and the level
+    /// map like a player (tapping level 1) and plays every level in a row. False when the options ask
+    /// for a level that does not ship, a level file that is not there, or a file to edit that cannot
+    /// be read as a level.
     /// </summary>
     public static bool Install(Engine engine, GameOptions options)
     {
@@ -29,6 +33,11 @@ public static class GameApp
         {
             engine.Services.Log.Warn($"There is no level {number}; the game ships levels 1 to {LevelCatalog.Count}.");
             return false;
+        }
+
+        if (options.EditFile is { } edited)
+        {
+            return InstallEditor(engine, edited);
         }
 
         if (options.LevelFile is { } wanted && !File.Exists(wanted))
@@ -55,6 +64,25 @@ public static class GameApp
             bot.AddPlanner(new PopupPlanner());
         }
 
+        return true;
+    }
+
+    /// <summary>The level editor on <paramref name="path"/>; false when the file cannot be read as a level (each problem is logged).</summary>
+    private static bool InstallEditor(Engine engine, string path)
+    {
+        var (session, problems) = EditorSession.Open(path);
+        if (session is null)
+        {
+            engine.Services.Log.Write($"{path} cannot be opened in the editor until it reads as a level file:");
+            foreach (var problem in problems)
+            {
+                engine.Services.Log.Write(problem.ToString());
+            }
+
+            return false;
+        }
+
+        EditorApp.Install(engine, session);
         return true;
     }
 

@@ -9,6 +9,9 @@ public sealed record GameOptions
     /// <summary>Play the level in this file in the designer's mode, as <see cref="Level"/> plays a shipped one.</summary>
     public string? LevelFile { get; init; }
 
+    /// <summary>Open the level editor on this level file (a file not there yet starts as an empty box).</summary>
+    public string? EditFile { get; init; }
+
     /// <summary>Let the bot play through the pointer, as a player would.</summary>
     public bool Autoplay { get; init; }
 

@@ -21,7 +21,7 @@ internal sealed class CommandLineSyntax
         // (and none of them to build at start), so --help prints the game's own text and a word
         // such as "[diagram]" or "@file" is refused like any other stray argument.
         Root = new Command("PackedLunch", "Packed Lunch");
-        Option[] all = [Profile, Offline, Online, Frames, Screenshot, Headless, FixedStep, Level, LevelFile, Autoplay, Showcase, Verbose, ArtSheet, DesktopFiles, Sounds, CheckLevels];
+        Option[] all = [Profile, Offline, Online, Frames, Screenshot, Headless, FixedStep, Level, LevelFile, Edit, Autoplay, Showcase, Verbose, ArtSheet, DesktopFiles, Sounds, CheckLevels];
         foreach (var option in all)
         {
             Root.Options.Add(option);
@@ -47,6 +47,8 @@ internal sealed class CommandLineSyntax
     public Option<int?> Level { get; } = NumberOption("--level", 1, MaxLevel);
 
     public Option<string?> LevelFile { get; } = PathOption("--level-file", "FILE");
+
+    public Option<string?> Edit { get; } = PathOption("--edit", "FILE");
 
     public Option<bool> Autoplay { get; } = Flag("--autoplay");
 

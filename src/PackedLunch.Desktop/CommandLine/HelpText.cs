@@ -19,6 +19,8 @@ internal static class HelpText
                                  1/60 s, so a frame number always shows the same picture
           --level N              designer mode: play level N (1 is the first level)
           --level-file FILE      designer mode: play the level in FILE
+          --edit FILE            designer mode: open the level editor on FILE (a new
+                                 file starts as an empty box); F1 in the editor lists its keys
           --autoplay             let the bot play through the pointer
           --showcase             open the engine's showcase scene instead of the game
           --verbose              print the log's trace lines on the console too (they are

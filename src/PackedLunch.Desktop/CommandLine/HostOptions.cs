@@ -26,8 +26,11 @@ internal sealed record HostOptions
     /// <summary>A level file to play in the designer's mode, as <see cref="Level"/> plays a shipped level.</summary>
     public string? LevelFile { get; init; }
 
-    /// <summary>The run is the designer's (platform code 0, the designer's own profile): it plays a level given on the command line.</summary>
-    public bool Designer => Level is not null || LevelFile is not null;
+    /// <summary>A level file to open in the level editor.</summary>
+    public string? EditFile { get; init; }
+
+    /// <summary>The run is the designer's (platform code 0, the designer's own profile): it plays or edits a level given on the command line.</summary>
+    public bool Designer => Level is not null || LevelFile is not null || EditFile is not null;
 
     public bool Autoplay { get; init; }
 

@@ -51,6 +51,7 @@ internal static class OptionsParser
             FixedStep = result.GetValue(syntax.FixedStep),
             Level = result.GetValue(syntax.Level),
             LevelFile = result.GetValue(syntax.LevelFile),
+            EditFile = result.GetValue(syntax.Edit),
             Autoplay = result.GetValue(syntax.Autoplay),
             Showcase = result.GetValue(syntax.Showcase),
             Verbose = result.GetValue(syntax.Verbose),
@@ -128,6 +129,11 @@ internal static class OptionsParser
         if (options.Level is not null && options.LevelFile is not null)
         {
             return "--level and --level-file each name the level to play; give one of them.";
+        }
+
+        if (options.EditFile is not null && (options.Level is not null || options.LevelFile is not null || options.Autoplay))
+        {
+            return "--edit opens the level editor; it cannot be used with --level, --level-file or --autoplay (the editor plays and proves the level itself).";
         }
 
         var alone = syntax.RunAlone.Where(o => Given(result, o)).Select(o => o.Name).ToArray();

@@ -23,7 +23,8 @@ internal static class DesktopServices
             Vibration = vibration,
             ApplicationId = GameSettings.ApplicationId,
             PlatformCode = options.Designer ? PlatformServices.DesignerPlatform : PlatformServices.DesktopPlayerPlatform,
-            Ads = new SimulatedAdNetwork(GameHooks.WithHouseAdverts(ads.Network), reachability, log),
+            // A designer play-testing in the editor has no use for adverts between tries.
+            Ads = options.EditFile is null ? new SimulatedAdNetwork(GameHooks.WithHouseAdverts(ads.Network), reachability, log) : new RecordingAdMediation(),
             AdAccount = ads.Account,
         };
         var store = new JsonFilePreferenceStore(profile, log);

@@ -76,7 +76,8 @@ internal static class GameHooks
         [Listing(ScenePaintings.ShownIn(scene)), Listing(ScenePaintings.ShownInAndAfter(scene))];
 
     /// <summary>The scene the game opens on with these options.</summary>
-    public static string FirstScene(HostOptions options) => options.Designer ? SceneNames.InBuildOrder[^1] : SceneNames.InBuildOrder[0];
+    public static string FirstScene(HostOptions options) =>
+        options.EditFile is not null ? SceneNames.LevelEditor : options.Designer ? SceneNames.InBuildOrder[^1] : SceneNames.InBuildOrder[0];
 
     /// <summary>Writes the contact sheet of every sprite; returns how many it shows.</summary>
     public static int WriteArtSheet(string pngPath, ILog log)
@@ -105,6 +106,7 @@ internal static class GameHooks
     {
         Level = options.Level,
         LevelFile = options.LevelFile,
+        EditFile = options.EditFile,
         Autoplay = options.Autoplay,
         Headless = options.Headless,
         PrivacyPolicyUrl = GameSettings.PrivacyPolicyUrl,

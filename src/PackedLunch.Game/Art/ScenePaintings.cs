@@ -22,6 +22,9 @@ public static class ScenePaintings
         (SceneNames.GamePlay, ["scene/", "food/", "sticker/", "fx/", "ui/", "ads/"]),
     ];
 
+    /// <summary>The level editor stands outside the game's build order; the scene it plays next is the gameplay scene.</summary>
+    private static readonly (string Scene, string[] Sprites) Editor = (SceneNames.LevelEditor, ["scene/", "food/", "sticker/"]);
+
     /// <summary>The ids and id folders (ending in '/') of what the scene and the one after it in build order show.</summary>
     public static IReadOnlyList<string> ShownInAndAfter(string scene) => Listed(scene, scenes: 2);
 
@@ -30,6 +33,11 @@ public static class ScenePaintings
 
     private static string[] Listed(string scene, int scenes)
     {
+        if (scene == Editor.Scene)
+        {
+            return [.. Editor.Sprites, .. scenes > 1 ? Listed(SceneNames.GamePlay, 1) : []];
+        }
+
         var at = Array.FindIndex(InBuildOrder, s => s.Scene == scene);
         return at < 0 ? [] : [.. InBuildOrder.Skip(at).Take(scenes).SelectMany(s => s.Sprites)];
     }

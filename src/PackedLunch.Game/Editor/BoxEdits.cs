@@ -21,7 +21,7 @@ public sealed record ResizeBox(RectData Area) : LevelEdit
 {
     public override LevelData Apply(LevelData level)
     {
-        var area = Units.Round(Area);
+        var area = Area;
         var lidCovered = level.LidSlot.Area == level.Box.Area;
         return level with
         {
@@ -36,7 +36,7 @@ public sealed record ResizeBox(RectData Area) : LevelEdit
 /// <summary>Where the lid lands, and its size.</summary>
 public sealed record SetLid(RectData Area) : LevelEdit
 {
-    public override LevelData Apply(LevelData level) => level with { LidSlot = level.LidSlot with { Area = Units.Round(Area) } };
+    public override LevelData Apply(LevelData level) => level with { LidSlot = level.LidSlot with { Area = Area } };
 
     public override string Describe() => "move the lid's place";
 }

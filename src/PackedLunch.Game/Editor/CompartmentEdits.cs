@@ -35,7 +35,7 @@ public sealed record ResizeCompartment(int Index, RectData Area) : LevelEdit
     public override LevelData Apply(LevelData level)
     {
         Need(level.Box.Compartments, Index, nameof(Index));
-        return level with { Box = level.Box with { Compartments = level.Box.Compartments.With(Index, Units.Round(Area)) } };
+        return level with { Box = level.Box with { Compartments = level.Box.Compartments.With(Index, Area) } };
     }
 
     public override string Describe() => $"resize compartment {Index + 1}";

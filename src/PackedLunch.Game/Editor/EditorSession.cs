@@ -1,5 +1,6 @@
 using PackedLunch.Game.Levels;
 using PackedLunch.Game.Packing;
+using PackedLunch.Platform.Services;
 
 namespace PackedLunch.Game.Editor;
 
@@ -16,6 +17,8 @@ public sealed class EditorSession
     private IReadOnlyList<(LevelProblem Problem, LevelPart? Part)> _problems = [];
     private Task<ProofResult>? _proving;
     private LevelPart? _selected;
+    private LevelData? _textOf;
+    private string _text = "";
 
     private EditorSession(string path, LevelData level, string savedText)
     {
@@ -48,6 +51,9 @@ public sealed class EditorSession
     }
 
     public string FilePath { get; }
+
+    /// <summary>Where saving says what it had to do beside writing; the run's log once the editor is installed.</summary>
+    public ILog Log { get; set; } = new RecordingLog();
 
     public string FileName => Path.GetFileName(FilePath);
 
@@ -88,7 +94,20 @@ public sealed class EditorSession
     /// <summary>A save is waiting for the designer to say it may replace a good level.</summary>
     public bool SaveAwaitsYes { get; private set; }
 
-    public bool IsDirty => LevelWriter.Write(Level) != _savedText;
+    /// <summary>The level differs from what its file holds (or the file is new).</summary>
+    public bool IsDirty
+    {
+        get
+        {
+            if (!ReferenceEquals(_textOf, Level))
+            {
+                _textOf = Level;
+                _text = LevelWriter.Write(Level);
+            }
+
+            return _text != _savedText;
+        }
+    }
 
     /// <summary>Every broken rule of the level as it stands, with the part it is shown on.</summary>
     public IReadOnlyList<(LevelProblem Problem, LevelPart? Part)> Problems
@@ -129,10 +148,10 @@ public sealed class EditorSession
     public bool DeleteSelected() => Selected is { } part && PartEdits.Delete(Level, part) is { } edit && Do(edit);
 
     /// <summary>Saves to the file; a refused level over a good one waits for <see cref="ConfirmSave"/>.</summary>
-    public SaveResult Save() => Finish(LevelSave.Save(FilePath, Level));
+    public SaveResult Save() => Finish(LevelSave.Save(FilePath, Level, Log));
 
     /// <summary>The designer said yes: the refused level replaces the good one.</summary>
-    public SaveResult ConfirmSave() => Finish(LevelSave.Save(FilePath, Level, overGoodLevel: true));
+    public SaveResult ConfirmSave() => Finish(LevelSave.Save(FilePath, Level, Log, overGoodLevel: true));
 
     public void CancelSave()
     {

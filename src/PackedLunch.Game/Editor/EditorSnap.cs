@@ -43,9 +43,7 @@ public sealed record EditorSnap(bool On = true)
         var neighbours = others.ToArray();
         var (minX, maxX) = Edge(rect.Min.X, rect.Max.X, edges.X, to.X, box, neighbours, vertical: false);
         var (minY, maxY) = Edge(rect.Min.Y, rect.Max.Y, edges.Y, to.Y, box, neighbours, vertical: true);
-        var min = new Vector2(minX, minY);
-        var max = new Vector2(maxX, maxY);
-        return Units.Round(new RectData((min + max) / 2, max - min));
+        return Units.Between(new Vector2(minX, minY), new Vector2(maxX, maxY));
     }
 
     /// <summary>A slot dragged to <paramref name="at"/>: onto an even place of the compartment under it.</summary>

@@ -33,9 +33,9 @@ public static class LevelProof
         engine.MakeCurrent();
         GameApp.RegisterSprites(engine.Sprites);
         var single = new SingleLevel(() => LevelValidator.Checked(level));
-        engine.Scenes.Add(new SceneDefinition(gameManager.MainMenuScene, () => new SceneObject("MenuStandIn")));
+        engine.Scenes.Add(new SceneDefinition(SceneNames.MainMenu, () => new SceneObject("MenuStandIn")));
         engine.Scenes.Add(single.Scene());
-        engine.Scenes.Load(GameplayScene.Name);
+        engine.Scenes.Load(SceneNames.GamePlay);
         var bot = AutoplayBot.Start(engine, lastLevel: single.Refresh(), () => (gameManager.instance?.LevelNumber ?? -1) + 1);
         for (var frame = 0; frame < frameBudget && !engine.Services.QuitRequested; frame++)
         {

@@ -1,5 +1,6 @@
 using PackedLunch.Game.Levels;
 using PackedLunch.Platform.Files;
+using PackedLunch.Platform.Services;
 
 namespace PackedLunch.Game.Editor;
 
@@ -21,7 +22,8 @@ public sealed record SaveResult(SaveOutcome Outcome, string Message);
 /// </summary>
 public static class LevelSave
 {
-    public static SaveResult Save(string path, LevelData level, bool overGoodLevel = false)
+    /// <param name="log">Where the writer says what it had to move aside (a folder standing in the file's place).</param>
+    public static SaveResult Save(string path, LevelData level, ILog log, bool overGoodLevel = false)
     {
         var name = Path.GetFileName(path);
         var problems = LevelValidator.Check(level with { Source = name }).Count;
@@ -30,7 +32,7 @@ public static class LevelSave
             return new SaveResult(SaveOutcome.AskFirst, $"{name} holds a good level and this one has {Problems(problems)}: save over it anyway?");
         }
 
-        if (CarefulFile.Write(path, LevelWriter.Bytes(level)) is { } failed)
+        if (CarefulFile.Write(path, LevelWriter.Bytes(level), log).Problem is { } failed)
         {
             return new SaveResult(SaveOutcome.Failed, failed);
         }

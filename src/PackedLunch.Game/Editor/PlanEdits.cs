@@ -4,11 +4,14 @@ using PackedLunch.Game.Levels;
 
 namespace PackedLunch.Game.Editor;
 
-/// <summary>The timer on, with its length in seconds, or off (an untimed level keeps a time of 0).</summary>
+/// <summary>
+/// The timer on, with its length in seconds, or off: an untimed level keeps a time of 0, and no
+/// time to give back after a time over, which only a timed level has.
+/// </summary>
 public sealed record SetTimer(bool On, float Seconds) : LevelEdit
 {
     public override LevelData Apply(LevelData level) =>
-        level with { IfLevelConsistTime = On, LevelsTime = On ? Units.Round(Seconds) : 0f };
+        level with { IfLevelConsistTime = On, LevelsTime = On ? Units.Round(Seconds) : 0f, ReviveSeconds = On ? level.ReviveSeconds : null };
 
     public override string Describe() => On ? string.Create(CultureInfo.InvariantCulture, $"time the level: {Seconds:0.#} s") : "take the timer off";
 }

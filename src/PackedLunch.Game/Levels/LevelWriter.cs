@@ -32,6 +32,7 @@ public static class LevelWriter
         {
             Field(w, 1, "reviveSeconds", Number(revive));
         }
+
         Field(w, 1, "counters", $"{{{string.Join(", ", level.Counters.Select(c => $"{Text(c.Key)}: {Int(c.Value)}"))}}}");
         Field(w, 1, "box", $"{{{Rect(level.Box.Area)}, \"compartments\": {List(level.Box.Compartments, 2, c => $"{{{Rect(c)}}}")}}}");
         Field(w, 1, "slots", List(level.Slots, 2, Slot));

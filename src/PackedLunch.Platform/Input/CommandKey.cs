@@ -19,7 +19,7 @@ public readonly record struct KeyChord(CommandKey Key, bool Ctrl = false, bool S
     {
         >= CommandKey.Digit0 and <= CommandKey.Digit9 => ((int)(key - CommandKey.Digit0)).ToString(System.Globalization.CultureInfo.InvariantCulture),
         CommandKey.Minus => "-",
-        CommandKey.Equals => "+",
+        CommandKey.Equals => "=",
         CommandKey.LeftBracket => "[",
         CommandKey.RightBracket => "]",
         _ => key.ToString(),

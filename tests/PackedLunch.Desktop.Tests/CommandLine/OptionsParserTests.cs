@@ -14,6 +14,7 @@ public class OptionsParserTests
         { "--fixed-step --frames 90 --screenshot a.png", new HostOptions { FixedStep = true, Frames = 90, ScreenshotPath = "a.png" } },
         { "--headless --frames 600 --level 3 --autoplay", new HostOptions { Headless = true, Frames = 600, Level = 3, Autoplay = true } },
         { "--level-file drafts/my.json --autoplay", new HostOptions { LevelFile = "drafts/my.json", Autoplay = true } },
+        { "--edit drafts/new.json --profile /tmp/d", new HostOptions { EditFile = "drafts/new.json", ProfileDirectory = "/tmp/d" } },
         { "--art-sheet sheet.png", new HostOptions { ArtSheetPath = "sheet.png" } },
         { "--write-sounds out/wavs", new HostOptions { SoundsDirectory = "out/wavs" } },
         { "--showcase --frames 3", new HostOptions { Showcase = true, Frames = 3 } },
@@ -62,6 +63,8 @@ public class OptionsParserTests
     [InlineData("--level 0", "--level needs a whole number")]
     [InlineData("--level 2 --level-file a.json", "give one of them")]
     [InlineData("--level-file", "--level-file needs a FILE")]
+    [InlineData("--edit a.json --autoplay", "--edit opens the level editor")]
+    [InlineData("--edit a.json --level 3", "cannot be used with --level")]
     [InlineData("--profile", "--profile needs a DIR")]
     [InlineData("--profile --offline", "--profile needs a DIR")]
     [InlineData("--offline --online", "cannot be used together")]

@@ -30,5 +30,34 @@ public sealed class DesignerProfileTests : IDisposable
         Assert.Contains("\"levels_0_2\": 1", File.ReadAllText(designer));
     }
 
+    [Fact]
+    public void The_editor_opens_in_the_designers_profile_and_a_run_that_saves_nothing_writes_no_level()
+    {
+        var data = Path.Combine(_scratch, "data");
+        var environment = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = data, ["HOME"] = Path.Combine(_scratch, "home") };
+        var draft = Path.Combine(_scratch, "level_20.json");
+
+        var run = GameProcess.Run(["--headless", "--frames", "30", "--edit", draft], display: "", environment);
+
+        Assert.True(run.ExitCode == 0, run.Output + run.Errors);
+        Assert.False(Directory.Exists(Path.Combine(data, "PackedLunch")), "the player's profile was made");
+        Assert.True(Directory.Exists(Path.Combine(data, "PackedLunch-designer")));
+        Assert.False(File.Exists(draft));
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_read_as_a_level_is_not_opened_and_each_problem_is_said()
+    {
+        var draft = Path.Combine(_scratch, "draft.json");
+        File.WriteAllText(draft, "{\"number\": 1,");
+
+        var run = GameProcess.Run(["--headless", "--frames", "30", "--edit", draft, "--profile", Path.Combine(_scratch, "profile")], display: "");
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("cannot be opened in the editor", run.Output);
+        Assert.Contains("draft.json: line", run.Output);
+        Assert.Equal("{\"number\": 1,", File.ReadAllText(draft));
+    }
+
     public void Dispose() => Directory.Delete(_scratch, recursive: true);
 }

@@ -87,7 +87,7 @@ public class WindowInputTests
     [InlineData(KeyboardKey.Z, 'R', "ctrl shift", "Ctrl+Shift+Z")]
     [InlineData(KeyboardKey.Delete, 'D', "", "Delete")]
     [InlineData(KeyboardKey.Seven, 'D', "", "7")]
-    [InlineData(KeyboardKey.KpAdd, 'D', "", "+")]
+    [InlineData(KeyboardKey.KpAdd, 'D', "", "=")]
     [InlineData(KeyboardKey.F5, 'D', "shift", "Shift+F5")]
     [InlineData(KeyboardKey.F12, 'D', "", "F12")]
     [InlineData(KeyboardKey.S, 'U', "ctrl", null)]

@@ -64,9 +64,8 @@ public sealed class EditorSessionTests : IDisposable
     [Fact]
     public void A_save_that_fails_says_so_and_the_level_stays_unsaved()
     {
-        var folder = Path.Combine(_folder.Path, "level_04.json");
-        var editor = Open(folder);
-        Directory.CreateDirectory(folder);
+        var where = _folder.Write("drafts", "a file where the level's folder should be");
+        var editor = Open(Path.Combine(where, "level_04.json"));
         editor.Do(new AddSlot("Egg", new Vector2(0, 2)));
 
         var result = editor.Save();
