@@ -73,10 +73,10 @@ public static class GameApp
         var (session, problems) = EditorSession.Open(path);
         if (session is null)
         {
-            engine.Services.Log.Write($"{path} cannot be opened in the editor until it reads as a level file:");
+            engine.Services.Log.Error($"{path} cannot be opened in the editor until it reads as a level file:");
             foreach (var problem in problems)
             {
-                engine.Services.Log.Write(problem.ToString());
+                engine.Services.Log.Error(problem.ToString());
             }
 
             return false;

@@ -196,6 +196,10 @@ public sealed class EditorSession
         {
             _savedText = LevelWriter.Write(Level);
         }
+        else if (result.Outcome == SaveOutcome.Failed)
+        {
+            Log.Warn(result.Message);
+        }
 
         Status = result.Message;
         return result;

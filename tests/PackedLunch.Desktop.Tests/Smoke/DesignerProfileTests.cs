@@ -54,8 +54,8 @@ public sealed class DesignerProfileTests : IDisposable
         var run = GameProcess.Run(["--headless", "--frames", "30", "--edit", draft, "--profile", Path.Combine(_scratch, "profile")], display: "");
 
         Assert.Equal(2, run.ExitCode);
-        Assert.Contains("cannot be opened in the editor", run.Output);
-        Assert.Contains("draft.json: line", run.Output);
+        Assert.Contains("cannot be opened in the editor", run.Errors);
+        Assert.Contains("draft.json: line", run.Errors);
         Assert.Equal("{\"number\": 1,", File.ReadAllText(draft));
     }
 

@@ -72,6 +72,7 @@ public sealed class EditorSessionTests : IDisposable
 
         Assert.Equal(SaveOutcome.Failed, result.Outcome);
         Assert.Equal(result.Message, editor.Status);
+        Assert.Equal([result.Message], ((Platform.Services.RecordingLog)editor.Log).Lines);
         Assert.True(editor.IsDirty);
     }
 

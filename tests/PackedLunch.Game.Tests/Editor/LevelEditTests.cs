@@ -130,13 +130,14 @@ public class LevelEditTests
     }
 
     [Theory]
-    [InlineData(true, 120f, true, 120f)]
-    [InlineData(false, 120f, false, 0f)]
-    public void The_timer_on_keeps_its_length_and_off_leaves_a_time_of_zero(bool on, float seconds, bool timed, float time)
+    [InlineData(true, 120f, true, 120f, 45f)]
+    [InlineData(false, 120f, false, 0f, null)]
+    public void The_timer_on_keeps_its_length_and_off_leaves_a_time_of_zero_and_nothing_to_give_back(bool on, float seconds, bool timed, float time, float? revive)
     {
-        var level = new SetTimer(on, seconds).Apply(Shipped(3));
+        var level = new SetTimer(on, seconds).Apply(Shipped(3) with { ReviveSeconds = 45f });
 
-        Assert.Equal((timed, time), (level.IfLevelConsistTime, level.LevelsTime));
+        Assert.Equal((timed, time, revive), (level.IfLevelConsistTime, level.LevelsTime, level.ReviveSeconds));
+        Assert.Empty(LevelValidator.Check(level));
     }
 
     [Fact]
