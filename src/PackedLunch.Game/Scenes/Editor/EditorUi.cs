@@ -21,15 +21,8 @@ internal static class EditorUi
     public static readonly Vector4 SelectionColor = new(0.25f, 0.85f, 1f, 1f);
     public static readonly Vector4 LabelBack = new(1f, 0.97f, 0.92f, 0.94f);
 
-    public static SceneObject Rect(string name, SceneObject parent, Vector2 min, Vector2 max)
-    {
-        var obj = new SceneObject(name, parent);
-        var rect = obj.AddComponent<RectTransform>();
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = Vector2.Zero;
-        rect.AnchoredPosition = min;
-        rect.SizeDelta = Vector2.Max(max - min, Vector2.Zero);
-        return obj;
-    }
+    public static SceneObject Rect(string name, SceneObject parent, Vector2 min, Vector2 max) =>
+        UiFactory.Rect(name, parent, min, Vector2.Max(max - min, Vector2.Zero), anchor: Vector2.Zero, pivot: Vector2.Zero);
 
     /// <summary>A filled rectangle; it takes the pointer (so nothing under it is pressed) unless told not to.</summary>
     public static Image Panel(string name, SceneObject parent, Vector2 min, Vector2 max, Vector4 color, bool catchesPointer = true)
