@@ -159,10 +159,14 @@ public class AdsNetworkReportTests
         var rig = new AdsRig().Initialized();
         var asker = new SceneObject("Asker").AddComponent<Asker>();
         var outcomes = new List<string>();
+        var loads = rig.Sdk.Count(RewardedLoad);
         rig.Ads.ShowRewardedAd(new RewardedAdRequest(asker, () => outcomes.Add("rewarded"), () => outcomes.Add("failed")));
 
         Assert.Equal(["failed"], outcomes);
         Assert.Equal(RewardedLoad, rig.Sdk.Calls[^1]);
+
+        // The start-up's own load came last before, so only the count shows that the request asked for one.
+        Assert.Equal(loads + 1, rig.Sdk.Count(RewardedLoad));
     }
 
     [Fact]

@@ -131,4 +131,32 @@ public class AdsNetworkStartTests
         rig.Ads.RateUs();
         Assert.Equal(["market://details?id=com.packedlunch.game"], rig.Urls.Opened);
     }
+
+    [Theory]
+    [InlineData(new string[0], true)]
+    [InlineData(new[] { "hide" }, false)]
+    [InlineData(new[] { "hide", "show" }, true)]
+    [InlineData(new[] { "show", "hide" }, false)]
+    public void A_service_that_starts_late_shows_the_banner_unless_the_game_hid_it_last(string[] askedBefore, bool shown)
+    {
+        var rig = new AdsRig();
+        rig.Frames(1);
+        foreach (var asked in askedBefore)
+        {
+            if (asked == "hide")
+            {
+                rig.Ads.HideBanner();
+            }
+            else
+            {
+                rig.Ads.ShowBanner();
+            }
+        }
+
+        var show = $"show banner {AdsRig.Account.BannerUnitId}";
+        var shows = rig.Sdk.Count(show);
+        rig.Sdk.SdkInitialized.Raise(h => h(AdsRig.Configuration));
+
+        Assert.Equal(shown ? shows + 1 : shows, rig.Sdk.Count(show));
+    }
 }
