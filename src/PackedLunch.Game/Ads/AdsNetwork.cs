@@ -200,6 +200,8 @@ public sealed partial class AdsNetwork : Behaviour, IAdsController
         Sdk.HideBanner(bannerUnitId);
     }
 
+    public void SetLevelsCompleted(int levelsCompleted) => Sdk.SetUserProperty(AdUserProperties.LevelsCompleted, levelsCompleted);
+
     public void LoadInterstitial() => Sdk.LoadInterstitial(intersitialUnitId);
 
     /// <summary>Shows a ready interstitial; otherwise asks for one and shows nothing. The caller goes on at once.</summary>

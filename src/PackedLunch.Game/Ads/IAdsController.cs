@@ -14,6 +14,9 @@ public interface IAdsController
 
     void InitializeAds();
 
+    /// <summary>Tells the ad service how many levels the player has completed; its settings pace the adverts by it.</summary>
+    void SetLevelsCompleted(int levelsCompleted);
+
     /// <summary>
     /// Shows a rewarded video for a control that waits for its outcome: the request hears
     /// "rewarded", "closed early" or "failed" once, and only while its owner lives. When no video is ready the

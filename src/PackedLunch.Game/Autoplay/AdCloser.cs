@@ -41,7 +41,7 @@ public sealed class AdCloser(Engine engine)
                 {
                     Closed++;
                     engine.Services.Log.Output(string.Create(CultureInfo.InvariantCulture,
-                        $"autoplay closed {(_kind == OverlayKind.Rewarded ? "a rewarded video" : _kind == OverlayKind.Interstitial ? "an interstitial" : "the ad debugger")} after {_coveredFrames / 60f:0.0} s"));
+                        $"autoplay closed {Name(_kind)} after {_coveredFrames / 60f:0.0} s"));
                 }
             }
 
@@ -49,6 +49,12 @@ public sealed class AdCloser(Engine engine)
             _seenFor = 0;
             _tapFrame = 0;
             return;
+        }
+
+        if (_coveredFrames == 0)
+        {
+            engine.Services.Log.Output(string.Create(CultureInfo.InvariantCulture,
+                $"autoplay sees {Name(overlay.Kind)} at {engine.Clock.RealTime:0.0} s of game time"));
         }
 
         _botHad ??= engine.Input.Pending;
@@ -66,4 +72,11 @@ public sealed class AdCloser(Engine engine)
         _tapFrame++;
         engine.Input.Feed(new InputFrame(closeAt, PrimaryDown: _tapFrame % 2 == 1));
     }
+
+    private static string Name(OverlayKind kind) => kind switch
+    {
+        OverlayKind.Rewarded => "a rewarded video",
+        OverlayKind.Interstitial => "an interstitial",
+        _ => "the ad debugger",
+    };
 }

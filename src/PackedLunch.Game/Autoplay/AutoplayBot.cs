@@ -26,6 +26,7 @@ public sealed class AutoplayBot : Behaviour
     private readonly List<IBotPlanner> _planners = [];
     private readonly List<string> _reports = [];
     private LevelHandler? _level;
+    private LevelHandler? _announced;
     private int _levelNumber;
     private double _levelStart;
     private long _levelStartFrame;
@@ -169,6 +170,13 @@ public sealed class AutoplayBot : Behaviour
         _levelStart = Engine.Clock.Time;
         _levelStartFrame = Engine.Clock.Frame;
         _steps.Clear();
+
+        // A completed level's plan is taken up again until its scene goes; only a new one is a level starting.
+        if (plan != _announced)
+        {
+            _announced = plan;
+            Engine.Services.Log.Output(string.Create(CultureInfo.InvariantCulture, $"level {_levelNumber} starts at {Engine.Clock.RealTime:0.0} s of game time"));
+        }
     }
 
     private void GiveUpIfStuck()

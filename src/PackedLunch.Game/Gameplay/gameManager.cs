@@ -153,6 +153,10 @@ public partial class gameManager : Behaviour
         OK_Objective();
         SayReviveSeconds();
         GameControllers.Sound?.Play_Sound(Sound.SoundsLocation.GamePlayMusic);
+
+        // The ad service paces its adverts by how far the player has come; it hears this as each
+        // level starts, so the level in play is never counted before it has been played.
+        GameControllers.Ads?.SetLevelsCompleted(LevelProgress.CompletedLevels(AllLevelsData.Length));
         GameControllers.Ads?.ShowBanner();
         gameStatus = GameStatus.GamePlaying;
         SetPanelImage(false);

@@ -57,6 +57,10 @@ public static class LevelProgress
     public static void Unlock(int levelIndex) =>
         Prefs.Set(PrefKeys.LevelUnlock(Prefs.Get(PrefKeys.SceneNumber), levelIndex), 1);
 
+    /// <summary>Levels the player has completed on the current map: every open level but the first one opened.</summary>
+    public static int CompletedLevels(int levelCount) =>
+        Math.Max(0, Enumerable.Range(0, Math.Max(0, levelCount)).Count(IsUnlocked) - 1);
+
     public static bool IsUnlocked(int levelIndex) =>
         Prefs.IsOn(PrefKeys.LevelUnlock(Prefs.Get(PrefKeys.SceneNumber), levelIndex));
 }

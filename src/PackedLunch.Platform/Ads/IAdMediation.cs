@@ -22,6 +22,12 @@ public interface IAdMediation : IAdSurface
 
     void SetUserId(string userId);
 
+    /// <summary>
+    /// Tells the service a fact about the player (see <see cref="AdUserProperties"/>), which its
+    /// own settings may pace adverts by; may be called at any time.
+    /// </summary>
+    void SetUserProperty(string name, int value);
+
     /// <summary>Starts initialisation; <see cref="SdkInitialized"/> reports its end.</summary>
     void InitializeSdk();
 

@@ -72,6 +72,8 @@ public sealed class RecordingAdMediation : IAdMediation
         _calls.Add($"set user id {userId}");
     }
 
+    public void SetUserProperty(string name, int value) => _calls.Add($"set user property {name} {value}");
+
     public void InitializeSdk() => _calls.Add("initialize");
 
     public void ShowMediationDebugger() => _calls.Add("mediation debugger");

@@ -23,6 +23,9 @@ public sealed class Clock
 
     public double UnscaledTime { get; private set; }
 
+    /// <summary>Real seconds the engine has run, those in which something covered the game (a full-window advert) too.</summary>
+    public double RealTime { get; private set; }
+
     /// <summary>Number of the current frame; the first stepped frame is 1.</summary>
     public long Frame { get; private set; }
 
@@ -37,6 +40,15 @@ public sealed class Clock
         DeltaTime = UnscaledDeltaTime * scale;
         Time += DeltaTime;
         UnscaledTime += UnscaledDeltaTime;
+        RealTime += UnscaledDeltaTime;
         Frame++;
+    }
+
+    /// <summary>A frame in which the game stands still under a cover: only the real time moves on.</summary>
+    internal float AdvanceCovered(float realDelta)
+    {
+        var seconds = Capped(realDelta);
+        RealTime += seconds;
+        return seconds;
     }
 }

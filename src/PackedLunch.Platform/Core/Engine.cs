@@ -153,7 +153,7 @@ public sealed class Engine
         var ads = Services.Ads;
         if (ads.CoversGame)
         {
-            ads.Step(new AdFrame(Clock.Capped(realDeltaSeconds), Keyboard.OverAdvert(Input.BeginCoveredFrame(), ads.Overlay), Screen.Size, GameRuns: false));
+            ads.Step(new AdFrame(Clock.AdvanceCovered(realDeltaSeconds), Keyboard.OverAdvert(Input.BeginCoveredFrame(), ads.Overlay), Screen.Size, GameRuns: false));
             return;
         }
 

@@ -38,7 +38,8 @@ public sealed class AdSettingsTests : IDisposable
 
         Assert.Equal("packedlunch-desktop-simulated", values.Account.SdkKey);
         Assert.Equal(AdAccount.PlaceholderUnitId, values.Account.InterstitialUnitId);
-        Assert.Equal(60f, values.Network.InterstitialCapSeconds);
+        Assert.Equal(180f, values.Network.InterstitialCapSeconds);
+        Assert.Equal(2, values.Network.InterstitialMinLevels);
         Assert.Empty(_log.Lines);
     }
 

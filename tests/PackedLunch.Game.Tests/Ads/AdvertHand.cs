@@ -21,6 +21,7 @@ internal static class AdvertHand
         RewardedSeconds = 2f,
         RewardedCloseSeconds = 1f,
         InterstitialCapSeconds = 60f,
+        InterstitialMinLevels = 0,
         RewardedCreatives = ["ads/RewardedTreats"],
     };
 

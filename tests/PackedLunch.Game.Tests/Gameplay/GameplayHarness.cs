@@ -177,5 +177,7 @@ internal sealed class RecordingAds : IAdsController
 
     public void InitializeAds() => Calls.Add("init");
 
+    public void SetLevelsCompleted(int levelsCompleted) => Calls.Add($"levels completed {levelsCompleted}");
+
     public void ShowRewardedAd(RewardedAdRequest request) => Calls.Add("rewarded");
 }

@@ -11,7 +11,7 @@ internal static class CoveringInterstitial
     public static (Engine Engine, SimulatedAdNetwork Network) Show(float closeSeconds = 0.5f)
     {
         var network = new SimulatedAdNetwork(
-            new SimulatedNetworkOptions { InitializeSeconds = 0f, LoadSecondsMin = 0f, LoadSecondsMax = 0f, FillRate = 1, InterstitialCloseSeconds = closeSeconds },
+            new SimulatedNetworkOptions { InitializeSeconds = 0f, LoadSecondsMin = 0f, LoadSecondsMax = 0f, FillRate = 1, InterstitialCloseSeconds = closeSeconds, InterstitialMinLevels = 0 },
             new FixedReachability(NetworkReachability.ReachableViaLocalAreaNetwork),
             new RecordingLog());
         var engine = new Engine(new PlatformServices { Ads = network }).MakeCurrent();

@@ -30,6 +30,7 @@ internal sealed class NetworkRig
         RewardedSeconds = 4f,
         RewardedCloseSeconds = 1f,
         InterstitialCapSeconds = 10f,
+        InterstitialMinLevels = 0,
         BannerRefreshSeconds = 5f,
         BannerCreatives = ["banner-art"],
         InterstitialCreatives = ["interstitial-art"],

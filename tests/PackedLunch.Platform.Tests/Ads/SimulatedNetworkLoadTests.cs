@@ -147,7 +147,7 @@ public class SimulatedNetworkLoadTests
         Assert.Equal(["interstitial loaded", "interstitial loaded"], rig.Reports);
     }
 
-    // A negative or undefined delay, rates outside 0 to 1, a load range upside down.
+    // A negative or undefined delay, rates outside 0 to 1, a load range upside down, a negative count of levels.
     public static TheoryData<SimulatedNetworkOptions> BadOptions =>
     [
         new SimulatedNetworkOptions { InitializeSeconds = -1f },
@@ -155,6 +155,7 @@ public class SimulatedNetworkLoadTests
         new SimulatedNetworkOptions { FillRate = 1.5 },
         new SimulatedNetworkOptions { ShowFailRate = -0.1 },
         new SimulatedNetworkOptions { LoadSecondsMin = 4f, LoadSecondsMax = 2f },
+        new SimulatedNetworkOptions { InterstitialMinLevels = -1 },
     ];
 
     [Theory]

@@ -89,7 +89,7 @@ public class SimulatedNetworkShowTests
     }
 
     [Fact]
-    public void The_frequency_cap_counts_seconds_of_play_not_seconds_under_an_advert()
+    public void The_frequency_cap_counts_seconds_of_play_from_the_close_of_any_full_window_advert()
     {
         var rig = Loaded();
         rig.Network.ShowInterstitial(Unit);
@@ -103,17 +103,51 @@ public class SimulatedNetworkShowTests
         rig.Step();
         Assert.Equal(["interstitial display failed FrequencyCapped"], rig.Reports);
 
-        // Eight seconds under a rewarded video do not count towards the ten of the cap.
+        // Seconds under a rewarded video are no play; its close starts the cap again.
         var left = rig.Network.InterstitialCapLeft;
         rig.Network.ShowRewardedAd(Unit);
-        rig.Run(8f);
-        rig.Tap(AdLayout.Close.Center);
+        rig.Run(4f);
         Assert.Equal(left, rig.Network.InterstitialCapLeft, 3);
+        rig.Run(4f);
+        rig.Tap(AdLayout.Close.Center);
+        Assert.Equal(NetworkRig.Steady.InterstitialCapSeconds, rig.Network.InterstitialCapLeft, 3);
 
-        rig.Run((float)left - 0.1f);
+        rig.Run(NetworkRig.Steady.InterstitialCapSeconds - 0.1f);
         Assert.False(rig.Network.IsInterstitialReady(Unit));
         rig.Run(0.2f);
         Assert.True(rig.Network.IsInterstitialReady(Unit));
+    }
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    [InlineData(9, true)]
+    public void A_player_who_has_completed_fewer_levels_than_the_setting_sees_no_interstitial_but_may_watch_a_rewarded_video(int? levelsCompleted, bool shows)
+    {
+        var rig = new NetworkRig(NetworkRig.Steady with { InterstitialMinLevels = 2 });
+        rig.Initialize();
+        rig.LoadBoth();
+        rig.Reports.Clear();
+        if (levelsCompleted is { } told)
+        {
+            rig.Network.SetUserProperty(AdUserProperties.LevelsCompleted, told);
+        }
+
+        Assert.Equal(shows, rig.Network.IsInterstitialReady(Unit));
+        rig.Network.ShowInterstitial(Unit);
+        Assert.Equal(shows, rig.Network.Overlay?.Kind == OverlayKind.Interstitial);
+        if (shows)
+        {
+            return;
+        }
+
+        rig.Step();
+        Assert.Equal(["interstitial display failed FrequencyCapped"], rig.Reports);
+        Assert.True(rig.Network.IsRewardedAdReady(Unit));
+        rig.Network.ShowRewardedAd(Unit);
+        Assert.Equal(OverlayKind.Rewarded, rig.Network.Overlay?.Kind);
     }
 
     [Theory]

@@ -5,7 +5,7 @@ public sealed partial class SimulatedAdNetwork
 {
     private readonly Dictionary<(AdFormat Format, string UnitId), FullScreenUnit> _units = [];
     private ShowingAdvert? _showing;
-    private double? _interstitialClosedAt;
+    private double? _fullScreenClosedAt;
 
     public bool CoversGame => _showing is not null;
 
@@ -16,7 +16,10 @@ public sealed partial class SimulatedAdNetwork
 
     /// <summary>Seconds of play before the frequency cap lets another interstitial show; 0 when it would show now.</summary>
     public double InterstitialCapLeft =>
-        _interstitialClosedAt is { } closed ? Math.Max(0, _options.InterstitialCapSeconds - (PlaySeconds - closed)) : 0;
+        _fullScreenClosedAt is { } closed ? Math.Max(0, _options.InterstitialCapSeconds - (PlaySeconds - closed)) : 0;
+
+    /// <summary>True while the player has completed fewer levels than interstitials wait for.</summary>
+    public bool NewPlayer => UserProperty(AdUserProperties.LevelsCompleted) < _options.InterstitialMinLevels;
 
     public void LoadInterstitial(string adUnitId) => Load(AdFormat.Interstitial, adUnitId);
 
@@ -93,6 +96,7 @@ public sealed partial class SimulatedAdNetwork
         !Online ? new(AdErrorCode.NoConnection, "No internet connection.")
         : _showing is not null ? new(AdErrorCode.DisplayFailed, "Another advert is on show.")
         : Unit(format, adUnitId).Ready is null ? new(AdErrorCode.NotReady, "No advert is loaded.")
+        : format == AdFormat.Interstitial && NewPlayer ? new(AdErrorCode.FrequencyCapped, "The player is still new to the game.")
         : format == AdFormat.Interstitial && InterstitialCapLeft > 0 ? new(AdErrorCode.FrequencyCapped, "Too soon after the last advert.")
         : null;
 
@@ -175,10 +179,8 @@ public sealed partial class SimulatedAdNetwork
             return;
         }
 
-        if (info.Format == AdFormat.Interstitial)
-        {
-            _interstitialClosedAt = PlaySeconds;
-        }
+        // A rewarded video counts too: a player who has just watched one is not shown another at once.
+        _fullScreenClosedAt = PlaySeconds;
 
         Report(() => ReportsOf(info.Format).Hidden.Raise(h => h(info.AdUnitId, info)));
     }
@@ -198,7 +200,11 @@ public sealed partial class SimulatedAdNetwork
             lines.Add($"{unit.Format}: {state}");
         }
 
-        if (InterstitialCapLeft > 0)
+        if (NewPlayer)
+        {
+            lines.Add($"No interstitial before {_options.InterstitialMinLevels} levels are completed");
+        }
+        else if (InterstitialCapLeft > 0)
         {
             lines.Add($"Next interstitial in {InterstitialCapLeft:0} s of play");
         }

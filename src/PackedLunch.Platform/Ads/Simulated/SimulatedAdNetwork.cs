@@ -7,8 +7,8 @@ namespace PackedLunch.Platform.Ads.Simulated;
 /// <summary>
 /// An ad network that behaves like a real one, for the desktop: it initialises after a delay,
 /// loads adverts after a delay that fill or fail at the configured rates, shows a banner over the
-/// game and full-window adverts with a countdown and a close control, and caps interstitials to
-/// one per stretch of play. Its adverts are the game's own house adverts. It is seeded, so a run
+/// game and full-window adverts with a countdown and a close control, and paces interstitials:
+/// none until the player has completed a few levels, then one per stretch of play at most. Its adverts are the game's own house adverts. It is seeded, so a run
 /// can be repeated; it refuses everything while the platform reports no internet, and closes
 /// what it shows when the connection goes. Every report is queued and delivered in a frame in
 /// which the game runs, on the main thread. The pictures are drawn by the host from
@@ -23,6 +23,7 @@ public sealed partial class SimulatedAdNetwork : IAdMediation
     private readonly ILog _log;
     private readonly Random _random;
     private readonly ReportQueue _reports = new();
+    private readonly Dictionary<string, int> _userProperties = new(StringComparer.Ordinal);
     private string _sdkKey = "";
     private double? _initializeDue;
     private bool _initialized;
@@ -63,6 +64,11 @@ public sealed partial class SimulatedAdNetwork : IAdMediation
     public void SetSdkKey(string sdkKey) => _sdkKey = sdkKey ?? "";
 
     public void SetUserId(string userId) => UserId = userId;
+
+    public void SetUserProperty(string name, int value) => _userProperties[name] = value;
+
+    /// <summary>A fact the game told about the player; 0 when it told none.</summary>
+    public int UserProperty(string name) => _userProperties.GetValueOrDefault(name);
 
     public void InitializeSdk()
     {

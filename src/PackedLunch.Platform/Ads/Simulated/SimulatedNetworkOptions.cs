@@ -5,8 +5,9 @@ namespace PackedLunch.Platform.Ads.Simulated;
 
 /// <summary>
 /// How the simulated ad network behaves: its seed, its delays in real seconds, how often a load
-/// fills, how long its adverts run, the frequency cap on interstitials, and the pictures of its
-/// house adverts (sprite ids) for each format. Every number has its range: countdowns and delays
+/// fills, how long its adverts run, the pacing of interstitials (a new player's first levels free
+/// of them, then a frequency cap), and the pictures of its house adverts (sprite ids) for each
+/// format. Every number has its range: countdowns and delays
 /// stay short enough that every advert can be closed within seconds, and no wait runs for ever.
 /// </summary>
 public sealed record SimulatedNetworkOptions
@@ -43,9 +44,16 @@ public sealed record SimulatedNetworkOptions
     [Range(0, 15)]
     public float RewardedCloseSeconds { get; init; } = 3f;
 
-    /// <summary>Seconds of play after an interstitial closes before another may show, on every scene.</summary>
+    /// <summary>Seconds of play after a full-window advert closes before an interstitial may show, on every scene.</summary>
     [Range(0, 3600)]
-    public float InterstitialCapSeconds { get; init; } = 60f;
+    public float InterstitialCapSeconds { get; init; } = 180f;
+
+    /// <summary>
+    /// Levels a player must have completed, as the game reports it (<see cref="AdUserProperties.LevelsCompleted"/>),
+    /// before the first interstitial shows: a new player meets none while learning the game.
+    /// </summary>
+    [Range(0, 999)]
+    public int InterstitialMinLevels { get; init; } = 2;
 
     /// <summary>Seconds between banner reloads, and before a banner tries again after a failed load.</summary>
     [Range(1, 600)]

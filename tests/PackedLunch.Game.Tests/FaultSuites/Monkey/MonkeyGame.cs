@@ -150,6 +150,7 @@ internal sealed class MonkeyGame
         RewardedSeconds = 2f,
         RewardedCloseSeconds = 1f,
         InterstitialCapSeconds = weather.CapSeconds,
+        InterstitialMinLevels = weather.MinLevels,
         BannerRefreshSeconds = 5f,
     };
 

@@ -59,7 +59,8 @@ internal static class MonkeyStreams
         from fill in Gen.OneOf(0.0, 0.5, 1.0)
         from fail in Gen.OneOf(0.0, 0.3)
         from cap in Gen.OneOf(0f, 60f)
-        select new AdWeather(seed, fill, fail, cap);
+        from newPlayers in Gen.OneOf(0, 2)
+        select new AdWeather(seed, fill, fail, cap, newPlayers);
 
     private static Gen<Gesture> Restless => Gen.Frequency(
         (10, Taps),

@@ -20,10 +20,10 @@ internal enum Opening
 }
 
 /// <summary>How the simulated ad network behaves in a session.</summary>
-internal sealed record AdWeather(int Seed, double FillRate, double ShowFailRate, float CapSeconds)
+internal sealed record AdWeather(int Seed, double FillRate, double ShowFailRate, float CapSeconds, int MinLevels)
 {
     public override string ToString() =>
-        string.Create(CultureInfo.InvariantCulture, $"ads(seed {Seed}, fill {FillRate}, fail {ShowFailRate}, cap {CapSeconds} s)");
+        string.Create(CultureInfo.InvariantCulture, $"ads(seed {Seed}, fill {FillRate}, fail {ShowFailRate}, cap {CapSeconds} s, first after {MinLevels} levels)");
 }
 
 /// <summary>
