@@ -38,46 +38,17 @@ public class PopupFitTests
 
     private static void AssertHoldsItsParts(SceneObject card)
     {
-        var (min, max) = RestingBox(card);
+        var (min, max) = UiBoxes.Resting(card);
         var ribbon = card.FindInDescendants("TitleRibbon");
         var parts = card.SelfAndDescendants()
             .Where(o => o != card && (ribbon is null || !o.IsWithin(ribbon)))
             .Where(o => o.GetComponent<Selectable>() is not null || o.GetComponent<Text>() is not null);
         foreach (var part in parts)
         {
-            var (pMin, pMax) = RestingBox(part);
+            var (pMin, pMax) = UiBoxes.Resting(part);
             Assert.True(
                 pMin.X >= min.X - 0.5f && pMin.Y >= min.Y - 0.5f && pMax.X <= max.X + 0.5f && pMax.Y <= max.Y + 0.5f,
                 $"{part.Name} ({pMin} to {pMax}) leaves {card.Parent!.Name}'s card ({min} to {max})");
-        }
-    }
-
-    // The box an element takes on its canvas at its full size: the pop-ins start buttons from nothing.
-    private static (Vector2 Min, Vector2 Max) RestingBox(SceneObject obj)
-    {
-        var scales = obj.SelfAndDescendants().Select(o => o).Concat(Ancestors(obj)).Select(o => (o, o.LocalScale)).ToList();
-        foreach (var (o, _) in scales)
-        {
-            o.LocalScale = Vector3.One;
-        }
-
-        var rect = obj.GetComponent<RectTransform>()!;
-        var (min, max) = rect.LocalRect;
-        Vector2[] corners = [min, new(max.X, min.Y), max, new(min.X, max.Y)];
-        var onCanvas = corners.Select(c => Vector2.Transform(c, rect.CanvasMatrix)).ToArray();
-        foreach (var (o, scale) in scales)
-        {
-            o.LocalScale = scale;
-        }
-
-        return (onCanvas.Aggregate(Vector2.Min), onCanvas.Aggregate(Vector2.Max));
-    }
-
-    private static IEnumerable<SceneObject> Ancestors(SceneObject obj)
-    {
-        for (var o = obj.Parent; o is not null; o = o.Parent)
-        {
-            yield return o;
         }
     }
 }

@@ -18,21 +18,24 @@ internal static class HudBuilder
         controller.hud = hud;
         controller.ControlHuds = [canvas.GetComponent<Canvas>()!];
 
-        // The level's name hangs just under the advert banner's place, so the banner never hides it.
-        var plateTop = -(AdLayout.Banner.Size.Y + 4f);
-        var plate = UiFactory.Picture("LevelPlate", hud, "ui/TitleRibbon", new Vector2(0, plateTop), new Vector2(560, 136), UiFactory.Top);
+        // Along the top, side by side and clear of the advert banner's place: the time display on the
+        // left, the level's name under the banner in the middle, the pause control in the right
+        // corner. The gaps leave room for the time display's low-time beat.
+        var plate = UiFactory.Picture("LevelPlate", hud, "ui/TitleRibbon", new Vector2(0, -(AdLayout.Banner.Size.Y + 6f)), new Vector2(420, 102), UiFactory.Top);
         plate.Rect.Pivot = UiFactory.Top;
-        var title = UiFactory.Label("LevelTitle", plate.Owner, "Level", 58, new Vector2(0, 8), new Vector2(520, 100), Palette.White);
+        var title = UiFactory.Label("LevelTitle", plate.Owner, "Level", 48, new Vector2(0, 6), new Vector2(360, 80), Palette.White);
         title.OutlineWidth = 4;
         title.Owner.AddComponent<LevelTitle>();
         controller.LevelCountTxt = title;
 
-        UiFactory.Button("PauseButton", hud, "ui/IconPause", null, new Vector2(-110, -110), new Vector2(150, 150), controller.Pause, UiFactory.TopRight)
+        UiFactory.Button("PauseButton", hud, "ui/IconPause", null, new Vector2(-90, -92), new Vector2(150, 150), controller.Pause, UiFactory.TopRight)
             .Owner.GetComponent<RectTransform>()!.Pivot = UiFactory.Center;
 
-        var timeUi = UiFactory.Picture("TimeUi", hud, "ui/TimerPlate", new Vector2(215, -220), new Vector2(380, 130), UiFactory.TopLeft);
+        var timeUi = UiFactory.Picture("TimeUi", hud, "ui/TimerPlate", new Vector2(160, -171), new Vector2(280, 96), UiFactory.TopLeft);
         timeUi.Rect.Pivot = UiFactory.Center;
-        var time = UiFactory.Label("TimeText", timeUi.Owner, "00:00:00", 60, new Vector2(30, 4), new Vector2(300, 110), Palette.Ink);
+
+        // The digits sit in the plate's white field, right of its clock.
+        var time = UiFactory.Label("TimeText", timeUi.Owner, "00:00:00", 44, new Vector2(32, 3), new Vector2(186, 80), Palette.Ink);
         controller.TimeUi = timeUi.Owner;
         controller.gamePlayTime = time;
         var warning = timeUi.Owner.AddComponent<LowTimeWarning>();
