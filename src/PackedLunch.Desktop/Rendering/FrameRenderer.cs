@@ -78,20 +78,28 @@ internal sealed class FrameRenderer
         return areas;
     }
 
-    private void Record(Engine engine, ViewRect view, Vector2 shake, PixelRect window)
+    /// <summary>What the last frame recorded, in drawing order.</summary>
+    internal IReadOnlyList<DrawCommand> Recorded => _list.Commands;
+
+    internal void Record(Engine engine, ViewRect view, Vector2 shake, PixelRect window)
     {
         _list.Begin(window);
         _list.Clear(BarColor);
-        _list.Clip(new PixelRect(view.X, view.Y, view.Width, view.Height));
+
+        // The whole picture moves with a shake, its background too, and is cut to what it still
+        // covers of the view: the strip it uncovers shows the bars' colour, never the clear colour
+        // of the view behind an undimmed edge.
+        var shown = ScreenShake.ShownPart(view, shake);
+        _list.Clip(shown);
         var camera = engine.MainCamera;
-        _list.Rectangle(new Rectangle(view.X, view.Y, view.Width, view.Height), Premultiplied.Of(camera?.BackgroundColor ?? NoCameraBackground));
+        _list.Rectangle(new Rectangle(view.X + shake.X, view.Y + shake.Y, view.Width, view.Height), Premultiplied.Of(camera?.BackgroundColor ?? NoCameraBackground));
         var mapping = new ViewMapping(view.Size, view.Origin + shake);
         if (camera is not null)
         {
             _world.Draw(engine, camera, mapping);
         }
 
-        _ui.Draw(engine, mapping, new PixelRect(view.X, view.Y, view.Width, view.Height));
+        _ui.Draw(engine, mapping, shown);
         _ads.DrawBanner(engine, mapping);
         var covered = engine.Services.Ads.CoversGame;
         if (!covered)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PackedLunch.Desktop.Rendering;
 using PackedLunch.Platform.Core;
 
 namespace PackedLunch.Desktop.Window;
@@ -32,6 +33,21 @@ internal sealed class ScreenShake(Action<float>? rumble = null) : IVibration
 
     /// <summary>Moves the shake on by real seconds; it ignores the game's time scale, as a device's motor does.</summary>
     public void Advance(float realSeconds) => _remaining = MathF.Max(0f, _remaining - MathF.Max(0f, realSeconds));
+
+    /// <summary>
+    /// Where the view's picture, moved by <paramref name="offset"/>, is drawn: the whole pixels that
+    /// both the view and the moved picture cover. The picture never reaches into the bars, and the
+    /// strip it uncovers inside the view keeps the window's clear colour, the bars' own.
+    /// </summary>
+    public static PixelRect ShownPart(ViewRect view, Vector2 offset)
+    {
+        var left = (int)MathF.Ceiling(view.X + offset.X);
+        var top = (int)MathF.Ceiling(view.Y + offset.Y);
+        var right = (int)MathF.Floor(view.X + view.Width + offset.X);
+        var bottom = (int)MathF.Floor(view.Y + view.Height + offset.Y);
+        var moved = new PixelRect(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
+        return moved.Intersect(new PixelRect(view.X, view.Y, view.Width, view.Height));
+    }
 
     /// <summary>Offset of the view in pixels for a view of that height.</summary>
     public Vector2 Offset(float viewHeight)

@@ -1,0 +1,88 @@
+using System.Numerics;
+using PackedLunch.Desktop.Rendering;
+using PackedLunch.Desktop.Window;
+using PackedLunch.Platform.Core;
+using PackedLunch.Platform.Rendering;
+using PackedLunch.Platform.Scenes;
+using PackedLunch.Platform.Services;
+using PackedLunch.Platform.UI;
+
+namespace PackedLunch.Desktop.Tests.Rendering;
+
+/// <summary>
+/// The vibration's shake moves the whole picture: in every frame of a shake, in a window of the
+/// game's shape and in two of other shapes, the picture is drawn only where it still covers the
+/// view, and what it uncovers (and the bars) is only ever touched by the window's clear in the
+/// bars' colour.
+/// </summary>
+public class ShakeTests
+{
+    public static TheoryData<int, int> Windows => new() { { 540, 960 }, { 800, 1280 }, { 1600, 900 } };
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void No_frame_of_a_shake_uncovers_anything_but_the_bars_colour(int width, int height)
+    {
+        var engine = DimmedScene();
+        var renderer = new FrameRenderer(new TextureCache([], height, []), new FontCache([], []), new RecordingLog());
+        var window = new PixelRect(0, 0, width, height);
+        var view = Letterbox.Fit(width, height);
+        var shake = new ScreenShake();
+        shake.Vibrate();
+        var frames = 0;
+        var moved = 0;
+        while (shake.Active)
+        {
+            shake.Advance(1f / 60f);
+            var offset = shake.Offset(view.Height);
+            frames++;
+            moved += offset == Vector2.Zero ? 0 : 1;
+            renderer.Record(engine, view, offset, window);
+
+            var commands = renderer.Recorded;
+            var clear = commands[0];
+            Assert.Equal((DrawKind.Clear, window), (clear.Kind, clear.Bounds));
+            Assert.Equal(FrameRenderer.BarColor, clear.Color);
+            var shown = ScreenShake.ShownPart(view, offset);
+            var picture = (Min: view.Origin + offset, Max: view.Origin + view.Size + offset);
+            Assert.True(Within(shown, picture.Min, picture.Max), $"frame {frames}: {shown} reaches past the moved picture {picture}");
+            Assert.InRange(shown.Width, view.Width - (int)MathF.Ceiling(MathF.Abs(offset.X)) - 1, view.Width);
+            Assert.InRange(shown.Height, view.Height - (int)MathF.Ceiling(MathF.Abs(offset.Y)) - 1, view.Height);
+            foreach (var command in commands.Skip(1).Where(c => c.Kind != DrawKind.Clear))
+            {
+                var cut = command.Clip.Intersect(command.Bounds);
+                Assert.True(cut.Area == 0 || Within(cut, shown), $"frame {frames}: a {command.Kind} draws at {cut}, outside {shown} of the view {view}");
+            }
+
+            // The picture's own background, moved with it, covers all it shows: nothing of the view behind it is seen.
+            var background = commands.First(c => c.Kind == DrawKind.Shape);
+            Assert.True(Within(shown, background.Hides), $"frame {frames}: the background hides {background.Hides}, not all of {shown}");
+        }
+
+        Assert.Equal((int)MathF.Round(ScreenShake.Duration * 60f), frames);
+        Assert.True(moved >= frames - 1, $"only {moved} of {frames} frames moved the picture");
+    }
+
+    // A camera and, over the level, the dim shade of a popup: the strip the shake used to uncover was undimmed.
+    private static Engine DimmedScene()
+    {
+        var engine = new Engine(new PlatformServices { Log = new RecordingLog() });
+        engine.MakeCurrent();
+        var camera = new SceneObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
+        camera.BackgroundColor = new Vector4(0.55f, 0.36f, 0.22f, 1);
+        var canvas = new SceneObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<RectTransform>();
+        var shade = new SceneObject("Shade", canvas);
+        shade.AddComponent<RectTransform>().Stretch();
+        shade.AddComponent<Image>().Color = new Vector4(0.08f, 0.05f, 0.12f, 0.62f);
+        engine.StepFrames(1);
+        return engine;
+    }
+
+    private static bool Within(PixelRect inner, PixelRect outer) =>
+        inner.X >= outer.X && inner.Y >= outer.Y && inner.X + inner.Width <= outer.X + outer.Width && inner.Y + inner.Height <= outer.Y + outer.Height;
+
+    private static bool Within(PixelRect inner, Vector2 min, Vector2 max) =>
+        inner.X >= min.X && inner.Y >= min.Y && inner.X + inner.Width <= max.X && inner.Y + inner.Height <= max.Y;
+}
