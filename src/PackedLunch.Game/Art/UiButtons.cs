@@ -50,29 +50,17 @@ internal static class UiButtons
         UiIcons.PaintSymbol(canvas, mark, Palette.Green);
     }
 
+    // On: a green track, the knob to the right. Off: a darker grey track, the knob to the left.
+    // The settings panel writes ON or OFF in the free half, so the state never rests on colour alone.
     private static void PaintToggle(SKCanvas canvas, bool on)
     {
-        var track = on ? Palette.Green : Palette.Grey;
+        var track = on ? Palette.Green : Palette.Grey.Darken(0.25f);
         var trackRect = new SKRect(8, 14, 192, 86);
         using var groove = Shapes.Pill(trackRect);
         canvas.SoftShadow(groove, 0, 3, 3);
         canvas.FillVertical(groove, track.Darken(0.12f), track.Lighten(0.1f));
         canvas.InnerShadow(groove, 0, 6, 5, track.Darken(0.55f).Fade(0.55f));
         canvas.Stroke(groove, track.Darken(0.45f), 4f);
-
-        if (on)
-        {
-            using var tick = new SKPath();
-            tick.MoveTo(40, 50);
-            tick.LineTo(52, 62);
-            tick.LineTo(74, 38);
-            canvas.Stroke(tick, SKColors.White, 8f);
-        }
-        else
-        {
-            using var ring = Shapes.Circle(150, 50, 13);
-            canvas.Stroke(ring, SKColors.White.Fade(0.9f), 6f);
-        }
 
         float knobX = on ? 150 : 50;
         using var knob = Shapes.Circle(knobX, 47, 38);

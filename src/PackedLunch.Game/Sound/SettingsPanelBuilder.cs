@@ -64,9 +64,19 @@ internal static class SettingsPanelBuilder
         var holder = UiFactory.Rect(row.Name, panel, new Vector2(250, row.Y), new Vector2(240, 120));
         holder.AddComponent<Image>().Color = Vector4.Zero;
         var toggle = holder.AddComponent<Toggle>();
-        toggle.OnGraphic = UiFactory.Picture("On", holder, "ui/ToggleOn", Vector2.Zero, new Vector2(240, 120)).Owner;
-        toggle.OffGraphic = UiFactory.Picture("Off", holder, "ui/ToggleOff", Vector2.Zero, new Vector2(240, 120)).Owner;
+        toggle.OnGraphic = SwitchFace(holder, "On", "ui/ToggleOn", "ON", -50);
+        toggle.OffGraphic = SwitchFace(holder, "Off", "ui/ToggleOff", "OFF", 50);
         toggle.SetIsOnWithoutNotify(true);
         return toggle;
+    }
+
+    /// <summary>One face of a switch: its picture and its word, in the half of the track the knob leaves free.</summary>
+    private static SceneObject SwitchFace(SceneObject holder, string name, string sprite, string word, float wordX)
+    {
+        var face = UiFactory.Picture(name, holder, sprite, Vector2.Zero, new Vector2(240, 120)).Owner;
+        var label = UiFactory.Label("Word", face, word, 44, new Vector2(wordX, 2), new Vector2(116, 72), Palette.White);
+        label.OutlineWidth = 3f;
+        label.OutlineColor = Palette.TextShadow;
+        return face;
     }
 }

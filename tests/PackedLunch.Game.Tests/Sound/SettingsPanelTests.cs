@@ -1,6 +1,11 @@
+using PackedLunch.Game.Art;
 using PackedLunch.Game.Gameplay;
 using PackedLunch.Game.Progress;
+using PackedLunch.Game.Tests.Art;
 using PackedLunch.Platform.Audio;
+using PackedLunch.Platform.Rendering;
+using PackedLunch.Platform.Scenes;
+using PackedLunch.Platform.UI;
 
 namespace PackedLunch.Game.Tests.Sound;
 
@@ -101,5 +106,64 @@ public class SettingsPanelTests
 
         run.Tap(run.Control("VibrationToggle"));
         Assert.Equal((1, 1), (run.Vibration.Count, Prefs.Get(PrefKeys.Vibration)));
+    }
+
+    [Theory]
+    [InlineData("MusicToggle")]
+    [InlineData("SoundToggle")]
+    [InlineData("VibrationToggle")]
+    public void Each_switch_says_on_or_off_in_words_on_the_face_it_shows(string name)
+    {
+        var run = new SoundRun().WithSettings(1, 1, 1).Open("02MainMenu");
+        run.Manager.SettingsPanel();
+        run.Frames(1);
+        var control = run.Control(name);
+
+        Assert.Equal("ON", ShownWord(control));
+        run.Tap(control);
+        Assert.Equal("OFF", ShownWord(control));
+        run.Tap(control);
+        Assert.Equal("ON", ShownWord(control));
+    }
+
+    [Fact]
+    public void Seen_without_colour_the_two_faces_of_a_switch_have_the_knob_at_opposite_ends()
+    {
+        var on = KnobCentre(SpriteRasterizer.Rasterize(SpriteLibrary.Get("ui/ToggleOn")));
+        var off = KnobCentre(SpriteRasterizer.Rasterize(SpriteLibrary.Get("ui/ToggleOff")));
+
+        Assert.InRange(on, 0.6f, 1f);
+        Assert.InRange(off, 0f, 0.4f);
+    }
+
+    /// <summary>The one word of the switch's face that shows; the other face is hidden.</summary>
+    private static string ShownWord(SceneObject control)
+    {
+        var faces = new[] { control.Find("On")!, control.Find("Off")! };
+        var shown = Assert.Single(faces, f => f.ActiveInHierarchy);
+        var word = shown.FindInDescendants("Word")!.GetComponent<Text>()!;
+        Assert.True(word.Owner.ActiveInHierarchy && word.Color.W > 0.9f);
+        return word.Value;
+    }
+
+    // Where across the picture (0 left, 1 right) its brightest pixels lie: the white knob, whatever the track's colour.
+    private static float KnobCentre(RasterizedSprite sprite)
+    {
+        float sum = 0, count = 0;
+        for (var y = 0; y < sprite.Height; y++)
+        {
+            for (var x = 0; x < sprite.Width; x++)
+            {
+                var (r, g, b, a) = sprite.At(x, y);
+                if (a > 200 && (0.299f * r) + (0.587f * g) + (0.114f * b) > 225f)
+                {
+                    sum += x;
+                    count++;
+                }
+            }
+        }
+
+        Assert.True(count > 0);
+        return sum / count / sprite.Width;
     }
 }
