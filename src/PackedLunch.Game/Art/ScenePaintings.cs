@@ -19,7 +19,7 @@ public static class ScenePaintings
             "ui/IconBack", "ui/IconExit", "ui/IconPrivacy", "ui/IconSettings", "ui/IconStar", "ui/IconMusic", "ui/IconSound", "ui/IconVibration",
         ]),
         (SceneNames.LevelMap, ["map/", "menu/Cloud", "menu/CloudSmall", "ui/"]),
-        (SceneNames.GamePlay, ["scene/", "food/", "sticker/", "fx/", "ui/", "ads/"]),
+        (SceneNames.GamePlay, ["scene/", "food/", "slot/", "sticker/", "fx/", "ui/", "ads/"]),
     ];
 
     /// <summary>The level editor stands outside the game's build order; the scene it plays next is the gameplay scene.</summary>

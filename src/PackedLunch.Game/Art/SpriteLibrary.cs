@@ -20,6 +20,7 @@ public static class SpriteLibrary
 
     private static IEnumerable<SpritePainting> Collect() =>
         Food.FoodArt.Paintings
+            .Concat(Food.SlotArt.Paintings)
             .Concat(SceneryArt.Paintings)
             .Concat(StickerArt.Paintings)
             .Concat(EffectArt.Paintings)

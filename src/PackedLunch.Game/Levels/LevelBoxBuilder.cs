@@ -1,5 +1,6 @@
 using System.Numerics;
 using PackedLunch.Game.Art;
+using PackedLunch.Game.Art.Food;
 using PackedLunch.Game.Packing;
 using PackedLunch.Game.Sound;
 using PackedLunch.Platform.Audio;
@@ -39,7 +40,9 @@ internal static class LevelBoxBuilder
         {
             var data = slots[i];
             var spriteId = FoodSprite(data.Tag);
-            var slot = Sprite($"Slot {i + 1} ({data.Tag})", parent, spriteId, data.Position, LevelSorting.Slot);
+
+            // Empty, the slot shows its food's outline in the level's tint; filled, the food itself.
+            var slot = Sprite($"Slot {i + 1} ({data.Tag})", parent, SlotArt.IdOf(data.Tag), data.Position, LevelSorting.Slot);
             slot.Tag = data.Tag;
             slot.LocalScale = new Vector3(data.TargetScale);
             slot.GetComponent<SpriteRenderer>()!.Color = data.Tint;
@@ -50,6 +53,7 @@ internal static class LevelBoxBuilder
             detection.TargetScale = data.TargetScale;
             detection.ZoomedScale = data.ZoomedScale;
             detection.PlacementSound = sound;
+            detection.FilledSprite = spriteId;
             detection.PlacedSparkle = Sparkle(slot, lid: false);
             built.Add(detection);
         }

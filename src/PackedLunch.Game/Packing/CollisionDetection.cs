@@ -37,6 +37,9 @@ public partial class CollisionDetection : Behaviour
     /// <summary>The glints that burst from the slot as it is filled.</summary>
     public ParticleEffect? PlacedSparkle;
 
+    /// <summary>The picture the slot shows once filled, when it is another than its empty one.</summary>
+    public string? FilledSprite;
+
     private bool isPlaced;
 
     /// <summary>The slot has taken its item; it never opens again.</summary>
@@ -137,6 +140,10 @@ public partial class CollisionDetection : Behaviour
         if (Sprite is { } sprite)
         {
             sprite.Color = Vector4.One;
+            if (FilledSprite is { } filled)
+            {
+                sprite.SpriteId = filled;
+            }
         }
 
         if (GetComponent<BoxCollider>() is { } own)

@@ -1,4 +1,5 @@
 using PackedLunch.Game.Art;
+using PackedLunch.Game.Art.Food;
 using SkiaSharp;
 
 namespace PackedLunch.Game.Tests.Art;
@@ -29,14 +30,14 @@ internal static class FoodPictures
     /// The painting drawn at its native size, centred in a <paramref name="frame"/> x <paramref name="frame"/>
     /// square over <paramref name="background"/>, then scaled down to <paramref name="size"/> x <paramref name="size"/>:
     /// one (r, g, b, coverage) quadruple per pixel, all in 0..1. Comparing two of these compares the pictures
-    /// as a player sees them side by side, size and all. With <paramref name="asSlot"/> the picture gets the
-    /// renderer's empty-slot tint first (see <see cref="SilhouetteTint"/>).
+    /// as a player sees them side by side, size and all. With <paramref name="asSlot"/> it is the slot's picture
+    /// made from the painting (<see cref="SlotArt"/>) in an empty slot's tint (see <see cref="SilhouetteTint"/>).
     /// </summary>
     public static float[] Thumbnail(SpritePainting painting, SKColor background, bool asSlot = false, int frame = 220, int size = 55)
     {
         using var tint = asSlot ? SilhouetteTint() : null;
         using var paint = new SKPaint { ColorFilter = tint };
-        using var sprite = Rasterise(painting);
+        using var sprite = Rasterise(asSlot ? SlotArt.Of(painting) : painting);
         using var image = SKImage.FromBitmap(sprite);
         using var colour = new SKBitmap(new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var mask = new SKBitmap(new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Premul));
@@ -139,6 +140,8 @@ internal static class FoodPictures
             int x = 10 + i % columns * cellW, y = 10 + i / columns * cellH;
             using var bitmap = Rasterise(painting);
             using var image = SKImage.FromBitmap(bitmap);
+            using var slotBitmap = Rasterise(SlotArt.Of(painting));
+            using var slotImage = SKImage.FromBitmap(slotBitmap);
             SKColor[] backs = [Wood, Dark, Wood];
             for (int k = 0; k < 3; k++)
             {
@@ -147,7 +150,7 @@ internal static class FoodPictures
                 float w = painting.Width * scale, h = painting.Height * scale;
                 var dest = SKRect.Create(cell.MidX - w / 2, cell.MidY - h / 2, w, h);
                 canvas.DrawRect(dest, frame);
-                canvas.DrawImage(image, dest, sampling, k == 2 ? tinted : plain);
+                canvas.DrawImage(k == 2 ? slotImage : image, dest, sampling, k == 2 ? tinted : plain);
             }
             canvas.DrawText($"{painting.Id}  {painting.Width}x{painting.Height}", x + 4, y + panel + label - 6, SKTextAlign.Left, font, text);
         }

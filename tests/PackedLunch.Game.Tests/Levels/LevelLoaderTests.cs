@@ -53,7 +53,7 @@ public class LevelLoaderTests : IDisposable
         Assert.All(level.Slots, s => Assert.Equal("place", s.PlacementSound?.ClipId));
         Assert.All(level.Slots, s => Assert.Same(s.Owner, s.PlacedSparkle?.Owner.Parent));
         Assert.Equal(new Vector4(0x40 / 255f, 0x30 / 255f, 0x20 / 255f, 0x80 / 255f), level.Slots[0].GetComponent<SpriteRenderer>()!.Color);
-        Assert.Equal("food/Egg", level.Slots[2].GetComponent<SpriteRenderer>()!.SpriteId);
+        Assert.Equal(("slot/Egg", "food/Egg"), (level.Slots[2].GetComponent<SpriteRenderer>()!.SpriteId, level.Slots[2].FilledSprite));
         Assert.Equal((0.9f, 1.2f), (level.Slots[2].TargetScale, level.Slots[2].ZoomedScale));
 
         var items = plan.trays.Select(t => t.GetComponent<ButtonsPopTween>()!.items).ToArray();

@@ -3,8 +3,8 @@ namespace PackedLunch.Game.Art.Food;
 /// <summary>
 /// The pictures of the 40 food kinds, painted in code: one <see cref="SpritePainting"/> per kind,
 /// with the id "food/" + the kind's tag, at <see cref="SpritePainting.WorldPixelsPerUnit"/>.
-/// The same picture, tinted dark and half transparent by the renderer, is the empty slot's
-/// silhouette, so each kind also has an outline shape of its own.
+/// The empty slot's silhouette is made from the same picture (<see cref="SlotArt"/>), tinted by
+/// the level, so each kind also has an outline shape of its own.
 /// </summary>
 public static class FoodArt
 {
