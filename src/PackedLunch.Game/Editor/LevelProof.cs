@@ -29,8 +29,8 @@ public static class LevelProof
             return new ProofResult(false, 0, 0, $"not played: {Count(problems.Count)} to fix first");
         }
 
+        // Played on a pool thread: the engine is current only while it steps, so nothing is left on the thread.
         var engine = new Engine(new PlatformServices { Log = new RecordingLog(), PlatformCode = PlatformServices.DesignerPlatform });
-        engine.MakeCurrent();
         GameApp.RegisterSprites(engine.Sprites);
         var single = new SingleLevel(() => LevelValidator.Checked(level));
         engine.Scenes.Add(new SceneDefinition(SceneNames.MainMenu, () => new SceneObject("MenuStandIn")));

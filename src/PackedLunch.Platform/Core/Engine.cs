@@ -40,9 +40,9 @@ namespace PackedLunch.Platform.Core;
 /// The class-wide fields of the game live in <see cref="ClassFields"/> of the current root.
 /// <see cref="Current"/> is per thread and set in one explicit place, <see cref="MakeCurrent"/>,
 /// by the host for its game and by each test for its own root; creating a root does not make it
-/// current. While a root runs a step it is the current one, and the one before is back when the
-/// step ends, so a root built and stepped on a pool thread (the host's warm-up) leaves nothing
-/// behind on that thread. Everything else reaches its root through the object it works for
+/// current. While a root runs a step, or a behaviour's creation code outside one, it is the
+/// current one, and the one before is back when that ends, so a root built and stepped on a pool
+/// thread (the host's warm-up, the level editor's proof) leaves nothing behind on that thread. Everything else reaches its root through the object it works for
 /// (<see cref="SceneObject.Engine"/>).
 /// </para>
 /// </summary>
@@ -135,16 +135,26 @@ public sealed class Engine
 
     public void Step(float realDeltaSeconds)
     {
-        var before = _current;
-        _current = this;
-        try
+        using (Entered())
         {
             RunStep(realDeltaSeconds);
         }
-        finally
-        {
-            _current = before;
-        }
+    }
+
+    /// <summary>
+    /// Makes this root current until the scope ends, then puts back the one before: for the length
+    /// of a step, and of a behaviour's creation code run outside one (an object made by the host).
+    /// </summary>
+    internal CurrentScope Entered()
+    {
+        var before = _current;
+        _current = this;
+        return new CurrentScope(before);
+    }
+
+    internal readonly struct CurrentScope(Engine? before) : IDisposable
+    {
+        public void Dispose() => _current = before;
     }
 
     private void RunStep(float realDeltaSeconds)

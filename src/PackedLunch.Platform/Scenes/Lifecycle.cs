@@ -96,7 +96,12 @@ public sealed class Lifecycle
 
         _activationChanges++;
         behaviour.Created = true;
-        behaviour.OnCreate();
+
+        // Creation code may run outside a step (an object the host makes): its root is current for it.
+        using (_engine.Entered())
+        {
+            behaviour.OnCreate();
+        }
     }
 
     // Only behaviours enabled when the step begins start in it; one enabled by another's start

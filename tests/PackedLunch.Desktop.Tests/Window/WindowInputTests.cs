@@ -99,7 +99,7 @@ public class WindowInputTests
     {
         var kind = change switch { 'D' => WindowEventKind.KeyDown, 'R' => WindowEventKind.KeyRepeat, _ => WindowEventKind.KeyUp };
         var e = new WindowEvent(kind, Vector2.Zero, key, Alt: held.Contains("alt"), Shift: held.Contains("shift"), Ctrl: held.Contains("ctrl"));
-        var engine = new Engine();
+        var engine = new Engine().MakeCurrent();
 
         WindowInput.Forward([e], Vector2.Zero, Pillarbox, engine.Input, toEngine: true);
         engine.StepFrames(1);

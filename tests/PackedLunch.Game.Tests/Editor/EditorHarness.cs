@@ -17,7 +17,7 @@ internal sealed class EditorHarness
         var (session, problems) = EditorSession.Open(path);
         Assert.True(session is not null, string.Join("\n", problems));
         Session = session!;
-        Engine = new Engine(new PlatformServices { Log = Log, PlatformCode = PlatformServices.DesignerPlatform });
+        Engine = new Engine(new PlatformServices { Log = Log, PlatformCode = PlatformServices.DesignerPlatform }).MakeCurrent();
         Engine.Screen.Size = new Vector2(1080, 1920);
         EditorApp.Install(Engine, Session);
         Engine.StepFrames(2);

@@ -16,7 +16,11 @@ public class CurrentEngineTests
 {
     private sealed class Witness : Behaviour
     {
+        public Engine? CurrentAtCreation { get; private set; }
+
         public Engine? CurrentDuringUpdate { get; private set; }
+
+        public override void OnCreate() => CurrentAtCreation = Engine.Current;
 
         public override void OnUpdate() => CurrentDuringUpdate = Engine.Current;
     }
@@ -55,9 +59,12 @@ public class CurrentEngineTests
     {
         OnOwnThread(() =>
         {
-            // As the host's warm-up does on a pool thread: nothing is current before, nor after.
+            // As the host's warm-up does on a pool thread: nothing is current before, nor after,
+            // also when a behaviour's creation code runs outside a step.
             var warmUp = new Engine();
             var witness = new SceneObject("witness", warmUp).AddComponent<Witness>();
+            Assert.Same(warmUp, witness.CurrentAtCreation);
+            Assert.False(Engine.HasCurrent);
             warmUp.StepFrames(2);
             Assert.Same(warmUp, witness.CurrentDuringUpdate);
             Assert.False(Engine.HasCurrent);

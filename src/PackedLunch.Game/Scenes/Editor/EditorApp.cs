@@ -21,7 +21,6 @@ public static class EditorApp
 
     public static void Install(Engine engine, EditorSession session)
     {
-        engine.MakeCurrent();
         session.Log = engine.Services.Log;
         GameApp.RegisterSprites(engine.Sprites);
         var level = new SingleLevel(() => LevelValidator.Checked(session.Level with { Source = session.FileName }));
@@ -29,7 +28,7 @@ public static class EditorApp
         engine.Scenes.Add(level.Scene());
         engine.Scenes.Add(new SceneDefinition(SceneNames.MainMenu, () => new SceneObject("BackToEditor").AddComponent<BackToEditor>()));
 
-        var keys = new SceneObject("PlayTestKeys");
+        var keys = new SceneObject("PlayTestKeys", engine);
         engine.Scenes.KeepAcrossScenes(keys);
         keys.AddComponent<PlayTestKeys>();
         var canvas = UiFactory.Canvas("PlayTestCanvas", 90, keys);
