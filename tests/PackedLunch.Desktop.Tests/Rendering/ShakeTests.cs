@@ -66,7 +66,7 @@ public class ShakeTests
     // A camera and, over the level, the dim shade of a popup: the strip the shake used to uncover was undimmed.
     private static Engine DimmedScene()
     {
-        var engine = new Engine(new PlatformServices { Log = new RecordingLog() });
+        var engine = new Engine(new PlatformServices { Log = new RecordingLog() }).MakeCurrent();
         engine.MakeCurrent();
         var camera = new SceneObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
         camera.BackgroundColor = new Vector4(0.55f, 0.36f, 0.22f, 1);
