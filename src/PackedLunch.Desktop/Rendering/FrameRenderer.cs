@@ -9,8 +9,8 @@ namespace PackedLunch.Desktop.Rendering;
 /// <summary>
 /// Draws one frame of what the engine holds into the game view: the camera's background, the
 /// world, the UI, the advert banner, then the keyboard focus over them all. Nothing of the game is
-/// drawn outside the view, so the bars stay clean even while the view shakes; only a full-window
-/// advert covers them, with the focus on its close control. Last comes the notice that progress
+/// drawn outside the view, so the bars show only the scene's softened backdrop even while the view
+/// shakes; only a full-window advert covers them, with the focus on its close control. Last comes the notice that progress
 /// cannot be saved, while it cannot.
 /// <para>
 /// The frame is recorded first. Where the window keeps its picture from one frame to the next
@@ -29,6 +29,7 @@ internal sealed class FrameRenderer
     private readonly UiPass _ui;
     private readonly AdPass _ads;
     private readonly NoticePass _notice;
+    private readonly BarsPass _bars;
     private readonly DrawList _list = new(default);
     private int _unloads = -1;
     private bool _redrawAll = true;
@@ -42,6 +43,7 @@ internal sealed class FrameRenderer
         _ui = new UiPass(sprites, texts, _list);
         _ads = new AdPass(sprites, texts, _list);
         _notice = new NoticePass(texts, _list);
+        _bars = new BarsPass(sprites);
     }
 
     /// <summary>Paints ahead, in the background, the sprites soon wanted.</summary>
@@ -85,13 +87,14 @@ internal sealed class FrameRenderer
     {
         _list.Begin(window);
         _list.Clear(BarColor);
+        var camera = engine.MainCamera;
+        _bars.Draw(camera, view, window);
 
         // The whole picture moves with a shake, its background too, and is cut to what it still
-        // covers of the view: the strip it uncovers shows the bars' colour, never the clear colour
-        // of the view behind an undimmed edge.
+        // covers of the view: the strip it uncovers shows what the bars show (the scene's softened
+        // backdrop, or their plain colour), never the clear colour of the view behind an undimmed edge.
         var shown = ScreenShake.ShownPart(view, shake);
         _list.Clip(shown);
-        var camera = engine.MainCamera;
         _list.Rectangle(new Rectangle(view.X + shake.X, view.Y + shake.Y, view.Width, view.Height), Premultiplied.Of(camera?.BackgroundColor ?? NoCameraBackground));
         var mapping = new ViewMapping(view.Size, view.Origin + shake);
         if (camera is not null)

@@ -11,15 +11,15 @@ public static class ScenePaintings
 {
     private static readonly (string Scene, string[] Sprites)[] InBuildOrder =
     [
-        (SceneNames.Splash, ["ui/SplashBackground", "ui/Rays", "ui/Logo", "ui/BarFrame", "ui/BarFill"]),
+        (SceneNames.Splash, [BarBackdrops.Splash, "ui/SplashBackground", "ui/Rays", "ui/Logo", "ui/BarFrame", "ui/BarFill"]),
         (SceneNames.MainMenu,
         [
-            "menu/", "ui/Logo", "ui/PlayButton", "ui/Panel", "ui/PanelMedium", "ui/PanelSmall", "ui/TitleRibbon",
+            "menu/", BarBackdrops.Menu, "ui/Logo", "ui/PlayButton", "ui/Panel", "ui/PanelMedium", "ui/PanelSmall", "ui/TitleRibbon",
             "ui/ButtonBlue", "ui/ButtonGreen", "ui/ButtonOrange", "ui/ButtonRed", "ui/Star", "ui/StarEmpty", "ui/NoticePlate", "ui/ToggleOn", "ui/ToggleOff",
             "ui/IconBack", "ui/IconExit", "ui/IconPrivacy", "ui/IconSettings", "ui/IconStar", "ui/IconMusic", "ui/IconSound", "ui/IconVibration",
         ]),
-        (SceneNames.LevelMap, ["map/", "menu/Cloud", "menu/CloudSmall", "ui/"]),
-        (SceneNames.GamePlay, ["scene/", "food/", "slot/", "sticker/", "fx/", "ui/", "ads/"]),
+        (SceneNames.LevelMap, [BarBackdrops.Map, "map/", "menu/Cloud", "menu/CloudSmall", "ui/"]),
+        (SceneNames.GamePlay, [BarBackdrops.Table, "scene/", "food/", "slot/", "sticker/", "fx/", "ui/", "ads/"]),
     ];
 
     /// <summary>The level editor stands outside the game's build order; the scene it plays next is the gameplay scene.</summary>

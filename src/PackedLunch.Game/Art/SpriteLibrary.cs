@@ -31,6 +31,7 @@ public static class SpriteLibrary
             .Concat(UiPictures.Paintings)
             .Concat(MenuArt.Paintings)
             .Concat(Map.MapArt.Paintings)
+            .Concat(BarBackdrops.Paintings)
             .Concat(AdvertArt.Paintings);
 
     internal sealed record Catalogue(IReadOnlyList<SpritePainting> List, IReadOnlyDictionary<string, SpritePainting> ById)

@@ -13,6 +13,12 @@ public sealed class Camera : ToggleableComponent
 
     public Vector4 BackgroundColor { get; set; } = new(0.2f, 0.2f, 0.25f, 1f);
 
+    /// <summary>
+    /// The picture a window of another shape shows in the bars beside (or above and below) the
+    /// view: the scene's own backdrop, softened. None leaves the bars plain.
+    /// </summary>
+    public string? BarsSpriteId { get; set; }
+
     public float ViewHeight => OrthographicSize * 2f;
 
     public float ViewWidth

@@ -13,17 +13,22 @@ namespace PackedLunch.Desktop.Tests.Rendering;
 /// The vibration's shake moves the whole picture: in every frame of a shake, in a window of the
 /// game's shape and in two of other shapes, the picture is drawn only where it still covers the
 /// view, and what it uncovers (and the bars) is only ever touched by the window's clear in the
-/// bars' colour.
+/// bars' colour, or by the scene's softened backdrop that the bars show, standing still under it.
 /// </summary>
 public class ShakeTests
 {
-    public static TheoryData<int, int> Windows => new() { { 540, 960 }, { 800, 1280 }, { 1600, 900 } };
+    public static TheoryData<int, int, bool> Windows => new()
+    {
+        { 540, 960, false }, { 800, 1280, false }, { 1600, 900, false },
+        { 540, 960, true }, { 800, 1280, true }, { 1600, 900, true },
+    };
 
     [Theory]
     [MemberData(nameof(Windows))]
-    public void No_frame_of_a_shake_uncovers_anything_but_the_bars_colour(int width, int height)
+    public void No_frame_of_a_shake_uncovers_anything_but_the_bars_colour(int width, int height, bool backdrop)
     {
         var engine = DimmedScene();
+        engine.MainCamera!.BarsSpriteId = backdrop ? "bars/Backdrop" : null;
         var renderer = new FrameRenderer(new TextureCache([], height, []), new FontCache([], []), new RecordingLog());
         var window = new PixelRect(0, 0, width, height);
         var view = Letterbox.Fit(width, height);
@@ -48,7 +53,15 @@ public class ShakeTests
             Assert.True(Within(shown, picture.Min, picture.Max), $"frame {frames}: {shown} reaches past the moved picture {picture}");
             Assert.InRange(shown.Width, view.Width - (int)MathF.Ceiling(MathF.Abs(offset.X)) - 1, view.Width);
             Assert.InRange(shown.Height, view.Height - (int)MathF.Ceiling(MathF.Abs(offset.Y)) - 1, view.Height);
-            foreach (var command in commands.Skip(1).Where(c => c.Kind != DrawKind.Clear))
+
+            // The bars' backdrop covers the whole window and does not shake; at the game's own shape there are no bars to show it.
+            var bars = backdrop && (view.Width, view.Height) != (width, height) ? 1 : 0;
+            if (bars == 1)
+            {
+                Assert.Equal((DrawKind.Quad, window), (commands[1].Kind, commands[1].Clip.Intersect(commands[1].Bounds)));
+            }
+
+            foreach (var command in commands.Skip(1 + bars).Where(c => c.Kind != DrawKind.Clear))
             {
                 var cut = command.Clip.Intersect(command.Bounds);
                 Assert.True(cut.Area == 0 || Within(cut, shown), $"frame {frames}: a {command.Kind} draws at {cut}, outside {shown} of the view {view}");

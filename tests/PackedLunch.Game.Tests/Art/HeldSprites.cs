@@ -4,7 +4,7 @@ using PackedLunch.Platform.UI;
 
 namespace PackedLunch.Game.Tests.Art;
 
-/// <summary>The sprites a scene's objects draw, shown or not: what renderers, images and particle effects name.</summary>
+/// <summary>The sprites a scene's objects draw, shown or not: what renderers, images and particle effects name, and the picture a camera gives the window's bars.</summary>
 internal static class HeldSprites
 {
     public static IEnumerable<(SceneObject Owner, Component Component, string Id)> In(Scene scene)
@@ -18,6 +18,7 @@ internal static class HeldSprites
                     SpriteRenderer renderer => renderer.SpriteId,
                     Image image => image.SpriteId,
                     ParticleEffect effect => effect.SpriteId,
+                    Camera camera => camera.BarsSpriteId,
                     _ => null,
                 };
                 if (!string.IsNullOrEmpty(id))

@@ -6,8 +6,12 @@ namespace PackedLunch.Game.Tests.Art;
 /// <summary>Checks on what the sprites actually look like once rasterised.</summary>
 public class SpritePictureTests
 {
-    /// <summary>Pictures meant to cover the whole screen (or the whole map); every other sprite has a see-through surround.</summary>
-    private static readonly HashSet<string> FullScreen = ["scene/TableTop", "ui/LoadingBackground", "ui/Dim", "menu/Meadow", "ui/SplashBackground", "map/Meadow"];
+    /// <summary>Pictures meant to cover the whole screen (or the whole map, or the window's bars); every other sprite has a see-through surround.</summary>
+    private static readonly HashSet<string> FullScreen =
+    [
+        "scene/TableTop", "ui/LoadingBackground", "ui/Dim", "menu/Meadow", "ui/SplashBackground", "map/Meadow",
+        "bars/Splash", "bars/Menu", "bars/Map", "bars/Table",
+    ];
 
     public static TheoryData<string> AllIds() => [.. SpriteLibrary.All.Select(p => p.Id)];
 

@@ -29,6 +29,7 @@ public static class GameplayScene
         var lens = camera.AddComponent<Camera>();
         lens.OrthographicSize = 10f;
         lens.BackgroundColor = new Vector4(0.55f, 0.36f, 0.22f, 1);
+        lens.BarsSpriteId = Art.BarBackdrops.Table;
 
         var table = new SceneObject("TableTop");
         var tableSprite = table.AddComponent<SpriteRenderer>();

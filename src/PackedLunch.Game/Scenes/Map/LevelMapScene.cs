@@ -32,6 +32,7 @@ public static class LevelMapScene
         var lens = camera.AddComponent<Camera>();
         lens.OrthographicSize = 10f;
         lens.BackgroundColor = Sky;
+        lens.BarsSpriteId = Art.BarBackdrops.Map;
 
         var locked = LockedTap(controller);
         var world = MapWorldBuilder.Build(controller, locked);

@@ -28,6 +28,7 @@ internal static class MenuBackdrop
         var lens = camera.AddComponent<Camera>();
         lens.OrthographicSize = 10f;
         lens.BackgroundColor = new Vector4(0.36f, 0.71f, 0.94f, 1);
+        lens.BarsSpriteId = Art.BarBackdrops.Menu;
 
         Sprite("Meadow", "menu/Meadow", Vector3.Zero, SortingLayers.Background, 0);
 

@@ -29,6 +29,7 @@ public static class SplashScene
         var lens = camera.AddComponent<Camera>();
         lens.OrthographicSize = 10f;
         lens.BackgroundColor = new Vector4(0.31f, 0.79f, 0.64f, 1);
+        lens.BarsSpriteId = Art.BarBackdrops.Splash;
 
         var canvas = UiFactory.Canvas("SplashCanvas", 0);
         UiFactory.FullScreen("Background", canvas).AddComponent<Image>().SpriteId = "ui/SplashBackground";
