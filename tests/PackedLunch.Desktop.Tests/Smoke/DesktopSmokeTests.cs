@@ -32,6 +32,34 @@ public sealed class DesktopSmokeTests(XDisplay display) : IClassFixture<XDisplay
     }
 
     [Fact]
+    public void The_level_editor_opens_in_the_window_draws_the_level_and_its_panels_and_leaves_the_file_as_it_was()
+    {
+        if (display.SkipReason is not null)
+        {
+            Assert.Skip(display.SkipReason);
+        }
+
+        var shot = Path.Combine(_scratch, "editor.png");
+        var level = Path.Combine(_scratch, "level_05.json");
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "levels", "level_05.json"), level);
+        var before = File.ReadAllBytes(level);
+
+        var (exitCode, output, errors) = GameProcess.Run(["--edit", level, "--frames", "60", "--screenshot", shot, "--profile", Path.Combine(_scratch, "profile")], display.Name);
+
+        Assert.True(exitCode == 0, $"exit {exitCode}\n{output}\n{errors}");
+        Assert.Equal("", output + errors);
+        Assert.Equal(before, File.ReadAllBytes(level));
+        using var picture = SKBitmap.Decode(shot);
+        Assert.NotNull(picture);
+
+        // The panels' flat dark brown down the left, the level's table in the middle.
+        Assert.True(DistinctColours(picture) >= 64, "the editor's frame is (nearly) one colour: nothing was drawn");
+        var side = picture.GetPixel(picture.Width / 12, picture.Height / 80);
+        var middle = picture.GetPixel(picture.Width / 2, picture.Height * 40 / 100);
+        Assert.NotEqual(side, middle);
+    }
+
+    [Fact]
     public void Headless_runs_its_frames_without_a_window_and_exits_cleanly()
     {
         var (exitCode, output, errors) = GameProcess.Run(

@@ -114,14 +114,14 @@ internal static class PlanPanel
         var last = lid >= 0 ? lid - 1 : level.Trays.Count - 1;
         Add("Earlier", "<", 40, () => Moved(session, t, Math.Max(0, t - 1)));
         Add("Later", ">", 40, () => Moved(session, t, Math.Min(last, t + 1)));
-        Say($"place {needed}", 90);
+        Say($"to place {needed}", 110);
         Add("Fewer", "-", 36, () => session.Do(new SetNeeded(kind, Math.Max(0, needed - 1))));
         Add("More", "+", 36, () => session.Do(new SetNeeded(kind, needed + 1)));
-        Say($"of {tray.Items.Count}", 64);
+        Say($"on tray {tray.Items.Count}", 100);
         Add("LessItems", "-", 36, () => { if (tray.Items.Count > 1) { session.Do(new SetItemCount(t, tray.Items.Count - 1)); } });
         Add("MoreItems", "+", 36, () => session.Do(new SetItemCount(t, Math.Min(LevelLimits.MaxItemsPerTray, tray.Items.Count + 1))));
         var spares = tray.Items.Count - needed;
-        Say(spares > 0 ? $"{spares} spare" : "no spare", 90);
+        Say(spares > 0 ? $"{spares} spare" : "no spare", 84);
         Add("DeleteTray", "delete", 80, () => session.Do(new DeleteTray(t)));
         y -= Small + Gap;
     }
