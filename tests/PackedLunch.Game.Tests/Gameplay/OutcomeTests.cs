@@ -76,8 +76,35 @@ public class OutcomeTests
         Assert.True(LevelProgress.IsUnlocked(0));
         Assert.True(LevelProgress.IsUnlocked(1));
 
+        // The retry opens nothing further: the progress keys are those the completion left.
+        var progress = game.Engine.Store.Snapshot().Where(p => p.Key != PrefKeys.FirstPlay);
+        Assert.Equal(
+            new Dictionary<string, int> { ["levels_0_0"] = 1, ["levels_0_1"] = 1, [PrefKeys.Level_Number] = 1 },
+            progress.ToDictionary());
+
         game.Seconds(7.1f);
         Assert.Equal(0, game.Controller.LevelNumber);
+    }
+
+    // "Level_Completed" moves with the level number only when it stands exactly one above it, read
+    // before either moves; the completion then adds its own 1 to the number, and a retry after it
+    // takes its own 1 off.
+    [Theory]
+    [InlineData(3, 4, 5, 5, 4, 5)]
+    [InlineData(3, 5, 4, 5, 2, 4)]
+    [InlineData(3, 0, 4, 0, 3, 0)]
+    [InlineData(3, 3, 4, 3, 3, 3)]
+    public void Level_Completed_moves_with_the_level_number_only_when_it_stands_one_above(
+        int number, int completed, int numberAfterCompletion, int completedAfterCompletion, int numberAfterRetry, int completedAfterRetry)
+    {
+        var game = PlayingLevel(number);
+        Prefs.Set(PrefKeys.Level_Completed, completed);
+        Complete(game);
+        game.Seconds(1f);
+        Assert.Equal((numberAfterCompletion, completedAfterCompletion), (Prefs.Get(PrefKeys.Level_Number), Prefs.Get(PrefKeys.Level_Completed)));
+
+        game.Controller.Retry();
+        Assert.Equal((numberAfterRetry, completedAfterRetry), (Prefs.Get(PrefKeys.Level_Number), Prefs.Get(PrefKeys.Level_Completed)));
     }
 
     [Fact]
