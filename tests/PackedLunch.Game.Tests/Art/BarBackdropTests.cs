@@ -21,7 +21,7 @@ public class BarBackdropTests
     [Fact]
     public void Every_scene_names_a_softened_dimmed_backdrop_of_its_own_for_the_bars()
     {
-        var engine = new Engine(new PlatformServices { Log = new RecordingLog(), PlatformCode = PlatformServices.DesktopPlayerPlatform });
+        var engine = new Engine(new PlatformServices { Log = new RecordingLog(), PlatformCode = PlatformServices.DesktopPlayerPlatform }).MakeCurrent();
         Assert.True(GameApp.Install(engine, new GameOptions()));
         var named = new List<string>();
         foreach (var scene in engine.Scenes.BuildOrder)
