@@ -85,13 +85,14 @@ internal static class WindowHost
             WindowIcon.Set(icon.GetAwaiter().GetResult());
             var glfw = RaylibGlfw.TryOpen(log.Warn);
             IWindowEvents events = glfw is null ? new PolledWindowEvents() : CallbackWindowEvents.Install(glfw);
-            habits = new WindowHabits(events, new PointerCursor(glfw, scale, log.Warn), placer);
+            habits = new WindowHabits(events, new PointerCursor(glfw, scale, log.Warn), placer, new GamepadReader(log));
             var presenter = FramePresenter.ForCurrentWindow(WindowExposure.Listen(glfw), log);
 
             // Escape is the game's back key, never a way out of the window.
             Raylib.SetExitKey(KeyboardKey.Null);
 
-            // raylib's desktop backend has no gamepad rumble, so vibration is the screen shake alone.
+            // raylib's desktop build has no gamepad rumble (SetGamepadVibration only logs that it is
+            // not available), so vibration is the screen shake alone.
             // Built on a pool thread, the engine becomes the game's current one here, on the game's thread.
             var engine = building.GetAwaiter().GetResult().MakeCurrent();
             textures = painting.GetAwaiter().GetResult();

@@ -5,9 +5,10 @@ using PackedLunch.Platform.Core;
 namespace PackedLunch.Desktop.Window;
 
 /// <summary>
-/// The desktop's vibration: the drawn view jolts for a moment, fading out, and a connected
-/// gamepad rumbles for as long. The shake is measured in fractions of the view's height so it
-/// reads the same at every window size.
+/// The desktop's vibration: the drawn view jolts for a moment, fading out, and, given a way to
+/// rumble, a gamepad's motors run for as long (the window host has none to give: raylib's
+/// desktop build cannot rumble a pad). The shake is measured in fractions of the view's height
+/// so it reads the same at every window size.
 /// </summary>
 internal sealed class ScreenShake(Action<float>? rumble = null) : IVibration
 {

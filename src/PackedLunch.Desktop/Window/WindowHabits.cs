@@ -6,9 +6,10 @@ namespace PackedLunch.Desktop.Window;
 /// <summary>
 /// What the window does around the game each frame: hands the engine every button and key change
 /// in order, switches fullscreen on F11 or Alt+Enter, tells the engine when the window loses or
-/// regains focus, shows the cursor that fits what is under the pointer, and keeps its place.
+/// regains focus, reads the gamepads, shows the cursor that fits what is under the pointer, and
+/// keeps its place.
 /// </summary>
-internal sealed class WindowHabits(IWindowEvents events, PointerCursor cursor, WindowPlacer placer)
+internal sealed class WindowHabits(IWindowEvents events, PointerCursor cursor, WindowPlacer placer, GamepadReader pads)
 {
     private readonly List<WindowEvent> _events = [];
 
@@ -27,7 +28,9 @@ internal sealed class WindowHabits(IWindowEvents events, PointerCursor cursor, W
 
         if (playerInput)
         {
-            engine.Focus.Report(Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
+            var attentive = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+            engine.Focus.Report(attentive);
+            engine.Input.FeedPad(pads.Read(attentive));
         }
 
         placer.Track();

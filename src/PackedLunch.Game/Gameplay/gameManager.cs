@@ -175,9 +175,36 @@ public partial class gameManager : Behaviour
             }
         }
 
-        if (Engine.Input.BackReleasedThisFrame)
+        var input = Engine.Input;
+        if (input.BackReleasedThisFrame)
         {
             BackKey();
+        }
+
+        if (input.PausePressedThisFrame)
+        {
+            PauseButton();
+        }
+
+        if (input.PadUnpluggedThisFrame)
+        {
+            PlayerAway();
+        }
+    }
+
+    /// <summary>
+    /// A gamepad's start button is the pause button: it pauses a level in play and resumes it from
+    /// the pause dialog, when nothing (the settings panel) lies over that dialog.
+    /// </summary>
+    private void PauseButton()
+    {
+        if (gameStatus == GameStatus.GamePlaying)
+        {
+            Pause();
+        }
+        else if (gameStatus == GameStatus.Pause && GameControllers.Sound?.IsSettingsPanelOpen != true)
+        {
+            Resume();
         }
     }
 
@@ -203,10 +230,21 @@ public partial class gameManager : Behaviour
         }
     }
 
-    /// <summary>A level in play pauses when the window loses focus or is minimised; it waits for the player on return.</summary>
+    /// <summary>
+    /// A level in play pauses when the window loses focus or is minimised, and when a gamepad is
+    /// unplugged; it waits on the pause dialog for the player to come back.
+    /// </summary>
     public override void OnFocusChanged(bool hasFocus)
     {
-        if (!hasFocus && gameStatus == GameStatus.GamePlaying)
+        if (!hasFocus)
+        {
+            PlayerAway();
+        }
+    }
+
+    private void PlayerAway()
+    {
+        if (gameStatus == GameStatus.GamePlaying)
         {
             Pause();
         }

@@ -12,7 +12,8 @@ namespace PackedLunch.Game.Map;
 /// the UI does not pan, unless it starts on a control of the <see cref="Surface"/> and moves
 /// further than a tap. Let go while moving, the camera glides on and slows down (a fling). For
 /// the keyboard it glides, within the same limits, to what the focus goes to beyond the view. A
-/// press of the pointer stops either glide.
+/// press of the pointer stops either glide. A gamepad's right stick pans it too, faster the
+/// further the stick is pushed.
 /// </summary>
 public class CameraControllerIndependentScript : Behaviour, IKeyboardView
 {
@@ -36,6 +37,11 @@ public class CameraControllerIndependentScript : Behaviour, IKeyboardView
     private const float FlingFriction = 4f;
     private const float SlowestFling = 0.5f;
     private const float FastestFling = 60f;
+
+    // A gamepad's right stick pans at up to this speed (world units per second) once it is
+    // pushed past the dead zone, where a stick at rest may still read a little.
+    private const float StickPanSpeed = 16f;
+    private const float StickDeadZone = 0.2f;
 
     public Camera? myCamera;
     public float minimum_CameraX;
@@ -136,6 +142,7 @@ public class CameraControllerIndependentScript : Behaviour, IKeyboardView
         var input = Engine.Input;
         Glide();
         Fling();
+        StickPan(input.Pad.RightStick);
         if (input.PrimaryPressedThisFrame)
         {
             TouchBegin(input.PointerPosition);
@@ -219,6 +226,23 @@ public class CameraControllerIndependentScript : Behaviour, IKeyboardView
         }
 
         Owner.Position = new Vector3(at, CameraZ);
+    }
+
+    // Pushing the stick moves the view that way (the stick's y points down, the world's up); it
+    // takes over from a glide or a fling, and leaves a drag of the pointer alone.
+    private void StickPan(Vector2 stick)
+    {
+        var push = stick.Length();
+        if (push <= StickDeadZone || onTouchMove)
+        {
+            return;
+        }
+
+        glideTo = null;
+        fling = Vector2.Zero;
+        var strength = MathF.Min(1f, (push - StickDeadZone) / (1f - StickDeadZone));
+        var move = new Vector2(stick.X, -stick.Y) / push * (strength * StickPanSpeed * Engine.Clock.DeltaTime);
+        Owner.Position = new Vector3(Within(Owner.Position + new Vector3(move, 0f)), CameraZ);
     }
 
     private static Vector2 ClampLength(Vector2 v, float most) => v.Length() > most ? Vector2.Normalize(v) * most : v;

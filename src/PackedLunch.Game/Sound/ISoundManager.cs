@@ -12,6 +12,9 @@ public interface ISoundManager
 
     void SettingsPanel();
 
+    /// <summary>True while the settings panel shows.</summary>
+    bool IsSettingsPanelOpen { get; }
+
     /// <summary>Closes the settings panel as its OK control does; false when it was not open.</summary>
     bool CloseSettingsPanel();
 

@@ -117,9 +117,11 @@ public partial class SoundsManager
         Settings?.SetActive(false);
     }
 
+    public bool IsSettingsPanelOpen => Settings is { ActiveSelf: true };
+
     public bool CloseSettingsPanel()
     {
-        if (Settings is not { ActiveSelf: true })
+        if (!IsSettingsPanelOpen)
         {
             return false;
         }

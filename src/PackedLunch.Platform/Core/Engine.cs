@@ -163,13 +163,14 @@ public sealed class Engine
         var ads = Services.Ads;
         if (ads.CoversGame)
         {
-            ads.Step(new AdFrame(Clock.AdvanceCovered(realDeltaSeconds), Keyboard.OverAdvert(Input.BeginCoveredFrame(), ads.Overlay), Screen.Size, GameRuns: false));
+            var seconds = Clock.AdvanceCovered(realDeltaSeconds);
+            ads.Step(new AdFrame(seconds, Keyboard.OverAdvert(Input.BeginCoveredFrame(seconds), ads.Overlay), Screen.Size, GameRuns: false));
             return;
         }
 
         Clock.Advance(realDeltaSeconds);
         Tweens.BeginFrame();
-        Input.BeginFrame(Screen.Size);
+        Input.BeginFrame(Screen.Size, Clock.UnscaledDeltaTime);
         Scenes.SwitchIfAsked();
         ads.Step(new AdFrame(Clock.UnscaledDeltaTime, Input.Current, Screen.Size, GameRuns: true));
         Lifecycle.RunStarts();

@@ -14,11 +14,20 @@ namespace PackedLunch.Platform.Input;
 /// A press outside the game view (over the bars a window of another shape leaves beside or above
 /// it) is no press: the game sees the button up until it is let go, so nothing hidden under a bar
 /// is pressed. A press inside the view is held and released wherever the pointer goes.
+/// <para>
+/// The gamepad is a state the host sets once a frame (<see cref="FeedPad"/>), kept until it sets
+/// another. Its d-pad, left stick, shoulders and south button are the navigation keys (see
+/// <see cref="GamepadNavigation"/>), taken in a frame the keyboard left without a key; its east
+/// button is held as the back key is; its start button is the pause button.
+/// </para>
 /// </summary>
 public sealed class InputState
 {
     private readonly Queue<InputEvent> _events = new();
     private readonly List<KeyChord> _commands = [];
+    private readonly GamepadNavigation _padNavigation = new();
+    private readonly Queue<KeyPress> _padKeys = new();
+    private GamepadState _padNext;
     private InputFrame _next;
     private bool _backSwallowed;
     private bool _backTakenWhileCovered;
@@ -50,6 +59,20 @@ public sealed class InputState
     /// <summary>The command keys pressed in this frame, in order (the editor's shortcuts).</summary>
     public IReadOnlyList<KeyChord> CommandsThisFrame => _commands;
 
+    /// <summary>The gamepads as this frame sees them, and as the frame before saw them.</summary>
+    public GamepadState Pad { get; private set; }
+
+    public GamepadState PreviousPad { get; private set; }
+
+    /// <summary>The gamepad's start button went down in this frame: the pause button.</summary>
+    public bool PausePressedThisFrame => Pad.Holds(PadButtons.Start) && !PreviousPad.Holds(PadButtons.Start);
+
+    /// <summary>A gamepad was unplugged (or lost its connection) in this frame.</summary>
+    public bool PadUnpluggedThisFrame => Pad.Connected < PreviousPad.Connected;
+
+    /// <summary>What the player pressed or pushed last; the pointer until anything else is used.</summary>
+    public InputDevice LastDevice { get; private set; }
+
     /// <summary>True while the pointer is over a UI element that takes raycasts.</summary>
     public bool IsPointerOverUi { get; internal set; }
 
@@ -63,6 +86,9 @@ public sealed class InputState
     public void Push(InputEvent input) => _events.Enqueue(input);
 
     public InputFrame Pending => _next;
+
+    /// <summary>The host (or a test) sets the gamepads' state; frames read it until it is set again.</summary>
+    public void FeedPad(GamepadState pad) => _padNext = pad;
 
     /// <summary>
     /// Keeps the back key's current press from the game: it reads as up from now until the frame
@@ -82,7 +108,7 @@ public sealed class InputState
     /// </summary>
     internal void TakeBackWhileCovered() => _backTakenWhileCovered = true;
 
-    internal void BeginFrame(Vector2 viewSize)
+    internal void BeginFrame(Vector2 viewSize, float realSeconds)
     {
         // A swallowed press stays swallowed through the frame of its release.
         if (_backSwallowed && !Current.BackDown)
@@ -99,8 +125,11 @@ public sealed class InputState
         _next = reported;
         var pressed = reported.PrimaryDown && !_reported.PrimaryDown;
         var held = reported.PrimaryDown && (Previous.PrimaryDown || (pressed && Inside(reported.Pointer, viewSize)));
+        var keyboardUsed = KeyPressedThisFrame is not null || (reported.BackDown && !_reported.BackDown);
         _reported = reported;
-        Current = reported with { PrimaryDown = held };
+        var padUsed = TakePad(realSeconds);
+        Current = reported with { PrimaryDown = held, BackDown = reported.BackDown || Pad.Holds(PadButtons.East) };
+        NoteDevice(pointer: pressed, keyboardUsed, padUsed);
         if (_backTakenWhileCovered)
         {
             _backTakenWhileCovered = false;
@@ -116,7 +145,7 @@ public sealed class InputState
     /// usual, but only for what covers the game. The game's own frames stand still, so when it
     /// comes back it compares the input of then with its last frame before the cover.
     /// </summary>
-    internal InputFrame BeginCoveredFrame()
+    internal InputFrame BeginCoveredFrame(float realSeconds)
     {
         KeyPressedThisFrame = null;
         _commands.Clear();
@@ -125,7 +154,41 @@ public sealed class InputState
             _next = TakeEvents(_next);
         }
 
-        return _next;
+        var keyboardUsed = KeyPressedThisFrame is not null;
+        NoteDevice(pointer: false, keyboardUsed, TakePad(realSeconds));
+        return Pad.Holds(PadButtons.East) ? _next with { BackDown = true } : _next;
+    }
+
+    // The pad of this frame: its navigation keys wait their turn behind the keyboard's, one a frame.
+    private bool TakePad(float realSeconds)
+    {
+        PreviousPad = Pad;
+        Pad = _padNext;
+        var used = _padNavigation.Step(PreviousPad, Pad, realSeconds, _padKeys);
+        if (KeyPressedThisFrame is null && _padKeys.TryDequeue(out var key))
+        {
+            KeyPressedThisFrame = key;
+        }
+
+        return used;
+    }
+
+    private void NoteDevice(bool pointer, bool keyboard, bool pad)
+    {
+        if (pointer)
+        {
+            LastDevice = InputDevice.Pointer;
+        }
+
+        if (keyboard)
+        {
+            LastDevice = InputDevice.Keyboard;
+        }
+
+        if (pad)
+        {
+            LastDevice = InputDevice.Gamepad;
+        }
     }
 
     private InputFrame TakeEvents(InputFrame state)

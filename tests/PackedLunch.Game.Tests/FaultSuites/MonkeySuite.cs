@@ -7,7 +7,7 @@ namespace PackedLunch.Game.Tests.FaultSuites;
 /// <summary>
 /// The whole game, headless, under seeded streams of random input fed as the desktop host feeds
 /// the window's events: taps on every control, drags to right, wrong and off-screen places, of no
-/// length and very fast, the back key, focus lost, the network going, resizes, waits, over every
+/// length and very fast, the back key, a gamepad's buttons and sticks and the pad unplugged, focus lost, the network going, resizes, waits, over every
 /// scene from the splash to the popups and the adverts. After every frame nothing has thrown, no
 /// item is lost or in two places, a slot holds at most one item, counters and stored numbers stay
 /// in range, unlocks only grow and the game is in a state it can be in (see <see cref="GameChecks"/>).

@@ -151,6 +151,8 @@ internal sealed class RecordingSound : ISoundManager
 
     public bool SettingsOpen { get; set; }
 
+    public bool IsSettingsPanelOpen => SettingsOpen;
+
     public bool CloseSettingsPanel()
     {
         var open = SettingsOpen;

@@ -84,6 +84,22 @@ internal sealed record Key(NavigationKey Press, bool Shift, int Frames) : Gestur
     public override string ToString() => $"key {(Shift ? "shift+" : "")}{Press} {Frames}f";
 }
 
+/// <summary>
+/// Gamepad buttons held for some frames with the sticks where they are pushed (each axis -1 to 1),
+/// then all let go; 0 frames holds them for one frame. The pad is connected from then on.
+/// </summary>
+internal sealed record PadPress(PadButtons Buttons, float LeftX, float LeftY, float RightX, float RightY, int HoldFrames) : Gesture
+{
+    public override string ToString() =>
+        string.Create(CultureInfo.InvariantCulture, $"pad {Buttons} L({LeftX:0.0},{LeftY:0.0}) R({RightX:0.0},{RightY:0.0}) {HoldFrames}f");
+}
+
+/// <summary>The gamepad is unplugged for some frames, then plugged in again.</summary>
+internal sealed record PadUnplug(int AwayFrames) : Gesture
+{
+    public override string ToString() => $"pad unplugged {AwayFrames}f";
+}
+
 /// <summary>The window loses focus (or is minimised) for some frames, then gets it back.</summary>
 internal sealed record FocusLoss(int AwayFrames) : Gesture
 {

@@ -7,12 +7,13 @@ namespace PackedLunch.Game.Tests.FaultSuites.Monkey;
 /// <summary>
 /// Performs gestures as the desktop host hands the window's input over: events pushed onto the
 /// engine's queue (button and back-key changes at the pointer's place, navigation keys, then where
-/// the pointer is),
-/// the window's focus reported, one engine step per frame. After every frame it calls the checks.
+/// the pointer is), the gamepad's state fed once a frame as the host reads it, the window's focus
+/// reported, one engine step per frame. After every frame it calls the checks.
 /// </summary>
 internal sealed class MonkeyHand(MonkeyGame game, Action afterFrame)
 {
     private Vector2 _pointer;
+    private GamepadState _pad = GamepadState.None;
 
     /// <summary>Window events, focus changes, network changes and resizes handed to the game.</summary>
     public long Events { get; private set; }
@@ -43,6 +44,20 @@ internal sealed class MonkeyHand(MonkeyGame game, Action afterFrame)
             case Key key:
                 Push(InputEvent.Pressed(key.Press, key.Shift));
                 Wait(key.Frames);
+                break;
+            case PadPress press:
+                _pad = new GamepadState(1);
+                Pad(_pad with { Buttons = press.Buttons, LeftStick = new Vector2(press.LeftX, press.LeftY), RightStick = new Vector2(press.RightX, press.RightY) });
+                Wait(Math.Max(1, press.HoldFrames));
+                Pad(_pad);
+                Wait(1);
+                break;
+            case PadUnplug unplug:
+                Pad(GamepadState.None);
+                Wait(Math.Max(1, unplug.AwayFrames));
+                _pad = new GamepadState(1);
+                Pad(_pad);
+                Wait(1);
                 break;
             case FocusLoss focus:
                 Report(false);
@@ -106,6 +121,12 @@ internal sealed class MonkeyHand(MonkeyGame game, Action afterFrame)
     private void Push(InputEvent input)
     {
         game.Engine.Input.Push(input);
+        Events++;
+    }
+
+    private void Pad(GamepadState state)
+    {
+        game.Engine.Input.FeedPad(state);
         Events++;
     }
 

@@ -7,7 +7,7 @@ namespace PackedLunch.Game.Tests.FaultSuites.Monkey;
 /// <summary>
 /// Seeded streams of what a restless player does: taps (most on the controls on screen), drags
 /// from items to right and wrong slots, to anywhere and off the view, of no length and very fast,
-/// the keyboard's keys, the back key, focus lost, the network going, the window resized, a frame
+/// the keyboard's keys, a gamepad's buttons and sticks and the pad unplugged, the back key, focus lost, the network going, the window resized, a frame
 /// that stalls, and waits short and long.
 /// </summary>
 internal static class MonkeyStreams
@@ -66,6 +66,8 @@ internal static class MonkeyStreams
         (10, Taps),
         (9, Drags),
         (3, Keys),
+        (2, Pads),
+        (1, Gen.Frequency((3, Gen.Int[1, 30]), (1, Gen.Int[31, 300])).Select(f => (Gesture)new PadUnplug(f))),
         (2, Gen.Frequency((3, Gen.Const(0)), (5, Gen.Int[1, 3]), (1, Gen.Int[4, 60])).Select(f => (Gesture)new BackKey(f))),
         (1, Gen.Frequency((3, Gen.Int[1, 30]), (1, Gen.Int[31, 300])).Select(f => (Gesture)new FocusLoss(f))),
         (1, Gen.Bool.Select(online => (Gesture)new Network(online))),
@@ -80,7 +82,8 @@ internal static class MonkeyStreams
         (1, Restless));
 
     private static Gen<Gesture> KeysFirst => Gen.Frequency(
-        (20, Keys),
+        (12, Keys),
+        (8, Pads),
         (2, Gen.Int[1, 60].Select(f => (Gesture)new Idle(f))),
         (1, Gen.Frequency((3, Gen.Const(0)), (1, Gen.Int[1, 5])).Select(f => (Gesture)new BackKey(f))),
         (1, Restless));
@@ -112,6 +115,19 @@ internal static class MonkeyStreams
         from shift in Gen.Frequency((5, Gen.Const(false)), (1, Gen.Const(true)))
         from frames in Gen.Frequency((1, Gen.Const(0)), (6, Gen.Int[1, 4]), (1, Gen.Int[5, 60]))
         select (Gesture)new Key(press, shift, frames);
+
+    // The pad as a player holds it: mostly one button or a stick at a time, now and then a handful
+    // of buttons together or a stick resting a little off centre.
+    private static Gen<Gesture> Pads =>
+        from buttons in Gen.Frequency(
+            (6, Gen.OneOf(PadButtons.South, PadButtons.East, PadButtons.Start, PadButtons.DpadUp, PadButtons.DpadDown, PadButtons.DpadLeft,
+                PadButtons.DpadRight, PadButtons.RightShoulder, PadButtons.LeftShoulder)),
+            (2, Gen.Const(PadButtons.None)),
+            (1, Gen.Int[0, (1 << 12) - 1].Select(b => (PadButtons)b)))
+        from left in Gen.Frequency((4, Gen.Const((0f, 0f))), (1, Gen.Select(Gen.Float[-1f, 1f], Gen.Float[-1f, 1f])))
+        from right in Gen.Frequency((4, Gen.Const((0f, 0f))), (1, Gen.Select(Gen.Float[-1f, 1f], Gen.Float[-1f, 1f])))
+        from frames in Gen.Frequency((1, Gen.Const(0)), (6, Gen.Int[1, 4]), (1, Gen.Int[5, 90]))
+        select (Gesture)new PadPress(buttons, left.Item1, left.Item2, right.Item1, right.Item2, frames);
 
     private static Gen<Aim> AimAt(Gen<Spot> spots) =>
         from spot in spots
