@@ -48,6 +48,7 @@ public class SlotSilhouetteTests
     [Fact]
     public void Every_slot_of_every_shipped_level_shows_the_picture_made_from_its_own_food_and_the_food_once_filled()
     {
+        new Platform.Core.Engine().MakeCurrent();
         foreach (var path in LevelCatalog.Files)
         {
             var data = LevelReader.ReadFile(path).Level!;
