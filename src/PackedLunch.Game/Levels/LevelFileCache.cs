@@ -4,7 +4,7 @@ namespace PackedLunch.Game.Levels;
 
 /// <summary>
 /// What checking a level file found, kept while the file stays as it was: the gameplay scene
-/// builds every level each time it loads, and reading and checking the same sixteen files again
+/// builds every level each time it loads, and reading and checking the same files again
 /// on every retry or next level was most of what a scene change cost. A file that changes
 /// (another size or time of writing) is read again; one that cannot be looked at is never kept.
 /// </summary>

@@ -9,7 +9,7 @@ using PackedLunch.Platform.UI;
 namespace PackedLunch.Game.Scenes.Gameplay;
 
 /// <summary>
-/// The gameplay scene "04GamePlay": the table, the sixteen levels under the level parent, the
+/// The gameplay scene "04GamePlay": the table, every level under the level parent, the
 /// heads-up display, the sticker panel, the five dialogs, the loading screen, the controller
 /// wired to all of them, and the sound manager (for runs that start in this scene).
 /// </summary>
