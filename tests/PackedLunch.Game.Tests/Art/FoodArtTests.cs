@@ -94,6 +94,14 @@ public class FoodArtTests
     [InlineData("Taco", "HotDog")]
     [InlineData("Taco", "Salad")]
     [InlineData("ToastSandwich", "Waffle")]
+    [InlineData("BunCookie", "Donut")]
+    [InlineData("BunCookie", "PinkDonut")]
+    [InlineData("BunCookie", "Paratha")]
+    [InlineData("Paratha", "PinkDonut")]
+    [InlineData("Paratha", "ChocoChip")]
+    [InlineData("Pastery", "Waffle")]
+    [InlineData("Pastery", "ClubSandwich")]
+    [InlineData("Cream", "Egg")]
     public void Look_alike_kinds_are_painted_clearly_differently(string one, string other)
     {
         var a = FoodPictures.Thumbnail(Painting(one), FoodPictures.Wood);

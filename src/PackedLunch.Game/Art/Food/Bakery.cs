@@ -5,7 +5,7 @@ using static PackedLunch.Game.Art.Shapes;
 
 namespace PackedLunch.Game.Art.Food;
 
-/// <summary>Breads: a slice of bread, a layered paratha, a puff pastry slice, a cluster of soft rolls.</summary>
+/// <summary>Breads: a slice of bread, a stack of parathas, a puff pastry slice, a cluster of soft rolls.</summary>
 internal static class Bakery
 {
     /// <summary>The outline of a sandwich-loaf slice: a square with a domed, two-lobed top.</summary>
@@ -39,117 +39,101 @@ internal static class Bakery
     });
 
     /// <summary>
-    /// A round paratha in three-quarter view: a thin, soft golden flatbread with a flaky, crinkled rim,
-    /// blistered brown where the pan crisped it and glossy with ghee, its front folded back over itself
-    /// the way a flatbread bends (a cookie or a cracker cannot), the fold showing its flaky sheets.
+    /// A small stack of three parathas in three-quarter view: thin, round, not quite even flatbreads
+    /// with flaky crisp rims, each rim showing the thin sheets the bread is folded from; the top one
+    /// golden, glossy with ghee and spotted dark brown where the hot pan blistered it.
     /// </summary>
     public static SpritePainting Paratha() => Sprite("Paratha", 176, 136, c =>
     {
-        const float cx = 86, cy = 55, rx = 78, ry = 46, thick = 7;
+        const float cx = 88, cy = 52, rx = 78, ry = 42, thick = 6;
         c.GroundShadow(88, 116, 80, 9);
-        var wheat = Hex(0xF7D48A);
-        var toasted = Hex(0xD48A36);
+        var wheat = Hex(0xF0BD62);
+        var toasted = Hex(0xC77A2C);
         var ink = toasted.Ink();
-        // Laid out on a unit circle, then tilted into view.
-        var view = SKMatrix.CreateScale(rx, ry).PostConcat(SKMatrix.CreateTranslation(cx, cy));
-        var disc = Scallop(0, 0, 1, 1, 28, 0.025f, seed: 5, jitter: 0.03f);
 
-        // The fold: everything beyond a chord is flipped over it, onto the top.
-        var n = P(MathF.Cos(0.5f), MathF.Sin(0.5f));
-        const float chord = 0.5f;
-        var beyond = Polygon(P(n.X * chord - n.Y * 3, n.Y * chord + n.X * 3), P(n.X * chord + n.Y * 3, n.Y * chord - n.X * 3),
-            P(n.X * 4 + n.Y * 3, n.Y * 4 - n.X * 3), P(n.X * 4 - n.Y * 3, n.Y * 4 + n.X * 3));
-        var mirror = new SKMatrix(1 - 2 * n.X * n.X, -2 * n.X * n.Y, 2 * chord * n.X, -2 * n.X * n.Y, 1 - 2 * n.Y * n.Y, 2 * chord * n.Y, 0, 0, 1);
-        var flat = Difference(disc, beyond).Transformed(view);
-        var flap = Intersect(disc, beyond).Transformed(mirror.PostConcat(view));
-
-        // Browning, blisters and crinkles of one face of the bread.
-        void Face(SKPath face, int seed)
+        // One bread of the stack: its thin flaky rim, then its face.
+        SKPath Bread(float x, float y, int seed)
         {
-            c.Inside(face, () =>
+            var face = Wobble(x, y, rx - 8, ry - 3, 22, 0.04f, seed);
+            using var rim = Union([.. Enumerable.Range(0, 4).Select(k => face.Transformed(SKMatrix.CreateTranslation(0, thick * k / 3f)))]);
+            c.Shape(rim, toasted, outline: 0f, light: 0f, dark: 0.1f);
+            c.Inside(rim, () =>
             {
-                using (var glow = PaintKit.FillPaint(toasted))
+                // The sheets of the bread show at its rim as pale, broken layer lines.
+                foreach (float f in new[] { 0.35f, 0.7f })
                 {
-                    glow.Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), rx,
-                        [toasted.WithAlpha(0), toasted.WithAlpha(30), toasted.WithAlpha(130)], [0f, 0.7f, 1f], SKShaderTileMode.Clamp,
-                        SKMatrix.CreateScale(1f, ry / rx, cx, cy));
-                    c.DrawPath(face, glow);
-                }
-                var rng = new Random(seed);
-                // Flakes: the ends of the rolled-up sheets, each a crisp lifted crescent over its own shadow.
-                foreach (var pt in Scatter(face, 24, 12f, seed: seed + 1))
-                {
-                    float a = rng.NextSingle() * 50f - 25f, len = 6f + rng.NextSingle() * 7f;
-                    using var flake = Curve(P(pt.X - len, pt.Y + 1), P(pt.X, pt.Y - 2.5f), P(pt.X + len, pt.Y + 1)).Transformed(SKMatrix.CreateRotationDegrees(a, pt.X, pt.Y));
-                    c.Stroke(flake.Transformed(SKMatrix.CreateTranslation(0.5f, 2.2f)), toasted.ShiftLightness(-0.1f).Fade(0.7f), 2.6f);
-                    c.Stroke(flake, wheat.ShiftLightness(0.13f), 2f);
-                }
-                var spots = new Random(seed + 2);
-                foreach (var pt in Scatter(face, 14, 16f, seed: seed + 3))
-                {
-                    float r = 3.5f + spots.NextSingle() * 6f;
-                    using var patch = Wobble(pt.X, pt.Y, r * 1.6f, r * 0.8f, 9, 0.4f, spots.Next());
-                    c.SoftShadow(patch, 0, 0, 2f, Hex(0xC06A22).Fade(0.75f));
-                    using var heart = Wobble(pt.X + 1, pt.Y + 0.5f, r * 0.8f, r * 0.35f, 7, 0.45f, spots.Next());
-                    c.SoftShadow(heart, 0, 0, 0.8f, Hex(0x6E3210).Fade(0.8f));
+                    using var dash = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.4f, Color = wheat.ShiftLightness(0.06f),
+                        PathEffect = SKPathEffect.CreateDash([9f, 4f], seed) };
+                    c.DrawPath(face.Transformed(SKMatrix.CreateTranslation(0, thick * f)), dash);
                 }
             });
+            c.Stroke(rim, ink, 3f);
+            c.Shape(face, wheat, outline: 0f, light: 0.04f, dark: 0.04f);
+            c.Inside(face, () =>
+            {
+                using var glow = PaintKit.FillPaint(toasted);
+                glow.Shader = SKShader.CreateRadialGradient(new SKPoint(x, y), rx,
+                    [toasted.WithAlpha(20), toasted.WithAlpha(70), toasted.WithAlpha(170)], [0f, 0.7f, 1f], SKShaderTileMode.Clamp,
+                    SKMatrix.CreateScale(1f, ry / rx, x, y));
+                c.DrawPath(face, glow);
+            });
+            return face;
         }
 
-        using (var body = Union(flat, flat.Transformed(SKMatrix.CreateTranslation(0, thick))))
+        Bread(cx - 7, cy + 2 * thick + 4, 3).Dispose();
+        Bread(cx + 7, cy + thick + 2, 4).Dispose();
+        using var top = Bread(cx, cy, 5);
+        c.Inside(top, () =>
         {
-            // The rim shows the sheets it is rolled from: a pale layer line along its crisp edge.
-            c.Shape(body, toasted, outline: 0f, light: 0f, dark: 0.08f);
-            c.Inside(body, () => c.Stroke(flat.Transformed(SKMatrix.CreateTranslation(0, thick * 0.55f)), wheat.ShiftLightness(0.04f), 1.8f));
-            c.Stroke(body, ink, 3f);
-        }
-        c.Shape(flat, wheat, outline: 0f, light: 0.05f, dark: 0.03f);
-        Face(flat, 20);
-        c.Stroke(flat, ink, 3f);
-        c.Highlight(flat, new SKRect(cx - 66, cy - 42, cx + 10, cy - 10), 0.5f);
-        c.Shine(cx - 28, cy - 26, 16, 4, 0.6f, -8);
-
-        // The folded flap lies on the top: a soft shadow under it, its own blistered underside, and
-        // at the fold a round bend whose end shows the flaky sheets.
-        c.SoftShadow(flap, -3, 4, 4f, toasted.ShiftLightness(-0.2f).Fade(0.6f));
-        c.Shape(flap, wheat.ShiftLightness(-0.02f), outline: 0f, light: 0.04f, dark: 0.06f);
-        Face(flap, 60);
-        c.Stroke(flap, ink, 3f);
-        // The bend: a lit, rounded lip along the fold.
-        var a0 = view.MapPoint(P(n.X * chord - n.Y * 0.8f, n.Y * chord + n.X * 0.8f));
-        var a1 = view.MapPoint(P(n.X * chord + n.Y * 0.8f, n.Y * chord - n.X * 0.8f));
-        c.Inside(flap, () =>
-        {
-            using var fold = Curve(a0, a1);
-            using var band = fold.StrokeOutline(10f);
-            c.SoftShadow(band, 0, 0, 4f, toasted.Fade(0.6f));
-            c.Stroke(fold.Transformed(SKMatrix.CreateTranslation(-6f, -1f)), wheat.ShiftLightness(0.12f).Fade(0.9f), 2.5f);
+            // Flakes: the crisp ends of the sheets, each a lifted crescent over its own shadow.
+            var rng = new Random(21);
+            foreach (var pt in Scatter(top, 22, 13f, seed: 22))
+            {
+                float a = rng.NextSingle() * 50f - 25f, len = 5f + rng.NextSingle() * 6f;
+                using var flake = Curve(P(pt.X - len, pt.Y + 1), P(pt.X, pt.Y - 2f), P(pt.X + len, pt.Y + 1)).Transformed(SKMatrix.CreateRotationDegrees(a, pt.X, pt.Y));
+                c.Stroke(flake.Transformed(SKMatrix.CreateTranslation(0.5f, 2f)), toasted.Fade(0.55f), 2.4f);
+                c.Stroke(flake, wheat.ShiftLightness(0.12f), 1.8f);
+            }
+            // Pan spots: dark brown blisters of many sizes, each in a golden-brown halo.
+            var spots = new Random(23);
+            foreach (var pt in Scatter(top.Transformed(SKMatrix.CreateScale(0.9f, 0.86f, cx, cy)), 17, 15f, seed: 24))
+            {
+                float r = 2.5f + spots.NextSingle() * 5.5f;
+                using var halo = Wobble(pt.X, pt.Y, r * 1.9f, r * 1.0f, 9, 0.35f, spots.Next());
+                c.SoftShadow(halo, 0, 0, 2.2f, Hex(0xC46A20).Fade(0.7f));
+                using var burn = Wobble(pt.X, pt.Y, r, r * 0.55f, 8, 0.4f, spots.Next());
+                c.SoftShadow(burn, 0, 0, 0.7f, Hex(0x5E2A0E).Fade(0.85f));
+            }
         });
+        c.Stroke(top, ink, 3f);
+        c.Highlight(top, new SKRect(cx - 66, cy - 40, cx + 10, cy - 8), 0.55f);
+        c.Shine(cx - 30, cy - 22, 18, 4, 0.7f, -8);
+        c.Shine(cx + 34, cy + 14, 10, 2.5f, 0.5f, -8);
     });
 
     /// <summary>
-    /// A mille-feuille slice seen from above and in front: three thick, flaky golden sheets of puff
-    /// pastry, each showing its many thin leaves, with custard cream piped between them in plump
-    /// rounds, under white icing feathered with chocolate in chevrons.
+    /// A mille-feuille slice, a long block seen from above and in front: three flaky sheets of deep
+    /// golden puff pastry, each showing its many thin crisp leaves and ragged edges, thick yellow
+    /// custard between them bulging out at the ends, under white icing feathered with chocolate.
     /// </summary>
     public static SpritePainting Pastery() => Sprite("Pastery", 178, 136, c =>
     {
-        const float l = 12, r = 138, t = 60, b = 116, dx = 26, dy = -44;
-        c.GroundShadow(92, 122, 78, 8);
-        var pastry = Hex(0xDE9440);
-        var custard = Hex(0xFFEDB8);
+        const float l = 10, r = 134, t = 64, b = 118, dx = 32, dy = -50;
+        c.GroundShadow(92, 124, 80, 8);
+        var pastry = Hex(0xD98A36);
+        var custard = Hex(0xFFD24D);
         var icing = Hex(0xFFFCF6);
-        var choc = Hex(0x6B3A1E);
-        (float from, float to, bool flaky)[] layers = [(5, 17, true), (17, 28, false), (28, 40, true), (40, 49, false), (49, b - t, true)];
+        var choc = Hex(0x5E3219);
+        (float from, float to, bool flaky)[] layers = [(4, 17, true), (17, 28, false), (28, 40, true), (40, 51, false), (51, b - t, true)];
 
-        // A band across a face between two heights; flaky bands get a torn, jagged edge.
+        // A band across a face between two heights; pastry gets a torn, jagged edge, custard a soft bulge.
         SKPath Band(float x0, float x1, float y0, float y1, float slope, bool flaky, int seed)
         {
             var rng = new Random(seed);
             var pts = new List<SKPoint>();
-            for (float x = x0; x <= x1 + 0.1f; x += 4) pts.Add(P(x, y0 + (flaky ? rng.NextSingle() * 1.6f : MathF.Sin(x * 0.35f) * 1.3f) + (x - x0) * slope));
-            for (float x = x1; x >= x0 - 0.1f; x -= 4) pts.Add(P(x, y1 + (flaky ? rng.NextSingle() * 1.6f : MathF.Sin(x * 0.35f + 1f) * 1.3f) + (x - x0) * slope));
-            return Polygon([.. pts]);
+            for (float x = x0; x <= x1 + 0.1f; x += 3.5f) pts.Add(P(x, y0 + (flaky ? rng.NextSingle() * 2.4f - 1f : 0f) + (x - x0) * slope));
+            for (float x = x1; x >= x0 - 0.1f; x -= 3.5f) pts.Add(P(x, y1 + (flaky ? rng.NextSingle() * 2.4f - 1f : 1.5f) + (x - x0) * slope));
+            return flaky ? Polygon([.. pts]) : Blob([.. pts]);
         }
         void Face(SKPath face, float x0, float x1, float slope, float darken)
         {
@@ -160,28 +144,22 @@ internal static class Bakery
                 {
                     var (from, to, flaky) = layers[i];
                     var colour = (flaky ? pastry : custard).ShiftLightness(-darken);
-                    c.Shape(Band(x0 - 2, x1 + 2, t + from, t + to, slope, flaky, i), colour, outline: 1.4f, ink: colour.ShiftLightness(-0.22f), light: 0.06f, dark: 0.08f);
-                    var rng = new Random(i * 7 + 1);
+                    using var band = Band(x0 - 2, x1 + 2, t + from, t + to, slope, flaky, i);
+                    c.Shape(band, colour, outline: 1.4f, ink: colour.ShiftLightness(-0.24f), light: flaky ? 0.06f : 0.1f, dark: 0.08f);
                     if (!flaky)
                     {
-                        // Piped cream: a row of plump rounds, each catching the light on top.
-                        float h = to - from, pitch = h * 1.05f;
-                        for (float x = x0 + pitch / 2f; x < x1 + pitch / 2f; x += pitch)
-                        {
-                            float y = t + (from + to) / 2f + (x - x0) * slope;
-                            c.Shape(Circle(x, y, h / 2f + 0.8f), colour, outline: 1.4f, ink: colour.ShiftLightness(-0.2f), light: 0.1f, dark: 0.08f);
-                            c.Dot(x - h * 0.15f, y - h * 0.18f, h * 0.14f, SKColors.White.Fade(0.8f));
-                        }
+                        c.Line(x0, t + from + 3 + (x0 - x0) * slope, x1, t + from + 3 + (x1 - x0) * slope, colour.ShiftLightness(0.14f).Fade(0.8f), 1.6f);
                         continue;
                     }
-                    // The pastry's leaves: thin broken lines running along the sheet, lit on their upper side.
-                    foreach (float f in new[] { 0.3f, 0.55f, 0.8f })
+                    // The pastry's leaves: thin broken lines running along the sheet, dark gaps lit on their upper side.
+                    var rng = new Random(i * 7 + 1);
+                    foreach (float f in new[] { 0.25f, 0.5f, 0.75f })
                     {
-                        for (float x = x0 + rng.Next(0, 6); x < x1; x += 12 + rng.Next(0, 8))
+                        for (float x = x0 + rng.Next(0, 6); x < x1; x += 9 + rng.Next(0, 7))
                         {
-                            float y = t + from + (to - from) * f + (x - x0) * slope, len = 8 + rng.Next(0, 8);
-                            c.Line(x, y, x + len, y + len * slope, colour.ShiftLightness(-0.18f).Fade(0.85f), 1.3f);
-                            c.Line(x, y - 1.2f, x + len, y - 1.2f + len * slope, colour.ShiftLightness(0.12f).Fade(0.8f), 1f);
+                            float y = t + from + (to - from) * f + (x - x0) * slope, len = 6 + rng.Next(0, 7);
+                            c.Line(x, y, x + len, y + len * slope, colour.ShiftLightness(-0.22f), 1.4f);
+                            c.Line(x + 1, y - 1.3f, x + len + 1, y - 1.3f + len * slope, colour.ShiftLightness(0.16f), 1.1f);
                         }
                     }
                 }
@@ -193,6 +171,12 @@ internal static class Bakery
         Face(side, r, r + dx, dy / dx, 0.12f);
         var front = RoundRect(l, t, r, b, 2);
         Face(front, l, r, 0, 0f);
+        // The custard squeezes out a little at the left end.
+        foreach (var (from, to, _) in layers.Where(layer => !layer.flaky))
+        {
+            using var bulge = Oval(l + 1, t + (from + to) / 2f, 5f, (to - from) / 2f + 0.5f);
+            c.Shape(bulge, custard, outline: 1.6f, ink: custard.ShiftLightness(-0.26f), light: 0.1f, dark: 0.06f);
+        }
 
         var top = Polygon(P(l, t), P(r, t), P(r + dx, t + dy), P(l + dx, t + dy));
         c.Shape(top, icing, outline: 3f, ink: Hex(0xC9A77A), light: 0.02f, dark: 0.05f);
@@ -203,13 +187,13 @@ internal static class Bakery
             {
                 float f = k / 5f;
                 var line = new List<SKPoint>();
-                for (int step = 0; step <= 14; step++)
+                for (int step = 0; step <= 10; step++)
                 {
-                    float u = step / 14f;
-                    float lift = (step % 2 == 0 ? 1f : -1f) * 0.05f;
+                    float u = step / 10f;
+                    float lift = (step % 2 == 0 ? 1f : -1f) * 0.07f;
                     line.Add(P(l + dx * (f + lift) + (r - l) * u, t + dy * (f + lift)));
                 }
-                c.Stroke(Polygon([.. line, .. Enumerable.Reverse(line)]), choc, 3f);
+                c.Stroke(Polygon([.. line, .. Enumerable.Reverse(line)]), choc, 3.4f);
             }
         });
         c.Highlight(top, new SKRect(l, t + dy, r - 20, t - 8), 0.35f);

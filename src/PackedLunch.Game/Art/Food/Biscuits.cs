@@ -5,7 +5,7 @@ using static PackedLunch.Game.Art.Shapes;
 
 namespace PackedLunch.Game.Art.Food;
 
-/// <summary>Biscuits and cookies: jam sandwich, cream sandwich, iced star cookie, choc chip, the cookie-crusted bun.</summary>
+/// <summary>Biscuits and cookies: jam sandwich, cream sandwich, iced star cookie, choc chip, the iced cinnamon bun.</summary>
 internal static class Biscuits
 {
     private static readonly SKColor Chocolate = Hex(0x4B2514);
@@ -164,84 +164,69 @@ internal static class Biscuits
     });
 
     /// <summary>
-    /// A cookie bun from the side: a tall round brioche bun baked under a cap of chocolate-chip cookie
-    /// dough, the cap cracked the way a baked cookie cracks, studded with chips and ending in a
-    /// ragged edge part way down, where the glossy brown bun shows below; a bite shows the crisp cap
-    /// over the fluffy white crumb.
+    /// A cinnamon bun in three-quarter view: a strip of soft dough rolled up into a squat round,
+    /// the dark cinnamon sugar showing in the spiral between its coils, the strip's outer end
+    /// standing proud where the roll stops, white icing drizzled across it and dripping down the side.
     /// </summary>
     public static SpritePainting BunCookie() => Sprite("BunCookie", 150, 136, c =>
     {
-        const float cx = 75;
-        c.GroundShadow(cx, 122, 64, 8);
-        var dough = Hex(0xC47632);
-        var cookie = Hex(0xEDB465);
-        var crumb = Hex(0xFFF8EA);
-        var ink = Hex(0x8E5722);
-        var bite = Union(Union(Circle(30, 22, 20), Circle(10, 48, 16)), Circle(56, 6, 16));
+        const float cx = 75, cy = 60, rx = 70, ry = 50, side = 14;
+        c.GroundShadow(cx, 122, 66, 8);
+        var dough = Hex(0xEBAA5E);
+        var baked = Hex(0xC97A34);
+        var cinnamon = Hex(0x7A3412);
+        var icing = Hex(0xFFFDF6);
+        var ink = baked.Ink();
 
-        var dome = Blob(P(10, 96), P(14, 66), P(34, 32), P(75, 14), P(116, 30), P(136, 64), P(140, 96), P(124, 116), P(75, 120), P(26, 116));
-        // The cap ends in a ragged edge part way down the bun.
-        var edge = new List<SKPoint> { P(0, 0), P(150, 0) };
-        var rng = new Random(5);
-        for (int k = 14; k >= 0; k--)
+        // The rolled strip on a unit circle: its middle runs along an even spiral, coils touching, the
+        // outer end rounded off where the strip stops; the canvas tilts it into view.
+        const float turns = 2.4f, pitch = 1f / (turns + 1f), end = turns * MathF.Tau;
+        var view = SKMatrix.CreateScale(rx, ry).PostConcat(SKMatrix.CreateTranslation(cx, cy));
+        var spine = new List<SKPoint>();
+        for (float th = 0.5f; th <= end + 0.001f; th += 0.06f)
         {
-            float x = 4 + k * 10.1f;
-            edge.Add(P(x, 80 + MathF.Sin(k * 0.45f) * 3f + (k % 2 == 0 ? 0f : -5f - rng.NextSingle() * 4f)));
+            float r = pitch * (th / MathF.Tau + 0.5f);
+            spine.Add(P(MathF.Cos(th + 2.6f) * r, MathF.Sin(th + 2.6f) * r));
         }
-        var capArea = Blob([.. edge]);
-        var body = Difference(dome, bite);
-        c.Ball(body, dough, outline: 0f, light: 0.16f, dark: 0.14f);
-        c.Shine(cx + 34, 104, 14, 4, 0.55f, -12);
-        var cap = Intersect(body, capArea);
-        c.SoftShadow(cap, 0, 3, 2.5f, dough.ShiftLightness(-0.2f).Fade(0.6f));
-        c.Ball(cap, cookie, outline: 2.5f, ink: ink, light: 0.1f, dark: 0.12f);
+        using var coil = Curve([.. spine]);
+        using var unitTop = Union(coil.StrokeOutline(pitch * 1.04f), Circle(0, 0, pitch * 0.6f));
+        using var top = unitTop.Transformed(view);
+        using var body = Union([.. Enumerable.Range(0, 8).Select(k => top.Transformed(SKMatrix.CreateTranslation(0, side * k / 7f)))]);
 
-        c.Inside(cap, () =>
-        {
-            // Cracks: crooked lines of paler dough, shaded along their lower side.
-            var cracks = new Random(8);
-            foreach (var (x0, y0) in new[] { (60f, 24f), (96f, 26f), (118f, 46f), (44f, 52f), (80f, 54f), (24f, 66f), (110f, 66f), (62f, 70f) })
-            {
-                var crack = new List<SKPoint> { P(x0, y0) };
-                float a = cracks.NextSingle() * MathF.PI;
-                for (int k = 0; k < 3; k++)
-                {
-                    a += cracks.NextSingle() * 1.6f - 0.8f;
-                    var last = crack[^1];
-                    crack.Add(P(last.X + MathF.Cos(a) * 7f, last.Y + MathF.Sin(a) * 5f));
-                }
-                using var line = Curve([.. crack]);
-                c.Stroke(line.Transformed(SKMatrix.CreateTranslation(0, 1.4f)), cookie.ShiftLightness(-0.2f), 3.2f);
-                c.Stroke(line, cookie.ShiftLightness(0.12f), 2f);
-            }
-            var bits = new Random(6);
-            foreach (var pt in Scatter(Difference(cap, bite.StrokeOutline(50f)), 12, 16f, seed: 4))
-            {
-                float size = 6f + bits.NextSingle() * 2f;
-                ChocolateChip(c, pt, size, bits.NextSingle() * 360f);
-            }
-        });
-        c.Highlight(cap, new SKRect(cx - 30, 18, cx + 30, 50), 0.3f);
+        c.Shape(body, baked, outline: 0f, light: 0f, dark: 0.1f);
+        c.Shade(body, cy + side * 0.4f, baked.Ink(), 0.35f);
+        c.Stroke(body, ink, Outline);
 
-        // The bite: fluffy white crumb all along the teeth marks, a band of crisp cap over it.
-        using (var grown = Union(bite, bite.StrokeOutline(48f)))
+        // The cinnamon sugar shows between the coils; each coil is a soft rounded rope, lit on its crown.
+        c.Fill(top, cinnamon);
+        c.Save();
+        c.Concat(view);
+        c.Stroke(coil, baked, pitch * 0.9f);
+        c.Stroke(coil, dough, pitch * 0.66f);
+        c.Save();
+        c.Translate(-0.02f, -0.04f);
+        c.Stroke(coil, dough.ShiftLightness(0.12f), pitch * 0.28f);
+        c.Restore();
+        c.Restore();
+        c.Stroke(top, ink, 3f);
+
+        // Icing drizzled in thin wavy threads across the roll; one runs over the front edge and drips.
+        SKPath Thread(float y0, float tilt, float wave, float phase)
         {
-            var inside = Difference(Intersect(dome, grown), bite);
-            c.Shape(inside, crumb, outline: 0f, light: 0f, dark: 0.08f);
-            c.Inside(inside, () =>
+            var pts = new List<SKPoint>();
+            for (float x = -62; x <= 62; x += 3)
             {
-                // Air holes of a soft bread crumb.
-                var holes = new Random(3);
-                foreach (var pt in Scatter(inside, 16, 6.5f, seed: 2))
-                {
-                    float rx = 1.6f + holes.NextSingle() * 1.6f;
-                    c.Fill(Oval(pt.X, pt.Y, rx, rx * 0.7f), crumb.ShiftLightness(-0.16f));
-                }
-                using var crustEdge = Difference(dome, Union(bite, bite.StrokeOutline(52f)));
-                c.Stroke(crustEdge, cookie.ShiftLightness(-0.06f), 6f);
-            });
-            c.Stroke(Intersect(inside, cap.StrokeOutline(1f)), ink, 1.5f);
+                float y = y0 + x * tilt + MathF.Sin(x * 0.11f + phase) * wave;
+                if ((x / rx) * (x / rx) + ((y - cy) / ry) * ((y - cy) / ry) < 0.8f) pts.Add(P(cx + x, y));
+            }
+            return Curve([.. pts]).StrokeOutline(3.6f);
         }
-        c.Stroke(body, ink, 3.5f);
+        using var drizzle = Union(
+            Thread(cy - 22, -0.25f, 6f, 0f), Thread(cy - 2, -0.25f, 7f, 2f), Thread(cy + 18, -0.25f, 6f, 4f),
+            Tube(2.2f, 0f, P(cx + 20, cy + 20), P(cx + 22, cy + ry + side * 0.5f)),
+            Tube(2.2f, 0f, P(cx - 30, cy + 28), P(cx - 31, cy + ry + side * 0.1f)));
+        c.SoftShadow(drizzle, 0.5f, 1.5f, 1f, cinnamon.Fade(0.35f));
+        c.Shape(drizzle, icing, outline: 1.2f, ink: Hex(0xD2BCA0), light: 0f, dark: 0.04f);
+        c.Highlight(top, new SKRect(cx - rx * 0.8f, cy - ry, cx + 6, cy - ry * 0.3f), 0.35f);
     });
 }

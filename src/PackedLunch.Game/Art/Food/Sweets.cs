@@ -5,7 +5,7 @@ using static PackedLunch.Game.Art.Shapes;
 
 namespace PackedLunch.Game.Art.Food;
 
-/// <summary>Doughnuts, cupcake, cake slice, wrapped sweet, whipped cream and its can, and waffle.</summary>
+/// <summary>Doughnuts, cupcake, cake slice, wrapped sweet, whipped cream sprayed from its can, and waffle.</summary>
 internal static class Sweets
 {
     private static readonly SKColor[] Sprinkles =
@@ -220,73 +220,76 @@ internal static class Sweets
     }, trimTop: 7);
 
     /// <summary>
-    /// Whipped cream: a plump blue spray can with a white nozzle and a cream swirl on its label,
-    /// and in front of it a rosette of cream fresh from its star nozzle, plump ridged rings winding
-    /// up to a curled peak.
+    /// Whipped cream being sprayed: a blue aerosol can with crimped silver ends, its cap off, held
+    /// upside down and aslant the way cream is sprayed, its bent white nozzle touching the curled peak
+    /// of the fresh rosette below it, plump ridged rings from the star tip; can and cream are one picture.
     /// </summary>
     public static SpritePainting Cream() => Sprite("Cream", 150, 152, c =>
     {
-        c.GroundShadow(75, 142, 64, 7);
+        c.GroundShadow(64, 142, 56, 7);
         var blue = Hex(0x3B8FE0);
         var white = Hex(0xFFFEFA);
         var groove = Hex(0xA9BBCC);
         var ink = groove.ShiftLightness(-0.15f);
-
-        // The can: a fat cylinder under a silver domed shoulder, a valve and a bent, fluted nozzle.
-        const float l = 80, r = 140, shoulder = 60, bottom = 138, mid = (l + r) / 2f;
         var silver = Hex(0xD3DCE4);
         var steel = Hex(0x74869A);
-        var nozzle = RoundPoly(3, P(mid - 7, 30), P(mid + 7, 30), P(mid + 2, 16), P(mid - 13, 7), P(mid - 18, 13));
-        c.Shape(nozzle, white, outline: 3f, ink: ink, light: 0f, dark: 0.1f);
-        c.Inside(nozzle, () =>
-        {
-            c.Line(mid - 14, 11, mid - 3, 30, groove, 2f);
-            c.Line(mid - 7, 10, mid + 2, 30, groove, 2f);
-        });
-        var dome = Intersect(Oval(mid, shoulder + 4, (r - l) / 2f - 1, 30), RoundRect(0, 0, 150, shoulder + 6, 0));
-        c.Shape(dome, silver, ink: steel, light: 0.12f, dark: 0.1f);
-        c.Shine(mid - 14, 44, 10, 3, 0.8f, -20);
-        c.Shape(RoundRect(mid - 10, 27, mid + 10, 37, 3), silver.ShiftLightness(-0.06f), outline: 3f, ink: steel, light: 0.1f, dark: 0.1f);
-        var can = RoundRect(l, shoulder, r, bottom, 6);
-        c.Shape(can, blue, light: 0.12f, dark: 0.1f);
-        c.Inside(can, () =>
-        {
-            c.Fill(RoundRect(l - 4, 84, r + 4, 112, 0), white);
-            c.Line(l, 84, r, 84, blue.ShiftLightness(-0.1f), 2.5f);
-            c.Line(l, 112, r, 112, blue.ShiftLightness(-0.1f), 2.5f);
-            c.Shade(can, 90, blue.Ink(), 0.25f);
-            c.Fill(RoundRect(l + 7, shoulder, l + 16, bottom - 6, 4), SKColors.White.Fade(0.4f));
-        });
-        c.Stroke(can, blue.Ink(), Outline);
-        c.Line(l + 2, shoulder + 2, r - 2, shoulder + 2, steel, 3f);
 
-        // The rosette: every ring's foot is scalloped where a ridge ends, with a slanted groove between two ridges.
-        (float left, float right, float top, float bottom, int ridges)[] rings =
-            [(8, 100, 102, 136, 5), (20, 88, 78, 110, 4), (32, 76, 56, 86, 3)];
-        foreach (var (left, right, ringTop, ringBottom, ridges) in rings)
+        // The swirl: three soft tiers, each tucked under at its ends and bulging in front, ridged on a
+        // slant by the star tip, narrowing up to a peak that still runs into the nozzle.
+        (float width, float height, float foot)[] tiers = [(92, 31, 140), (72, 27, 119), (52, 23, 99)];
+        const float sx = 53;
+        foreach (var (w, h, yb) in tiers)
         {
-            float pitch = (right - left - 8) / ridges, bump = pitch * 0.55f, middle = (ringTop + ringBottom) / 2f;
-            var ring = RoundRect(left, ringTop, right, ringBottom - bump * 0.6f, (ringBottom - ringTop) / 2f);
-            for (int k = 0; k < ridges; k++)
+            var tier = Blob(P(sx - w / 2, yb - h * 0.42f), P(sx - w * 0.36f, yb - h * 0.94f), P(sx, yb - h), P(sx + w * 0.36f, yb - h * 0.9f),
+                P(sx + w / 2, yb - h * 0.38f), P(sx + w * 0.36f, yb), P(sx, yb + 1.5f), P(sx - w * 0.36f, yb));
+            c.Shape(tier, white, ink: ink, outline: 3f, light: 0f, dark: 0.04f);
+            c.Shade(tier, yb - h * 0.55f, groove, 0.6f);
+            c.Inside(tier, () =>
             {
-                ring = Union(ring, Circle(left + 4 + pitch * (k + 0.5f), ringBottom - bump, bump));
-            }
-            c.Shape(ring, white, ink: ink, outline: 3f, light: 0f, dark: 0.04f);
-            c.Shade(ring, middle, groove, 0.5f);
-            c.Inside(ring, () =>
-            {
-                for (int k = 1; k < ridges; k++)
+                for (float x = sx - w / 2 + 12; x < sx + w / 2 - 4; x += 16)
                 {
-                    float x = left + 4 + pitch * k;
-                    var line = Curve(P(x, ringBottom + 2), P(x + 3, middle), P(x + 8, ringTop - 2));
-                    c.Stroke(line, groove, 3f);
-                    c.Stroke(line.Transformed(SKMatrix.CreateTranslation(-2.5f, 0f)), white, 1.8f);
+                    var line = Curve(P(x - 8, yb + 2), P(x - 1, yb - h * 0.45f), P(x + 10, yb - h - 2));
+                    c.Stroke(line, groove.Fade(0.8f), 2.6f);
+                    c.Stroke(line.Transformed(SKMatrix.CreateTranslation(-2.6f, 0f)), SKColors.White, 2f);
                 }
             });
         }
-        var tip = Tube(6f, 0.9f, P(48, 60), P(50, 48), P(56, 40), P(66, 37));
-        c.Shape(tip, white, ink: ink, outline: 3f, light: 0f, dark: 0.08f);
-        c.Shine(24, 112, 7, 3.5f, 0.9f, -10);
+        var peak = Tube(9f, 0.85f, P(34, 86), P(44, 79), P(55, 75), P(65, 71));
+        c.Shape(peak, white, ink: ink, outline: 3f, light: 0f, dark: 0.08f);
+        c.Inside(peak, () => c.Stroke(Curve(P(40, 87), P(48, 78), P(60, 71)), groove, 2.4f));
+        c.Shine(20, 124, 7, 3.5f, 0.9f, -10);
+
+        // The can, laid out upright with its nozzle tip at the origin, then turned over the rosette.
+        const float l = -14, r = 34, shoulder = 38, bottom = 96, mid = (l + r) / 2f;
+        var hold = SKMatrix.CreateScale(0.82f, 0.82f)
+            .PostConcat(SKMatrix.CreateRotationDegrees(242))
+            .PostConcat(SKMatrix.CreateTranslation(63, 72));
+        c.Save();
+        c.Concat(hold);
+        var nozzle = RoundPoly(3, P(mid - 10, 26), P(mid + 10, 26), P(mid + 4, 10), P(4, -3), P(-5, 4));
+        c.Shape(nozzle, white, outline: 4f, ink: ink, light: 0f, dark: 0.1f);
+        c.Inside(nozzle, () =>
+        {
+            c.Line(-2, 0, mid - 4, 26, groove, 3f);
+            c.Line(4, -1, mid + 3, 26, groove, 3f);
+        });
+        c.Shape(RoundRect(mid - 11, 20, mid + 11, 31, 3), silver.ShiftLightness(-0.06f), outline: 4f, ink: steel, light: 0.1f, dark: 0.1f);
+        var dome = Intersect(Oval(mid, shoulder + 4, (r - l) / 2f - 2, 16), RoundRect(-100, -100, 100, shoulder + 6, 0));
+        c.Shape(dome, silver, ink: steel, outline: 4.5f, light: 0.12f, dark: 0.1f);
+        var can = RoundRect(l, shoulder, r, bottom, 5);
+        c.Shape(can, blue, outline: 0f, light: 0.12f, dark: 0.1f);
+        c.Inside(can, () =>
+        {
+            c.Fill(RoundRect(r - 14, shoulder, r - 6, bottom, 4), SKColors.White.Fade(0.45f));
+            c.Fill(RoundRect(l - 2, shoulder, l + 9, bottom, 0), blue.Ink().Fade(0.3f));
+            // The label: a little white swirl of cream.
+            c.Fill(Union(Oval(mid, 78, 13, 6.5f), Oval(mid, 70, 9.5f, 5.5f), Oval(mid + 1, 63, 5.5f, 4.5f)), white);
+        });
+        c.Stroke(can, blue.Ink(), 5.5f);
+        c.Shape(RoundRect(l - 2, bottom - 9, r + 2, bottom + 2, 3), silver, outline: 4.5f, ink: steel, light: 0.1f, dark: 0.12f);
+        c.Shape(RoundRect(l - 2, shoulder - 3, r + 2, shoulder + 6, 3), silver, outline: 4.5f, ink: steel, light: 0.1f, dark: 0.12f);
+        c.Restore();
+
     });
 
     /// <summary>A square golden Belgian waffle with deep pockets, a pat of butter and syrup.</summary>
