@@ -62,8 +62,8 @@ internal static class Bakery
                 // The sheets of the bread show at its rim as pale, broken layer lines.
                 foreach (float f in new[] { 0.35f, 0.7f })
                 {
-                    using var dash = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.4f, Color = wheat.ShiftLightness(0.06f),
-                        PathEffect = SKPathEffect.CreateDash([9f, 4f], seed) };
+                    using var dash = PaintKit.StrokePaint(wheat.ShiftLightness(0.06f), 1.4f);
+                    dash.PathEffect = SKPathEffect.CreateDash([9f, 4f], seed);
                     c.DrawPath(face.Transformed(SKMatrix.CreateTranslation(0, thick * f)), dash);
                 }
             });
