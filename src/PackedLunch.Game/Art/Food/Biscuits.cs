@@ -65,7 +65,7 @@ internal static class Biscuits
 
     /// <summary>
     /// A round chocolate sandwich biscuit seen from a little above: two dark discs with an embossed
-    /// face and a thick white cream filling showing all round between them.
+    /// face and a white cream filling, thinner than either biscuit, showing all round between them.
     /// </summary>
     public static SpritePainting CreamBiscuit() => Sprite("CreamBiscuit", 156, 140, c =>
     {
@@ -75,16 +75,16 @@ internal static class Biscuits
         SKPath Disc(float top, float thickness) =>
             Union(Union(Oval(cx, top, rx, ry), Oval(cx, top + thickness, rx, ry)), RoundRect(cx - rx, top, cx + rx, top + thickness, 0));
 
-        c.Shape(Disc(82, 18), choc.ShiftLightness(-0.04f), light: 0.02f, dark: 0.1f);
+        c.Shape(Disc(78, 18), choc.ShiftLightness(-0.04f), light: 0.02f, dark: 0.1f);
 
         // The filling bulges a little past the biscuits, so it reads as soft cream, not a third disc.
-        var cream = Union(Union(Scallop(cx, 66, rx + 3, ry + 2, 18, 2f), Scallop(cx, 80, rx + 3, ry + 2, 18, 2f, phase: 0.5f)),
-            RoundRect(cx - rx - 3, 66, cx + rx + 3, 80, 0));
+        var cream = Union(Union(Scallop(cx, 66, rx + 3, ry + 2, 18, 2f), Scallop(cx, 76, rx + 3, ry + 2, 18, 2f, phase: 0.5f)),
+            RoundRect(cx - rx - 3, 66, cx + rx + 3, 76, 0));
         c.Shape(cream, Hex(0xFFFDF8), outline: 2.5f, ink: Hex(0xC9B9A2), light: 0.02f, dark: 0.08f);
-        c.Shine(40, 86, 14, 3.5f, 0.9f, 8);
-        c.Shine(118, 86, 10, 3f, 0.9f, -8);
+        c.Shine(40, 98, 14, 3f, 0.9f, 8);
+        c.Shine(118, 98, 10, 2.5f, 0.9f, -8);
 
-        var top = Disc(44, 16);
+        var top = Disc(44, 20);
         c.Shape(top, choc.ShiftLightness(-0.06f), light: 0f, dark: 0.06f);
         var face = Oval(cx, 44, rx, ry);
         c.Shape(face, choc, outline: 3f, light: 0.1f, dark: 0.02f);
@@ -172,8 +172,8 @@ internal static class Biscuits
     {
         const float cx = 75, cy = 60, rx = 70, ry = 50, side = 14;
         c.GroundShadow(cx, 122, 66, 8);
-        var dough = Hex(0xEBAA5E);
-        var baked = Hex(0xC97A34);
+        var dough = Hex(0xF0B66A);
+        var baked = Hex(0xCC8038);
         var cinnamon = Hex(0x7A3412);
         var icing = Hex(0xFFFDF6);
         var ink = baked.Ink();
@@ -210,21 +210,18 @@ internal static class Biscuits
         c.Restore();
         c.Stroke(top, ink, 3f);
 
-        // Icing drizzled in thin wavy threads across the roll; one runs over the front edge and drips.
-        SKPath Thread(float y0, float tilt, float wave, float phase)
+        // Icing drizzled in wavy threads across the roll, from rim to rim.
+        SKPath Thread(float y0, float phase)
         {
             var pts = new List<SKPoint>();
-            for (float x = -62; x <= 62; x += 3)
+            for (float x = -70; x <= 70; x += 3)
             {
-                float y = y0 + x * tilt + MathF.Sin(x * 0.11f + phase) * wave;
-                if ((x / rx) * (x / rx) + ((y - cy) / ry) * ((y - cy) / ry) < 0.8f) pts.Add(P(cx + x, y));
+                float y = y0 - x * 0.2f + MathF.Sin(x * 0.11f + phase) * 7f;
+                if ((x / rx) * (x / rx) + ((y - cy) / ry) * ((y - cy) / ry) < 0.86f) pts.Add(P(cx + x, y));
             }
-            return Curve([.. pts]).StrokeOutline(3.6f);
+            return Curve([.. pts]).StrokeOutline(4.4f);
         }
-        using var drizzle = Union(
-            Thread(cy - 22, -0.25f, 6f, 0f), Thread(cy - 2, -0.25f, 7f, 2f), Thread(cy + 18, -0.25f, 6f, 4f),
-            Tube(2.2f, 0f, P(cx + 20, cy + 20), P(cx + 22, cy + ry + side * 0.5f)),
-            Tube(2.2f, 0f, P(cx - 30, cy + 28), P(cx - 31, cy + ry + side * 0.1f)));
+        using var drizzle = Union(Thread(cy - 17, 0.5f), Thread(cy + 13, 3f));
         c.SoftShadow(drizzle, 0.5f, 1.5f, 1f, cinnamon.Fade(0.35f));
         c.Shape(drizzle, icing, outline: 1.2f, ink: Hex(0xD2BCA0), light: 0f, dark: 0.04f);
         c.Highlight(top, new SKRect(cx - rx * 0.8f, cy - ry, cx + 6, cy - ry * 0.3f), 0.35f);
