@@ -1,10 +1,12 @@
 using System.Diagnostics;
 using System.Globalization;
+using PackedLunch.Desktop.Window;
 using Raylib_cs;
 
 // The yardstick the benchmark holds the game against: a plain raylib window of the game's size that
 // clears and writes one line of text at 60 frames a second, and nothing else. It opens the window
-// with the game's flags and reports its first frame the way the game does, so both are timed alike.
+// with the game's flags and the game's process settings, says which settings those are, and reports
+// its first frame the way the game does, so both are timed alike.
 //   PackedLunch.BareWindow [--frames N] [--report-renderer]
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 var frames = long.MaxValue;
@@ -24,6 +26,9 @@ for (var i = 0; i < args.Length; i++)
             return 2;
     }
 }
+
+ProcessTuning.Apply();
+Console.WriteLine(ProcessTuning.Describe());
 
 // raylib names the OpenGL renderer among its start-up lines; otherwise it stays as quiet as the game.
 Raylib.SetTraceLogLevel(reportRenderer ? TraceLogLevel.Info : TraceLogLevel.Warning);

@@ -12,17 +12,28 @@ internal sealed class CpuBench(string display, PointerScript pointer)
 {
     public static readonly TimeSpan Settle = TimeSpan.FromSeconds(1.5);
     public static readonly TimeSpan Measured = TimeSpan.FromSeconds(5);
+
+    /// <summary>
+    /// The splash shows for 5.5 s from the first frame: it is measured from 1.5 s (the first
+    /// scene's sprites and the menu's are painted by then) to 4.5 s.
+    /// </summary>
+    public static readonly TimeSpan SplashSettle = TimeSpan.FromSeconds(1.5);
+    public static readonly TimeSpan SplashMeasured = TimeSpan.FromSeconds(3);
+
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(40);
 
     public enum Screen
     {
         MenuIdle,
+        Splash,
         MapPanning,
         LevelDragging,
     }
 
-    /// <summary>Milliseconds of CPU per 1/60 s: the game on the screen, then the bare window with the same hands on it.</summary>
-    public (double Game, double Bare) Round(Screen screen) => (Game(screen), Bare(screen == Screen.MapPanning));
+    /// <summary>Milliseconds of CPU per 1/60 s: the game on the screen, then the bare window with the same hands on it, for as long.</summary>
+    public (double Game, double Bare) Round(Screen screen) => screen == Screen.Splash
+        ? (Game(screen), Bare(sweep: false, SplashSettle, SplashMeasured))
+        : (Game(screen), Bare(screen == Screen.MapPanning, Settle, Measured));
 
     private double Game(Screen screen)
     {
@@ -38,19 +49,23 @@ internal sealed class CpuBench(string display, PointerScript pointer)
                 case Screen.MenuIdle:
                     Expect(game, "02MainMenu");
                     Thread.Sleep(Settle);
-                    return Measure(game, sweep: false);
+                    return Measure(game, sweep: false, Measured);
+                case Screen.Splash:
+                    FirstFrame(game);
+                    Thread.Sleep(SplashSettle);
+                    return Measure(game, sweep: false, SplashMeasured);
                 case Screen.MapPanning:
                     Expect(game, "02MainMenu");
                     Thread.Sleep(Settle);
                     pointer.Click(WindowOf(game), 270, 505);
                     Expect(game, "03LevelMap");
                     Thread.Sleep(Settle);
-                    return Measure(game, sweep: true);
+                    return Measure(game, sweep: true, Measured);
                 default:
                     // The bot drags the food into the box through the same pointer path as the mouse.
                     Expect(game, "04GamePlay");
                     Thread.Sleep(Settle);
-                    return Measure(game, sweep: false);
+                    return Measure(game, sweep: false, Measured);
             }
         }
         finally
@@ -59,22 +74,18 @@ internal sealed class CpuBench(string display, PointerScript pointer)
         }
     }
 
-    private double Bare(bool sweep)
+    private double Bare(bool sweep, TimeSpan settle, TimeSpan measured)
     {
         using var bare = Launched.Start(Programs.BareWindow, display, []);
-        if (bare.WaitFor(Programs.FirstFrame(), Patience) is null)
-        {
-            throw new InvalidOperationException("The bare window drew no frame.");
-        }
-
-        Thread.Sleep(Settle);
-        return Measure(bare, sweep);
+        FirstFrame(bare);
+        Thread.Sleep(settle);
+        return Measure(bare, sweep, measured);
     }
 
-    private double Measure(Launched program, bool sweep)
+    private double Measure(Launched program, bool sweep, TimeSpan measured)
     {
         // The map is panned back and forth across its middle, below the buttons, where a press never lands on one.
-        using var hand = sweep ? pointer.StartSweep(WindowOf(program), 470, 70, 820, Measured + TimeSpan.FromSeconds(1)) : null;
+        using var hand = sweep ? pointer.StartSweep(WindowOf(program), 470, 70, 820, measured + TimeSpan.FromSeconds(1)) : null;
         if (hand is not null)
         {
             Thread.Sleep(300);
@@ -82,7 +93,7 @@ internal sealed class CpuBench(string display, PointerScript pointer)
 
         var cpu = program.CpuMs();
         var clock = Stopwatch.StartNew();
-        Thread.Sleep(Measured);
+        Thread.Sleep(measured);
         var used = program.CpuMs() - cpu;
         var frames = clock.Elapsed.TotalSeconds * 60.0;
         if (program.HasExited)
@@ -96,6 +107,14 @@ internal sealed class CpuBench(string display, PointerScript pointer)
 
     private string WindowOf(Launched program) =>
         pointer.WindowOf(program.Id) ?? throw new InvalidOperationException("The window did not show.");
+
+    private static void FirstFrame(Launched program)
+    {
+        if (program.WaitFor(Programs.FirstFrame(), Patience) is null)
+        {
+            throw new InvalidOperationException("The program drew no frame.");
+        }
+    }
 
     private static void Expect(Launched game, string scene)
     {

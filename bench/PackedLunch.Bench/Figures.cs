@@ -13,7 +13,7 @@ internal static class Figures
         var verdict = ratio <= goal ? "within" : "OVER";
         var each = string.Join(", ", rounds.Select(r => $"{Show(r.Game)}/{Show(r.Bare)}"));
         Console.WriteLine(Invariant(
-            $"{name,-34} game {Show(game),7} {unit,-3}  bare {Show(bare),7} {unit,-3}  ratio {ratio,5:0.00}x  (goal at most {goal:0.0}x: {verdict})   rounds game/bare: {each}"));
+            $"{name,-36} game {Show(game),7} {unit,-3}  bare {Show(bare),7} {unit,-3}  ratio {ratio,5:0.00}x  (goal at most {goal:0.0}x: {verdict})   rounds game/bare: {each}"));
     }
 
     /// <summary>A ratio without a goal: reported for what it shows.</summary>
@@ -23,7 +23,7 @@ internal static class Figures
         var bare = Median(rounds.Select(r => r.Bare));
         var each = string.Join(", ", rounds.Select(r => $"{Show(r.Game)}/{Show(r.Bare)}"));
         Console.WriteLine(Invariant(
-            $"{name,-34} game {Show(game),7} {unit,-3}  bare {Show(bare),7} {unit,-3}  ratio {game / bare,5:0.00}x  (reported)                  rounds game/bare: {each}"));
+            $"{name,-36} game {Show(game),7} {unit,-3}  bare {Show(bare),7} {unit,-3}  ratio {game / bare,5:0.00}x  (reported)                  rounds game/bare: {each}"));
     }
 
     public static void Speed(string name, IReadOnlyList<(double GameSeconds, double WallSeconds)> runs, double goal)
@@ -35,7 +35,7 @@ internal static class Figures
         var wall = Median(runs.Select(r => r.WallSeconds));
         var each = string.Join(", ", runs.Select(r => $"{r.WallSeconds:0.00} s"));
         Console.WriteLine(Invariant(
-            $"{name,-34} {played:0} s of game time in {wall:0.00} s  {median,5:0}x real time  (goal at least {goal:0}x: {verdict})   runs: {each}"));
+            $"{name,-36} {played:0} s of game time in {wall:0.00} s  {median,5:0}x real time  (goal at least {goal:0}x: {verdict})   runs: {each}"));
     }
 
     public static double Median(IEnumerable<double> values)

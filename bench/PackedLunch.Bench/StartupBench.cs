@@ -11,9 +11,9 @@ internal sealed class StartupBench(string display)
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(40);
 
-    /// <summary>Milliseconds from process start to the first frame: the game, then the bare window.</summary>
-    public (double Game, double Bare) Round(string profile) =>
-        (Launch(Programs.Game, ["--verbose", "--frames", "1", "--profile", profile]), Launch(Programs.BareWindow, ["--frames", "1"]));
+    /// <summary>Milliseconds from process start to the first frame: the game (this build of it), then the bare window.</summary>
+    public (double Game, double Bare) Round(string game, string profile) =>
+        (Launch(game, ["--verbose", "--frames", "1", "--profile", profile]), Launch(Programs.BareWindow, ["--frames", "1"]));
 
     private double Launch(string assembly, string[] args)
     {

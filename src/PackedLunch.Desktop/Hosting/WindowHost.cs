@@ -32,8 +32,8 @@ internal static class WindowHost
             return DisplayCheck.ExitCode;
         }
 
-        MallocArenas.Limit();
-        SoftwareRenderer.UseFewThreads();
+        ProcessTuning.Apply();
+        log.Write(ProcessTuning.Describe());
         RaylibTrace.Install(log);
 
         // What needs no window is made on other threads while the window opens: painting starts at

@@ -13,6 +13,9 @@ internal static class MallocArenas
     private const int ArenaMax = -8;
     private const int Arenas = 2;
 
+    /// <summary>How many heaps the C library keeps, as far as this process set it.</summary>
+    public static string Described { get; private set; } = "C library default";
+
     /// <summary>Must run before the other threads start.</summary>
     public static void Limit()
     {
@@ -23,7 +26,10 @@ internal static class MallocArenas
 
         try
         {
-            _ = mallopt(ArenaMax, Arenas);
+            if (mallopt(ArenaMax, Arenas) == 1)
+            {
+                Described = $"{Arenas}";
+            }
         }
         catch (Exception ex) when (ex is EntryPointNotFoundException or DllNotFoundException)
         {

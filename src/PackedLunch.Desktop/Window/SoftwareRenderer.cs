@@ -24,6 +24,13 @@ internal static class SoftwareRenderer
         }
     }
 
+    /// <summary>The renderer's thread setting as the driver will read it; null when it is not set.</summary>
+    public static string? CurrentThreads() =>
+        OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD() ? Marshal.PtrToStringAnsi(getenv(ThreadsVariable)) : Environment.GetEnvironmentVariable(ThreadsVariable);
+
     [DllImport("libc", CharSet = CharSet.Ansi)]
     private static extern int setenv(string name, string value, int overwrite);
+
+    [DllImport("libc", CharSet = CharSet.Ansi)]
+    private static extern nint getenv(string name);
 }
