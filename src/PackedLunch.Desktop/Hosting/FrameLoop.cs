@@ -23,6 +23,7 @@ internal sealed class FrameLoop(
 {
     private readonly Stopwatch _clock = new();
     private double _frameStarted;
+    private double _nextFrame;
     private string? _scene;
 
     /// <param name="sounds">The clips being made, joined to the audio once ready; null without an audio device.</param>
@@ -114,7 +115,11 @@ internal sealed class FrameLoop(
         }
     }
 
-    /// <summary>Keeps the engine's frame rate: waits until the frame's share of a second is over (raylib's wait, as its own loop does).</summary>
+    /// <summary>
+    /// Keeps the engine's frame rate: waits until the next frame's time. Frames keep to a fixed
+    /// beat, so a sleep that wakes late is made up by the next frame's shorter wait and the rate
+    /// holds; a frame late by more than a whole frame starts the beat again from now.
+    /// </summary>
     private void WaitForNextFrame()
     {
         var fps = engine.Clock.TargetFrameRate;
@@ -123,11 +128,10 @@ internal sealed class FrameLoop(
             return;
         }
 
-        var left = (1.0 / fps) - (_clock.Elapsed.TotalSeconds - _frameStarted);
-        if (left > 0)
-        {
-            Raylib.WaitTime(left);
-        }
+        var period = 1.0 / fps;
+        var now = _clock.Elapsed.TotalSeconds;
+        _nextFrame = Math.Max(_nextFrame + period, now - period);
+        FrameSleep.For(_nextFrame - now);
     }
 
     /// <summary>Reads the finished frame back before it is shown, so the picture is exactly what the window got; written through the careful writer.</summary>
