@@ -54,6 +54,7 @@ internal static class WindowHost
         Task<(bool Open, TimeSpan Took)>? audioOpening = null;
         TextureCache? textures = null;
         FontCache? fonts = null;
+        FrameRenderer? renderer = null;
         WindowHabits? habits = null;
         var windowOpened = false;
         try
@@ -111,7 +112,7 @@ internal static class WindowHost
                 return 2;
             }
 
-            var renderer = new FrameRenderer(textures, fonts, log);
+            renderer = new FrameRenderer(textures, fonts, presenter.Pictures, log);
             var loop = new FrameLoop(engine, renderer, presenter, audio, shake, habits, options, log, timer);
             return loop.Run(sounds);
         }
@@ -120,6 +121,7 @@ internal static class WindowHost
             habits?.Close();
 
             // Everything on the GPU and the sound device goes before the window and its context do.
+            renderer?.Dispose();
             fonts?.Dispose();
             (textures ?? Finished(painting))?.Dispose();
             if (audioOpening is not null)

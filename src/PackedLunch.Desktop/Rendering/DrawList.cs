@@ -53,11 +53,17 @@ internal sealed class DrawList
     public void Clear(Color color) => Add(new DrawCommand(DrawKind.Clear, Window, Window, color));
 
     /// <param name="opaque">Whether the texture has no pixel that lets anything through.</param>
-    public void Quad(uint texture, in TexturedShape shape, Color color, Vector2 offset, bool opaque = false)
+    /// <param name="content">Where the texture's visible pixels lie, so the entry claims only the window pixels they reach.</param>
+    public void Quad(uint texture, in TexturedShape shape, Color color, Vector2 offset, bool opaque = false, SpriteContent? content = null)
     {
         var moved = new TexturedShape(Moved(shape.A, offset), Moved(shape.B, offset), Moved(shape.C, offset), Moved(shape.D, offset));
         var low = Vector2.Min(Vector2.Min(moved.A.Position, moved.B.Position), Vector2.Min(moved.C.Position, moved.D.Position));
         var high = Vector2.Max(Vector2.Max(moved.A.Position, moved.B.Position), Vector2.Max(moved.C.Position, moved.D.Position));
+        if (content is not null)
+        {
+            (low, high) = content.Bounds(moved, low, high);
+        }
+
         var hides = opaque && color.A == 255 ? Inside(moved) : default;
         Add(new DrawCommand(DrawKind.Quad, Around(low, high, 1f), _clip, color) { Texture = texture, Shape = moved, Hides = hides.Intersect(_clip) });
     }

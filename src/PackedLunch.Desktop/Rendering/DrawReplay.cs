@@ -1,4 +1,5 @@
 using System.Numerics;
+using PackedLunch.Desktop.Window.Native;
 using Raylib_cs;
 
 namespace PackedLunch.Desktop.Rendering;
@@ -6,42 +7,74 @@ namespace PackedLunch.Desktop.Rendering;
 /// <summary>
 /// Sends a recorded frame to raylib: all of it, or only what falls inside some rectangles of the
 /// window, each redrawn from the clear up with everything that touches it, under a scissor that
-/// keeps the rest of the window as it was.
+/// keeps the rest of the window as it was. Where a <see cref="StillBase"/> holds the bottom of the
+/// frame, that part is copied from it instead of drawn.
 /// </summary>
 internal static class DrawReplay
 {
-    public static void All(DrawList list) => Within(list, [list.Window]);
-
-    public static void Within(DrawList list, IReadOnlyList<PixelRect> areas)
+    /// <param name="areas">Rectangles of the window that do not overlap.</param>
+    public static void Within(DrawList list, IReadOnlyList<PixelRect> areas, StillBase? still = null)
     {
         // Mirrored sprites turn their corners round; both windings must show.
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        foreach (var area in areas)
+        var commands = list.Commands;
+        var held = still?.HeldOf(commands) ?? 0;
+
+        // Every copy first: each makes the renderer finish what was drawn before it, so copies
+        // between draws would finish the frame piece by piece.
+        Span<int> starts = areas.Count <= 64 ? stackalloc int[areas.Count] : new int[areas.Count];
+        Raylib.EndScissorMode();
+        for (var i = 0; i < areas.Count; i++)
         {
-            var scissor = new PixelRect(0, 0, -1, -1);
-            var commands = list.Commands;
-            for (var index = FirstShowing(commands, area); index < commands.Count; index++)
+            starts[i] = FirstShowing(commands, areas[i]);
+            if (starts[i] < held)
             {
-                var command = commands[index];
-                var cut = command.Clip.Intersect(area);
-                if (cut.Width <= 0 || cut.Height <= 0 || !Overlaps(command.Bounds, cut))
-                {
-                    continue;
-                }
-
-                if (cut != scissor)
-                {
-                    scissor = cut;
-                    Raylib.BeginScissorMode(cut.X, cut.Y, cut.Width, cut.Height);
-                }
-
-                Draw(command);
+                still!.CopyToWindow(areas[i], list.Window.Height);
+                starts[i] = held;
             }
+        }
+
+        for (var i = 0; i < areas.Count; i++)
+        {
+            Replay(commands, starts[i], commands.Count, areas[i], cut => Raylib.BeginScissorMode(cut.X, cut.Y, cut.Width, cut.Height));
         }
 
         Raylib.EndScissorMode();
         Raylib.EndBlendMode();
+    }
+
+    /// <summary>Draws the first <paramref name="count"/> entries of a frame into a picture of the window's size, whole.</summary>
+    public static void Into(OffscreenPicture picture, IReadOnlyList<DrawCommand> commands, int count)
+    {
+        GlPictures.BeginDrawingInto(picture);
+        Rlgl.DisableBackfaceCulling();
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Replay(commands, 0, count, new PixelRect(0, 0, picture.Width, picture.Height), cut => GlPictures.Scissor(cut.X, cut.Y, cut.Width, cut.Height));
+        Raylib.EndBlendMode();
+        GlPictures.EndDrawingInto();
+    }
+
+    private static void Replay(IReadOnlyList<DrawCommand> commands, int from, int to, PixelRect area, Action<PixelRect> setScissor)
+    {
+        var scissor = new PixelRect(0, 0, -1, -1);
+        for (var index = from; index < to; index++)
+        {
+            var command = commands[index];
+            var cut = command.Clip.Intersect(area);
+            if (cut.Width <= 0 || cut.Height <= 0 || !Overlaps(command.Bounds, cut))
+            {
+                continue;
+            }
+
+            if (cut != scissor)
+            {
+                scissor = cut;
+                setScissor(cut);
+            }
+
+            Draw(command);
+        }
     }
 
     // What is drawn before the last entry that paints over the whole area cannot show in it.

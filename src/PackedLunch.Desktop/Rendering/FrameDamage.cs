@@ -5,7 +5,8 @@ namespace PackedLunch.Desktop.Rendering;
 /// lists are walked side by side, pairing equal entries in order; an entry of either frame left
 /// without a partner marks the pixels it touches. A pixel no unpaired entry touches is drawn by
 /// the same entries in the same order in both frames, so it has not changed. The marked areas are
-/// joined into a few rectangles; when they cover most of the window the whole window is redrawn.
+/// joined into a few rectangles that do not overlap (each is redrawn from the bottom up on its
+/// own); when they cover most of the window the whole window is redrawn.
 /// </summary>
 internal static class FrameDamage
 {
@@ -122,7 +123,25 @@ internal static class FrameDamage
             covered += area.Area;
         }
 
-        return covered > WholeShare * window.Area ? [window] : areas;
+        return covered > WholeShare * window.Area ? [window] : Apart(areas);
+    }
+
+    // Each area less the ones before it, so that no pixel is in two.
+    private static List<PixelRect> Apart(List<PixelRect> areas)
+    {
+        var apart = new List<PixelRect>();
+        foreach (var area in areas)
+        {
+            var pieces = new List<PixelRect> { area };
+            foreach (var earlier in apart)
+            {
+                pieces = [.. pieces.SelectMany(piece => piece.Minus(earlier))];
+            }
+
+            apart.AddRange(pieces);
+        }
+
+        return apart;
     }
 
     private static int Find(IReadOnlyList<DrawCommand> list, int from, in DrawCommand wanted)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PackedLunch.Desktop.Window;
+using PackedLunch.Desktop.Window.Native;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Services;
 using Raylib_cs;
@@ -18,7 +19,7 @@ namespace PackedLunch.Desktop.Rendering;
 /// differs from the last one's are drawn again; elsewhere every frame is drawn whole.
 /// </para>
 /// </summary>
-internal sealed class FrameRenderer
+internal sealed class FrameRenderer : IDisposable
 {
     public static readonly Color BarColor = new(12, 11, 14, 255);
 
@@ -31,19 +32,31 @@ internal sealed class FrameRenderer
     private readonly NoticePass _notice;
     private readonly BarsPass _bars;
     private readonly DrawList _list = new(default);
+    private readonly StillBase? _still;
+    private readonly TextPictures? _texts;
     private int _unloads = -1;
     private bool _redrawAll = true;
 
-    public FrameRenderer(TextureCache textures, FontCache fonts, ILog log)
+    /// <param name="pictures">Pictures kept off screen, where copying them is cheaper than drawing; null to draw everything.</param>
+    public FrameRenderer(TextureCache textures, FontCache fonts, GlPictures? pictures, ILog log)
     {
         _textures = textures;
+        _still = pictures is null ? null : new StillBase(pictures);
         var sprites = new SpriteTextures(textures, _list, log);
-        var texts = new TextDrawer(fonts, _list);
+        _texts = pictures is null ? null : new TextPictures(pictures, fonts);
+        var texts = new TextDrawer(fonts, _list, _texts);
         _world = new WorldPass(sprites);
         _ui = new UiPass(sprites, texts, _list);
         _ads = new AdPass(sprites, texts, _list);
         _notice = new NoticePass(texts, _list);
         _bars = new BarsPass(sprites);
+    }
+
+    /// <summary>Lets go of the pictures kept off screen; before the window closes.</summary>
+    public void Dispose()
+    {
+        _still?.Dispose();
+        _texts?.Dispose();
     }
 
     /// <summary>Paints ahead, in the background, the sprites soon wanted.</summary>
@@ -60,6 +73,7 @@ internal sealed class FrameRenderer
     {
         var window = new PixelRect(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _textures.BeginFrame(view.Height);
+        _texts?.BeginFrame();
         Record(engine, view, shake, window);
         if (_textures.PaintMissing())
         {
@@ -71,9 +85,10 @@ internal sealed class FrameRenderer
         var areas = whole ? [window] : FrameDamage.Between(_list.Shown, _list.Commands, window);
         _redrawAll = false;
         _unloads = _textures.Unloads;
+        _still?.Update(_list, _unloads);
         if (areas.Count > 0)
         {
-            DrawReplay.Within(_list, areas);
+            DrawReplay.Within(_list, areas, _still);
         }
 
         _list.Shows();

@@ -32,6 +32,6 @@ internal sealed class SpriteTextures(TextureCache cache, DrawList list, ILog log
             cache.Drawn(entry, ArtScale.Need(shape, texture.OwnSize));
         }
 
-        list.Quad(texture.Id, shape, color, offset, texture.Opaque);
+        list.Quad(texture.Id, shape, color, offset, texture.Opaque, texture.Content);
     }
 }

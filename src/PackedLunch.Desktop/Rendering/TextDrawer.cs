@@ -7,21 +7,24 @@ namespace PackedLunch.Desktop.Rendering;
 
 /// <summary>
 /// Draws a UI text inside its rectangle: laid out in view pixels, turned with the rectangle, with
-/// the cartoon outline as copies of the letters shifted round a circle under the fill.
+/// the cartoon outline as copies of the letters shifted round a circle under the fill. Where
+/// <see cref="TextPictures"/> are kept, an outlined line is drawn from its picture instead.
 /// </summary>
-internal sealed class TextDrawer(FontCache fonts, DrawList list)
+internal sealed class TextDrawer(FontCache fonts, DrawList list, TextPictures? pictures = null)
 {
     private const int OutlineCopies = 12;
+
+    private static readonly Color White = new(255, 255, 255, 255);
 
     public void Draw(Text text, RectTransform rect, Vector4 color, ViewMapping view)
     {
         var (min, max) = rect.LocalRect;
         var look = new TextLook(text.Value, text.FontSize, color, text.Bold, text.Alignment, text.OutlineWidth, text.OutlineColor);
-        Draw(look, rect.CanvasMatrix, min, max, view);
+        Draw(look, rect.CanvasMatrix, min, max, view, text);
     }
 
     /// <summary>Writes upright text into a box of the canvas, for what is drawn outside the scene's UI.</summary>
-    public void Draw(in TextLook look, CanvasBox box, ViewMapping view) => Draw(look, Matrix3x2.Identity, box.Min, box.Max, view);
+    public void Draw(in TextLook look, CanvasBox box, ViewMapping view) => Draw(look, Matrix3x2.Identity, box.Min, box.Max, view, null);
 
     /// <summary>The pixel size a text of the rectangle is drawn at in this view.</summary>
     public static float PixelSize(Text text, RectTransform rect, ViewMapping view) => text.FontSize * VerticalScale(rect.CanvasMatrix, view);
@@ -30,7 +33,7 @@ internal sealed class TextDrawer(FontCache fonts, DrawList list)
     private static float VerticalScale(Matrix3x2 matrix, ViewMapping view) =>
         Vector2.TransformNormal(Vector2.UnitY, matrix).Length() * view.CanvasScale;
 
-    private void Draw(in TextLook look, Matrix3x2 matrix, Vector2 min, Vector2 max, ViewMapping view)
+    private void Draw(in TextLook look, Matrix3x2 matrix, Vector2 min, Vector2 max, ViewMapping view, object? owner)
     {
         var color = look.Color;
         if (string.IsNullOrEmpty(look.Value) || color.W <= 0f || look.FontSize <= 0f)
@@ -56,8 +59,21 @@ internal sealed class TextDrawer(FontCache fonts, DrawList list)
         var lines = TextLayout.Lay(look.Value, box, pixelSize, look.Alignment, s => Raylib.MeasureTextEx(font, s, pixelSize, 0f).X);
         var outline = look.OutlineWidth * scaleY;
         var outlineColor = look.OutlineColor with { W = look.OutlineColor.W * color.W };
-        foreach (var line in lines)
+        var (turnSin, turnCos) = MathF.SinCos(rotation * MathF.PI / 180f);
+        for (var index = 0; index < lines.Count; index++)
         {
+            var line = lines[index];
+            if (outline > 0f && outlineColor.W > 0f && pictures is not null)
+            {
+                var start = topLeft + new Vector2((line.Offset.X * turnCos) - (line.Offset.Y * turnSin), (line.Offset.X * turnSin) + (line.Offset.Y * turnCos));
+                var outlined = new TextLine(line.Text, line.Width, pixelSize, look.Bold, outline, Premultiplied.Of(color), Premultiplied.Of(outlineColor));
+                if (pictures.Quad((owner, index), outlined, start, rotation) is var (texture, shape))
+                {
+                    list.Quad(texture, shape, White, Vector2.Zero);
+                    continue;
+                }
+            }
+
             if (outline > 0f && outlineColor.W > 0f)
             {
                 for (var i = 0; i < OutlineCopies; i++)

@@ -139,7 +139,7 @@ internal sealed class TextureCache : IDisposable
 
         if (entry.Texture is { } texture)
         {
-            return new SpriteTexture(texture.Id, own, true, entry) { Opaque = entry.Opaque };
+            return new SpriteTexture(texture.Id, own, true, entry) { Opaque = entry.Opaque, Content = entry.Content };
         }
 
         if (!entry.Missed)
@@ -257,12 +257,16 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
-    private static PaintedSprite Premultiplied(RasterizedSprite sprite) => new(sprite, Rendering.Premultiplied.Apply(sprite.Rgba));
+    private static PaintedSprite Premultiplied(RasterizedSprite sprite)
+    {
+        var opaque = Rendering.Premultiplied.Apply(sprite.Rgba);
+        return new(sprite, opaque, opaque ? null : SpriteContent.Of(sprite.Rgba, sprite.Width, sprite.Height));
+    }
 
     private unsafe void Upload(Entry entry)
     {
         var job = entry.Job!;
-        var (sprite, opaque) = job.Image.Value;
+        var (sprite, opaque, content) = job.Image.Value;
         Texture2D texture;
         fixed (byte* pixels = sprite.Rgba)
         {
@@ -287,6 +291,7 @@ internal sealed class TextureCache : IDisposable
 
         entry.Texture = texture;
         entry.Opaque = opaque;
+        entry.Content = content;
         entry.Scale = job.Scale;
         entry.Job = null;
         _painting.Remove(entry);
@@ -314,14 +319,17 @@ internal sealed class TextureCache : IDisposable
         /// <summary>Whether every pixel of the texture is fully opaque, so it hides whatever it is drawn over.</summary>
         public bool Opaque { get; set; }
 
+        /// <summary>Where the texture's visible pixels lie; null when they fill it.</summary>
+        public SpriteContent? Content { get; set; }
+
         /// <summary>The scale the sprite was last seen to need, above the one it has.</summary>
         public float Wanted { get; set; }
     }
 
     internal sealed record PaintJob(float Scale, Lazy<PaintedSprite> Image);
 
-    /// <summary>A sprite's premultiplied pixels and whether all of them are opaque.</summary>
-    internal sealed record PaintedSprite(RasterizedSprite Sprite, bool Opaque);
+    /// <summary>A sprite's premultiplied pixels, whether all of them are opaque, and where its visible pixels lie.</summary>
+    internal sealed record PaintedSprite(RasterizedSprite Sprite, bool Opaque, SpriteContent? Content);
 }
 
 /// <summary>A sprite's texture as the renderer draws it: the GL id, the picture's own size at scale 1, whether it was there.</summary>
@@ -329,6 +337,9 @@ internal readonly record struct SpriteTexture(uint Id, Vector2 OwnSize, bool Fou
 {
     /// <summary>Whether the picture hides everything under it (no pixel lets anything through).</summary>
     public bool Opaque { get; init; }
+
+    /// <summary>Where the picture's visible pixels lie; null when they may be anywhere in it.</summary>
+    public SpriteContent? Content { get; init; }
 
     /// <summary>The 1x1 white texture raylib draws plain shapes with.</summary>
     public static uint WhiteTexture => Rlgl.GetTextureIdDefault();

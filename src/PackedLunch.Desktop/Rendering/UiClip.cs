@@ -27,6 +27,34 @@ internal readonly record struct PixelRect(int X, int Y, int Width, int Height)
     }
 
     public long Area => (long)Math.Max(0, Width) * Math.Max(0, Height);
+
+    /// <summary>What of this rectangle lies outside the other: up to four rectangles (above, below, left, right of it).</summary>
+    public IEnumerable<PixelRect> Minus(PixelRect other)
+    {
+        var cut = Intersect(other);
+        if (cut.Width <= 0 || cut.Height <= 0)
+        {
+            yield return this;
+            yield break;
+        }
+
+        var (right, bottom) = (X + Width, Y + Height);
+        var (cutRight, cutBottom) = (cut.X + cut.Width, cut.Y + cut.Height);
+        var parts = new[]
+        {
+            new PixelRect(X, Y, Width, cut.Y - Y),
+            new PixelRect(X, cutBottom, Width, bottom - cutBottom),
+            new PixelRect(X, cut.Y, cut.X - X, cut.Height),
+            new PixelRect(cutRight, cut.Y, right - cutRight, cut.Height),
+        };
+        foreach (var part in parts)
+        {
+            if (part.Width > 0 && part.Height > 0)
+            {
+                yield return part;
+            }
+        }
+    }
 }
 
 /// <summary>Where in the window a UI element may draw: the view, narrowed to every rect mask above it.</summary>

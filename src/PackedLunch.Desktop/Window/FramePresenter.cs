@@ -39,11 +39,27 @@ internal sealed class FramePresenter
     {
         _copy = copy;
         _log = log;
+        Pictures = copy is null ? null : GlPictures.TryOpen();
     }
+
+    /// <summary>Pictures kept off screen and copied to the window, where that costs less than drawing them; null elsewhere.</summary>
+    public GlPictures? Pictures { get; }
+
+    /// <summary>
+    /// Set to 1, every frame is drawn whole and swapped, with nothing kept off screen: the plain
+    /// way of drawing, to tell a fault of the partial drawing from one of the game's.
+    /// </summary>
+    public const string DrawWholeVariable = "PACKEDLUNCH_DRAW_WHOLE";
 
     /// <param name="exposureHeard">Whether the window says when it needs its picture again; partial copies need that.</param>
     public static FramePresenter ForCurrentWindow(bool exposureHeard, ILog log)
     {
+        if (Environment.GetEnvironmentVariable(DrawWholeVariable) == "1")
+        {
+            log.Write($"{DrawWholeVariable}=1: every frame is drawn whole.");
+            return new FramePresenter(null, log);
+        }
+
         if (!exposureHeard || GlxCopy.TryOpen() is not { } copy || !XErrors.Install())
         {
             return new FramePresenter(null, log);

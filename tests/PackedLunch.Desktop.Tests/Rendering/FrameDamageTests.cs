@@ -25,6 +25,11 @@ public class FrameDamageTests
         ["a tint changed"] = (Frame(Box(10, 10)), Frame(list => list.Quad(1, Shape(10, 10), new Color(255, 0, 0, 255), Vector2.Zero)), [Square(10, 10)]),
         ["the scissor narrowed"] = (Frame(Box(10, 10)), Frame(list => list.Clip(new PixelRect(0, 0, 60, 60)), Box(10, 10)), [Square(10, 10)]),
         ["a word changed"] = (Frame(Word("Play", 100, 100)), Frame(Word("Stop", 100, 100)), [new PixelRect(100, 100, 60, 20)]),
+        // Two long bars crossing: joined they would cost far more than each, so they stay two areas.
+        ["two crossing bars moved"] = (
+            Frame(Bar(100, 300, 300, 12), Bar(240, 100, 12, 300)),
+            Frame(Bar(100, 302, 300, 12), Bar(242, 100, 12, 300)),
+            [new PixelRect(100, 300, 300, 14), new PixelRect(240, 100, 14, 300)]),
     };
 
     [Theory]
@@ -36,6 +41,7 @@ public class FrameDamageTests
     [InlineData("a tint changed")]
     [InlineData("the scissor narrowed")]
     [InlineData("a word changed")]
+    [InlineData("two crossing bars moved")]
     public void Redraws_every_pixel_a_change_touches_and_no_more(string change)
     {
         var (before, now, touched) = Changes[change];
@@ -48,6 +54,30 @@ public class FrameDamageTests
 
         Assert.True(touched.Length > 0 || areas.Count == 0, $"{change}: redrew {string.Join(", ", areas)}");
         Assert.False(Covered(areas, new PixelRect(500, 900, 10, 10)), $"{change}: redrew a corner nothing touched");
+
+        // Each area is redrawn from the bottom up after all are restored: a pixel in two would be drawn over twice.
+        foreach (var (a, i) in areas.Select((a, i) => (a, i)))
+        {
+            Assert.All(areas.Skip(i + 1), b => Assert.True(a.Intersect(b).Area == 0, $"{change}: {a} and {b} overlap"));
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 0, 100, 100, 200, 200, 10, 10, 1, 10000)] // apart: all of it is left
+    [InlineData(0, 0, 100, 100, 25, 25, 50, 50, 4, 7500)] // a hole: a frame of four pieces
+    [InlineData(0, 0, 100, 100, -10, -10, 200, 200, 0, 0)] // covered: nothing is left
+    [InlineData(0, 0, 100, 100, 50, -10, 100, 200, 1, 5000)] // the right half cut away
+    public void A_rectangle_less_another_keeps_exactly_the_pixels_outside_it(int x, int y, int w, int h, int ox, int oy, int ow, int oh, int pieces, int area)
+    {
+        var rect = new PixelRect(x, y, w, h);
+        var other = new PixelRect(ox, oy, ow, oh);
+
+        var left = rect.Minus(other).ToList();
+
+        Assert.Equal(pieces, left.Count);
+        Assert.Equal(area, left.Sum(p => p.Area));
+        Assert.All(left, p => Assert.Equal(0, p.Intersect(other).Area));
+        Assert.All(left, p => Assert.Equal(p.Area, p.Intersect(rect).Area));
     }
 
     [Fact]
@@ -122,6 +152,8 @@ public class FrameDamageTests
     };
 
     private static Action<DrawList> Box(int x, int y) => list => list.Quad(1, Shape(x, y), White, Vector2.Zero);
+
+    private static Action<DrawList> Bar(int x, int y, int width, int height) => list => list.Quad(1, Shape(x, y, width, height), White, Vector2.Zero);
 
     private static Action<DrawList> Word(string text, int x, int y) => list => list.Text(default, text, 60f, new Vector2(x, y), Vector2.Zero, 0f, 20f, White);
 

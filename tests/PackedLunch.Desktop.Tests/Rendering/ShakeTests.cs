@@ -29,7 +29,7 @@ public class ShakeTests
     {
         var engine = DimmedScene();
         engine.MainCamera!.BarsSpriteId = backdrop ? "bars/Backdrop" : null;
-        var renderer = new FrameRenderer(new TextureCache([], height, []), new FontCache([], []), new RecordingLog());
+        var renderer = new FrameRenderer(new TextureCache([], height, []), new FontCache([], []), null, new RecordingLog());
         var window = new PixelRect(0, 0, width, height);
         var view = Letterbox.Fit(width, height);
         var shake = new ScreenShake();

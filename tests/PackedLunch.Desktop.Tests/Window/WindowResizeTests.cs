@@ -67,7 +67,7 @@ public sealed class WindowResizeTests : IDisposable
         using var fresh = SKBitmap.Decode(freshShot);
         Assert.Equal(Final, (resized.Width, resized.Height));
         Assert.Equal(Final, (fresh.Width, fresh.Height));
-        var differing = DifferingShare(resized, fresh);
+        var differing = Pictures.DifferingShare(resized, fresh);
         Assert.True(differing < 0.005, $"{differing:P1} of the resized window's pixels differ from a fresh window's");
     }
 
@@ -114,23 +114,4 @@ public sealed class WindowResizeTests : IDisposable
 
     private static (int ExitCode, string Output) XdoTool(string xdotool, string? display, params string[] args) =>
         ProcessTools.Run(xdotool, args, new Dictionary<string, string> { ["DISPLAY"] = display ?? "" });
-
-    /// <summary>The share of pixels where any channel differs by more than a rounding error.</summary>
-    private static double DifferingShare(SKBitmap a, SKBitmap b)
-    {
-        var differing = 0;
-        for (var y = 0; y < a.Height; y++)
-        {
-            for (var x = 0; x < a.Width; x++)
-            {
-                SKColor p = a.GetPixel(x, y), q = b.GetPixel(x, y);
-                if (Math.Abs(p.Red - q.Red) > 24 || Math.Abs(p.Green - q.Green) > 24 || Math.Abs(p.Blue - q.Blue) > 24)
-                {
-                    differing++;
-                }
-            }
-        }
-
-        return differing / (double)(a.Width * a.Height);
-    }
 }
