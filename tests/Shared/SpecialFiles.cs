@@ -43,6 +43,13 @@ internal static class SpecialFiles
         }
     }
 
+    /// <summary>
+    /// A character device at <paramref name="path"/> that is the system's null device (major 1,
+    /// minor 3); false where devices cannot be made (not root, or not Linux).
+    /// </summary>
+    public static bool TryMakeNullDevice(string path) =>
+        OperatingSystem.IsLinux() && mknod(path, CharacterDeviceType | 0b110_110_110, (1 << 8) | 3) == 0;
+
     /// <summary>A link at <paramref name="path"/> to a link back to it: opening either never reaches a file.</summary>
     public static void MakeLinkLoop(string path)
     {
@@ -68,6 +75,7 @@ internal static class SpecialFiles
     }
 
     private const uint SocketType = 0xC000;
+    private const uint CharacterDeviceType = 0x2000;
 
     [DllImport("libc", SetLastError = true)]
     private static extern int mknod([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode, ulong device);

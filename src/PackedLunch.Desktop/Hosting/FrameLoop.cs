@@ -147,7 +147,7 @@ internal sealed class FrameLoop(
                 return false;
             }
 
-            var result = CarefulFile.Write(path, png, log);
+            var result = CarefulFile.WriteRequested(path, png, log);
             if (result.Written)
             {
                 log.Write($"Screenshot saved to {path}");

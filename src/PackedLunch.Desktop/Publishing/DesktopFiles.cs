@@ -48,7 +48,7 @@ internal static class DesktopFiles
         files.Add((Path.Combine(folder, DesktopEntryName), Encoding.UTF8.GetBytes(DesktopEntry.ReplaceLineEndings("\n"))));
         foreach (var (path, content) in files)
         {
-            CarefulFile.Write(path, content, log).ThrowIfFailed();
+            CarefulFile.WriteRequested(path, content, log).ThrowIfFailed();
         }
 
         return files.Select(f => f.Path).ToArray();

@@ -28,7 +28,7 @@ public static class ArtSheet
     {
         using var bitmap = Paint(sprites);
         using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-        CarefulFile.Write(pngPath, data.ToArray(), log).ThrowIfFailed();
+        CarefulFile.WriteRequested(pngPath, data.ToArray(), log).ThrowIfFailed();
     }
 
     internal static (int Width, int Height) SheetSize(int count)

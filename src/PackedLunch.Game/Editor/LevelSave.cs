@@ -32,7 +32,7 @@ public static class LevelSave
             return new SaveResult(SaveOutcome.AskFirst, $"{name} holds a good level and this one has {Problems(problems)}: save over it anyway?");
         }
 
-        if (CarefulFile.Write(path, LevelWriter.Bytes(level), log).Problem is { } failed)
+        if (CarefulFile.WriteRequested(path, LevelWriter.Bytes(level), log).Problem is { } failed)
         {
             return new SaveResult(SaveOutcome.Failed, failed);
         }

@@ -25,7 +25,7 @@ public static class SoundLibrary
     {
         foreach (var clip in All)
         {
-            CarefulFile.Write(Path.Combine(directory, clip.Id + ".wav"), WavEncoder.ToWav(clip), log).ThrowIfFailed();
+            CarefulFile.WriteRequested(Path.Combine(directory, clip.Id + ".wav"), WavEncoder.ToWav(clip), log).ThrowIfFailed();
         }
     }
 

@@ -14,11 +14,22 @@ public static class CarefulFile
 {
     public const string TemporarySuffix = ".tmp";
 
+    /// <summary>Writes one of the game's own files (in the profile folder), moving aside whatever special file stands in its way.</summary>
     public static FileWriteResult Write(string path, byte[] content, ILog log) =>
         Write(path, content, log, backup: null, DiskSaveSteps.Instance, TimeProvider.System);
 
+    /// <summary>
+    /// Writes a file that a player or a designer named (a screenshot, an art sheet, a sound, a
+    /// desktop file, a level): the same careful steps, but anything other than a regular file at
+    /// that path (a device such as /dev/null, a pipe, a folder, a link) is refused and left where it
+    /// is. Only the game's own folders are tidied; a path from outside never renames what it names.
+    /// </summary>
+    public static FileWriteResult WriteRequested(string path, byte[] content, ILog log) =>
+        Write(path, content, log, backup: null, DiskSaveSteps.Instance, TimeProvider.System, refuseSpecial: true);
+
     /// <param name="backup">Where the file's previous version is kept, if anywhere.</param>
-    internal static FileWriteResult Write(string path, byte[] content, ILog log, string? backup, ISaveSteps steps, TimeProvider time)
+    /// <param name="refuseSpecial">Refuse, rather than move aside, what is not a regular file where the file or its temporary file goes.</param>
+    internal static FileWriteResult Write(string path, byte[] content, ILog log, string? backup, ISaveSteps steps, TimeProvider time, bool refuseSpecial = false)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentNullException.ThrowIfNull(content);
@@ -28,6 +39,14 @@ public static class CarefulFile
         {
             var full = Path.GetFullPath(path);
             temporary = full + TemporarySuffix;
+            if (refuseSpecial)
+            {
+                step = "checking what stands there";
+                RefuseSpecial(full, steps);
+                RefuseSpecial(temporary, steps);
+                step = "creating the folder";
+            }
+
             steps.CreateFolder(Path.GetDirectoryName(full)!);
 
             step = "writing the temporary file";
@@ -80,6 +99,14 @@ public static class CarefulFile
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
         {
+        }
+    }
+
+    private static void RefuseSpecial(string path, ISaveSteps steps)
+    {
+        if (steps.KindAt(path) is { } kind && kind != FileKind.Regular)
+        {
+            throw new IOException($"{(path.EndsWith(TemporarySuffix, StringComparison.Ordinal) ? "its temporary file" : "it")} is {FileKinds.Describe(kind)}, not a regular file, and was left as it is");
         }
     }
 

@@ -94,4 +94,61 @@ public sealed class CarefulFileTests : IDisposable
         Assert.Contains($"kept it as {Path.GetFileName(blocked)}.moved-", line, StringComparison.Ordinal);
         Assert.Null(FileKinds.At(path + CarefulFile.TemporarySuffix));
     }
+
+    public static TheoryData<string, string> NamedInTheWay => new()
+    {
+        { "device", "the file" },
+        { "folder", "the file" },
+        { "named pipe", "the file" },
+        { "socket", "the file" },
+        { "link to a device", "the file" },
+        { "link to a file elsewhere", "the file" },
+        { "device", "its temporary file" },
+        { "named pipe", "its temporary file" },
+    };
+
+    // A screenshot or an art sheet named on the command line as /dev/null must not rename the
+    // system's null device aside and put a file in its place (as root, that breaks the machine).
+    [Theory]
+    [MemberData(nameof(NamedInTheWay))]
+    public void A_file_a_command_names_is_refused_in_one_line_and_what_stands_there_is_left_alone(string what, string where)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "pipes, sockets and devices are made here on Linux");
+        var path = Path.Combine(_folder.Path, "sheet.png");
+        var blocked = where == "the file" ? path : path + CarefulFile.TemporarySuffix;
+        var elsewhere = Path.Combine(_folder.Path, "elsewhere");
+        File.WriteAllText(elsewhere, "not to be touched");
+        if (what == "device")
+        {
+            Assert.SkipUnless(SpecialFiles.TryMakeNullDevice(blocked), "only root can make a device node");
+        }
+        else if (!SpecialFiles.PlaceInTheWay(what, blocked))
+        {
+            File.CreateSymbolicLink(blocked, elsewhere);
+        }
+
+        var before = FileKinds.At(blocked);
+        var result = SpecialFiles.WithinSeconds(() => CarefulFile.WriteRequested(path, "new"u8.ToArray(), _log), what);
+
+        Assert.False(result.Written);
+        Assert.StartsWith(path, result.Problem, StringComparison.Ordinal);
+        Assert.Contains(FileKinds.Describe(before!.Value), result.Problem, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', result.Problem!);
+        Assert.Equal(before, FileKinds.At(blocked));
+        Assert.Empty(Directory.GetFileSystemEntries(_folder.Path, "*.moved-*"));
+        Assert.Equal("not to be touched", File.ReadAllText(elsewhere));
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
+    public void A_file_a_command_names_is_written_carefully_when_nothing_is_in_the_way()
+    {
+        var path = Path.Combine(_folder.Path, "out", "sheet.png");
+
+        var result = CarefulFile.WriteRequested(path, "new"u8.ToArray(), _log);
+
+        Assert.True(result.Written, result.Problem);
+        Assert.Equal("new", File.ReadAllText(path));
+        Assert.Null(FileKinds.At(path + CarefulFile.TemporarySuffix));
+    }
 }
