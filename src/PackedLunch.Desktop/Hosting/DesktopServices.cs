@@ -10,7 +10,8 @@ namespace PackedLunch.Desktop.Hosting;
 /// <summary>Builds the engine root with the desktop's real services for a run with these options.</summary>
 internal static class DesktopServices
 {
-    public static Engine CreateEngine(HostOptions options, StartFacts start, ILog log, IVibration vibration)
+    /// <param name="motion">How much the game may move, shared with the host's view shake; a new one when null.</param>
+    public static Engine CreateEngine(HostOptions options, StartFacts start, ILog log, IVibration vibration, MotionPreference? motion = null)
     {
         var profile = start.Profile;
         var reachability = Reachability(options.Online);
@@ -21,6 +22,7 @@ internal static class DesktopServices
             Urls = new SystemUrlOpener(log, GameSettings.StoreWebPrefix),
             Reachability = reachability,
             Vibration = vibration,
+            Motion = motion ?? new MotionPreference(),
             ApplicationId = GameSettings.ApplicationId,
             PlatformCode = options.Designer ? PlatformServices.DesignerPlatform : PlatformServices.DesktopPlayerPlatform,
             // A designer play-testing in the editor has no use for adverts between tries.

@@ -27,7 +27,8 @@ internal sealed class FrameLoop(
     private string? _scene;
 
     /// <param name="sounds">The clips being made, joined to the audio once ready; null without an audio device.</param>
-    public int Run(Task<IReadOnlyList<SoundClip>>? sounds)
+    /// <param name="desktopMotion">The desktop's own motion setting being read, handed to the game once read.</param>
+    public int Run(Task<IReadOnlyList<SoundClip>>? sounds, Task<(bool? AsksForLess, string Line)>? desktopMotion = null)
     {
         var exitCode = 0;
 
@@ -52,6 +53,12 @@ internal sealed class FrameLoop(
             {
                 JoinSounds(sounds);
                 sounds = null;
+            }
+
+            if (desktopMotion is { IsCompleted: true })
+            {
+                JoinDesktopMotion(desktopMotion);
+                desktopMotion = null;
             }
 
             // The bot feeds the pointer itself; the mouse would overwrite what it fed.
@@ -112,6 +119,20 @@ internal sealed class FrameLoop(
         else
         {
             log.Warn($"The sounds could not be made ({sounds.Exception?.GetBaseException().Message}); the game runs silently.");
+        }
+    }
+
+    // The desktop's setting holds while the player has not chosen on the settings panel.
+    private void JoinDesktopMotion(Task<(bool? AsksForLess, string Line)> reading)
+    {
+        if (reading.IsCompletedSuccessfully)
+        {
+            engine.Motion.Desktop = reading.Result.AsksForLess;
+            log.Write(reading.Result.Line);
+        }
+        else
+        {
+            log.Warn($"The desktop's motion setting could not be read ({reading.Exception?.GetBaseException().Message}); motion stays as the player set it.");
         }
     }
 

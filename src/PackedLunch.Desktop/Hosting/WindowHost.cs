@@ -44,8 +44,10 @@ internal static class WindowHost
         // A throwaway engine plays the first scene's opening frames meanwhile, so that the real
         // engine's first frame finds the code it runs loaded and its texts' fonts rasterised.
         var painting = Task.Run(() => new TextureCache(GameHooks.Sprites(), GameSettings.WindowHeight, GameHooks.PaintingOrder(GameHooks.FirstScene(options))));
-        var shake = new ScreenShake();
-        var building = Task.Run(() => DesktopServices.CreateEngine(options, start, log, shake));
+        var motion = new MotionPreference();
+        var desktopMotion = Task.Run(DesktopMotion.Read);
+        var shake = new ScreenShake(motion);
+        var building = Task.Run(() => DesktopServices.CreateEngine(options, start, log, shake, motion));
         var reading = Task.Run(() => PreparedFonts(options));
         var placer = new WindowPlacer(start.Profile, log);
         var icon = Task.Run(WindowIcon.Paint);
@@ -114,7 +116,7 @@ internal static class WindowHost
 
             renderer = new FrameRenderer(textures, fonts, presenter.Pictures, log);
             var loop = new FrameLoop(engine, renderer, presenter, audio, shake, habits, options, log, timer);
-            return loop.Run(sounds);
+            return loop.Run(sounds, desktopMotion);
         }
         finally
         {

@@ -8,9 +8,10 @@ namespace PackedLunch.Desktop.Window;
 /// The desktop's vibration: the drawn view jolts for a moment, fading out, and, given a way to
 /// rumble, a gamepad's motors run for as long (the window host has none to give: raylib's
 /// desktop build cannot rumble a pad). The shake is measured in fractions of the view's height
-/// so it reads the same at every window size.
+/// so it reads the same at every window size. With motion reduced the view stays still; a rumble
+/// would still run, since it moves nothing on screen.
 /// </summary>
-internal sealed class ScreenShake(Action<float>? rumble = null) : IVibration
+internal sealed class ScreenShake(MotionPreference? motion = null, Action<float>? rumble = null) : IVibration
 {
     public const float Duration = 0.3f;
     public const float Amplitude = 0.012f;
@@ -53,7 +54,7 @@ internal sealed class ScreenShake(Action<float>? rumble = null) : IVibration
     /// <summary>Offset of the view in pixels for a view of that height.</summary>
     public Vector2 Offset(float viewHeight)
     {
-        if (_remaining <= 0f)
+        if (_remaining <= 0f || motion?.Reduced == true)
         {
             return Vector2.Zero;
         }

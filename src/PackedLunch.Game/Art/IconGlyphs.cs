@@ -132,6 +132,21 @@ internal static class IconGlyphs
         return Shapes.Union(bodyPath, buzzBands);
     }
 
+    /// <summary>A ball rushing to the right with three speed lines behind it: the setting of how much moves.</summary>
+    public static SKPath Motion()
+    {
+        using var ball = Shapes.Circle(66, 50, 21);
+        using var trails = new SKPath();
+        foreach (var (y, from) in new[] { (34f, 18f), (50f, 8f), (66f, 18f) })
+        {
+            trails.MoveTo(from, y);
+            trails.LineTo(38, y);
+        }
+
+        using var bands = trails.StrokeOutline(8);
+        return Shapes.Union(ball, bands);
+    }
+
     public static SKPath Star() => Shapes.Star(50, 54, 48, 22, 5, 6);
 
     public static SKPath Shield()

@@ -27,6 +27,7 @@ internal static class UiIcons
         Icon("ui/IconMusic", Palette.Lilac, IconGlyphs.Music),
         Icon("ui/IconSound", Palette.Lilac, IconGlyphs.Speaker),
         Icon("ui/IconVibration", Palette.Lilac, IconGlyphs.Vibration),
+        Icon("ui/IconMotion", Palette.Lilac, IconGlyphs.Motion),
         Icon("ui/IconStar", Palette.Gold, IconGlyphs.Star),
         Icon("ui/IconPrivacy", Palette.Mint, IconGlyphs.Shield),
         Icon("ui/IconExit", Palette.Tomato, IconGlyphs.Door),

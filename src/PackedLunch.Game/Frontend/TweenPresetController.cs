@@ -71,11 +71,12 @@ public class TweenPresetController : Behaviour
 
                 Owner.TweenLocalPosition(_targetLocation, _moveDuration).SetEase(_moveEase);
                 break;
-            case TweenPresetType.MovementTwoWay:
+            // There and back is a swing, decoration only: with motion reduced the object stays.
+            case TweenPresetType.MovementTwoWay when !Engine.Motion.Reduced:
                 DefaultTarget();
                 StartRoutine(MoveWithBothWays());
                 break;
-            case TweenPresetType.MovementTwoWayWithSequence:
+            case TweenPresetType.MovementTwoWayWithSequence when !Engine.Motion.Reduced:
                 DefaultTarget();
                 var start = Owner.Position;
                 Play(new Sequence().Append(Move(_targetLocation)).Append(Move(start)));
@@ -135,15 +136,24 @@ public class TweenPresetController : Behaviour
             .SetLoops(-1, LoopType.Restart)
             .SetEase(Ease.Linear);
 
-    /// <summary>A quick shrink to nothing, a bounce back to full size, then the endless turn.</summary>
-    private void OnScaleOnce() =>
+    /// <summary>
+    /// A quick shrink to nothing, a bounce back to full size, then the endless turn; with motion
+    /// reduced the object keeps its size and goes straight to the turn, which stands still then.
+    /// </summary>
+    private void OnScaleOnce()
+    {
+        if (Engine.Motion.Reduced)
+        {
+            StartRotationwithoutDelay();
+            return;
+        }
+
         Owner.TweenScale(Vector3.Zero, 0.1f).SetEase(Ease.InOutSine).OnComplete(() =>
             Owner.TweenScale(Vector3.One, 1f).SetEase(Ease.OutBounce).SetDelay(0f).OnComplete(StartRotationwithoutDelay));
+    }
 
-    /// <summary>Grows to the pulse size and bounces back, again and again.</summary>
-    private void OnScale() =>
-        Owner.TweenScale(_scaleTo, PulseHalfSeconds).SetEase(Ease.InOutSine).OnComplete(() =>
-            Owner.TweenScale(_originalscale, PulseHalfSeconds).SetEase(Ease.OutBounce).SetDelay(0f).OnComplete(OnScale));
+    /// <summary>Grows to the pulse size and bounces back, again and again (keeping its size while motion is reduced).</summary>
+    private void OnScale() => ZoomPulse.Play(Owner, _scaleTo, _originalscale, PulseHalfSeconds, then: OnScale);
 
     private Tween Move(Vector3 worldTarget) => Owner.PositionStep(worldTarget, _moveDuration).SetEase(_moveEase);
 

@@ -8,7 +8,8 @@ namespace PackedLunch.Game.Gameplay;
 
 /// <summary>
 /// The time display's warning in a timed level's last ten seconds: while the time runs there, the
-/// display turns warm and gives a beat at each whole second, with a soft tick. It follows the
+/// display turns warm and gives a beat at each whole second (it swells and its plate flashes
+/// brighter; with motion reduced only the plate flashes), with a soft tick. It follows the
 /// level's remaining time itself, so it stands still with a paused clock and fades once the clock
 /// stops or runs out.
 /// </summary>
@@ -22,6 +23,10 @@ public sealed class LowTimeWarning : Behaviour
     private const float WarmingSeconds = 0.3f;
     private const float BeatRiseSeconds = 0.08f;
     private const float BeatFallSeconds = 0.42f;
+
+    // How much of the plate's warmth comes and goes with each beat.
+    private const float FlashWithSwell = 0.25f;
+    private const float FlashWithoutSwell = 0.5f;
 
     private static readonly Vector4 WarmText = new(0.87f, 0.2f, 0.08f, 1f);
     private static readonly Vector4 WarmPlate = new(1f, 0.66f, 0.56f, 1f);
@@ -62,7 +67,10 @@ public sealed class LowTimeWarning : Behaviour
         var step = Engine.Clock.DeltaTime / WarmingSeconds;
         warmth = Math.Clamp(warmth + (low ? step : -step), 0f, 1f);
         var beat = low ? Beat(MathF.Ceiling(now) - now) : 0f;
-        Owner.LocalScale = new Vector3(1f + (BeatScale * beat * warmth));
+
+        // With motion reduced the beat is the plate's flash alone, a deeper one: the display keeps its size.
+        var still = Engine.Motion.Reduced;
+        Owner.LocalScale = new Vector3(1f + (still ? 0f : BeatScale * beat * warmth));
         if (Time is not null)
         {
             Time.Color = Vector4.Lerp(coolText, WarmText, warmth);
@@ -70,7 +78,8 @@ public sealed class LowTimeWarning : Behaviour
 
         if (Plate is not null)
         {
-            Plate.Color = Vector4.Lerp(coolPlate, WarmPlate, warmth * (0.75f + (0.25f * beat)));
+            var flash = still ? FlashWithoutSwell : FlashWithSwell;
+            Plate.Color = Vector4.Lerp(coolPlate, WarmPlate, warmth * (1f - flash + (flash * beat)));
         }
     }
 

@@ -36,9 +36,13 @@ public class ButtonsPopTween : Behaviour
 
     public void StartAnimations() => StartRoutine(ItemsAnimation());
 
+    /// <summary>
+    /// The items squash in with an elastic snap, then bounce to their size and become draggable
+    /// one a frame; with motion reduced they keep to their size without the squash.
+    /// </summary>
     public IEnumerator<Wait?> ItemsAnimation()
     {
-        foreach (var entry in items.ToArray())
+        foreach (var entry in Engine.Motion.Reduced ? [] : items.ToArray())
         {
             if (IsLid(entry))
             {

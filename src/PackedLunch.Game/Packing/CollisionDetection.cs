@@ -1,4 +1,5 @@
 using System.Numerics;
+using PackedLunch.Game.Frontend;
 using PackedLunch.Game.Gameplay;
 using PackedLunch.Platform.Audio;
 using PackedLunch.Platform.Core;
@@ -108,8 +109,7 @@ public partial class CollisionDetection : Behaviour
             sprite.Color = Vector4.One;
         }
 
-        Owner.TweenScale(LidZoomScale, ZoomSeconds).SetEase(Ease.InOutSine)
-            .OnComplete(() => Owner.TweenScale(LidRestScale, ZoomSeconds).SetEase(Ease.OutBounce));
+        ZoomPulse.Play(Owner, LidZoomScale, LidRestScale, ZoomSeconds);
         PlacedSparkle?.Play();
         isPlaced = true;
         lid.Enabled = false;
@@ -151,8 +151,7 @@ public partial class CollisionDetection : Behaviour
             own.Enabled = false;
         }
 
-        Owner.TweenScale(ZoomedScale, ZoomSeconds).SetEase(Ease.InOutSine)
-            .OnComplete(() => Owner.TweenScale(TargetScale, ZoomSeconds).SetEase(Ease.OutBounce));
+        ZoomPulse.Play(Owner, ZoomedScale, TargetScale, ZoomSeconds);
         PlacedSparkle?.Play();
     }
 }

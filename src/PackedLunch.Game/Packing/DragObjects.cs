@@ -1,6 +1,7 @@
 using System.Numerics;
 using PackedLunch.Game.Gameplay;
 using PackedLunch.Platform.Audio;
+using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Input;
 using PackedLunch.Platform.Keyboard;
 using PackedLunch.Platform.Physics;
@@ -180,7 +181,8 @@ public class DragObjects : Behaviour, IKeyboardCarried
         }
     }
 
-    // Covers a fixed share of the remaining way each frame, so the item slows as it nears home.
+    // Covers a fixed share of the remaining way each frame, so the item slows as it nears home;
+    // with motion reduced it gets there in less time, as every motion that says something does.
     public override void OnUpdate()
     {
         if (releasedWhilePaused && !gameManager.gamePaused)
@@ -193,7 +195,8 @@ public class DragObjects : Behaviour, IKeyboardCarried
             return;
         }
 
-        var t = Math.Clamp(Engine.Clock.DeltaTime * GlideRate, 0f, 1f);
+        var rate = Engine.Motion.Reduced ? GlideRate / MotionPreference.ReducedLength : GlideRate;
+        var t = Math.Clamp(Engine.Clock.DeltaTime * rate, 0f, 1f);
         var position = Owner.Position;
         Owner.Position = position + ((OrgPos - position) * t);
         if (Sprite is { } sprite)

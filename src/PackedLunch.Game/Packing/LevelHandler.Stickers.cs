@@ -1,3 +1,4 @@
+using PackedLunch.Game.Frontend;
 using PackedLunch.Platform.Tweening;
 
 namespace PackedLunch.Game.Packing;
@@ -45,8 +46,6 @@ public partial class LevelHandler
             return;
         }
 
-        tick.TweenScale(TickPulseScale, TickPulseSeconds).SetEase(Ease.InOutSine)
-            .OnComplete(() => tick.TweenScale(TickRestScale, TickPulseSeconds).SetEase(Ease.OutBounce)
-                .OnComplete(OnScaleLoop));
+        ZoomPulse.Play(tick, TickPulseScale, TickRestScale, TickPulseSeconds, then: OnScaleLoop);
     }
 }

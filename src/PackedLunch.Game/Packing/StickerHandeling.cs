@@ -1,5 +1,5 @@
+using PackedLunch.Game.Frontend;
 using PackedLunch.Platform.Scenes;
-using PackedLunch.Platform.Tweening;
 
 namespace PackedLunch.Game.Packing;
 
@@ -14,7 +14,6 @@ public class StickerHandeling : Behaviour
 
     public void TweenSticker()
     {
-        Owner.TweenScale(ZoomedScale, ZoomSeconds).SetEase(Ease.InOutSine)
-            .OnComplete(() => Owner.TweenScale(TargetScale, ZoomSeconds).SetEase(Ease.OutBounce));
+        ZoomPulse.Play(Owner, ZoomedScale, TargetScale, ZoomSeconds);
     }
 }

@@ -17,6 +17,12 @@ public static class PrefKeys
     /// <summary>Vibration setting: 1 on, 0 off.</summary>
     public const string Vibration = "Vibration";
 
+    /// <summary>
+    /// Reduce-motion setting: 1 on, 0 off; never written until the player flips the switch, and
+    /// while it is not, the desktop's own setting holds (off where the desktop says nothing).
+    /// </summary>
+    public const string ReduceMotion = "ReduceMotion";
+
     /// <summary>Privacy-policy consent: 1 accepted.</summary>
     public const string Privacy = "Privacy";
 

@@ -9,6 +9,9 @@ public static class Prefs
 
     public static void Set(string key, int value) => Engine.Current.Store.SetInt(key, value);
 
+    /// <summary>True once the key has been written, whatever it holds.</summary>
+    public static bool Has(string key) => Engine.Current.Store.HasKey(key);
+
     /// <summary>True only for exactly 1, the stored "on".</summary>
     public static bool IsOn(string key) => Get(key) == 1;
 }

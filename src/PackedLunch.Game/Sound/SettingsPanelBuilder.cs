@@ -7,21 +7,22 @@ using PackedLunch.Platform.UI;
 namespace PackedLunch.Game.Sound;
 
 /// <summary>
-/// The settings panel: a card with a row each for music, sound and vibration (icon, name, switch)
-/// and an OK control, over a shade that keeps the screen under it from being pressed. It draws
-/// above the menus and the gameplay popups.
+/// The settings panel: a card with a row each for music, sound, vibration and reduced motion
+/// (icon, name, switch) and an OK control, over a shade that keeps the screen under it from being
+/// pressed. It draws above the menus and the gameplay popups.
 /// </summary>
 internal static class SettingsPanelBuilder
 {
     public const int SortOrder = 40;
 
-    private sealed record Row(string Name, string Label, string Icon, float Y);
+    private sealed record Row(string Name, string Label, string Icon, float Y, float FontSize = 62f);
 
     private static readonly Row[] Rows =
     [
-        new("MusicToggle", "Music", "ui/IconMusic", 250),
-        new("SoundToggle", "Sound", "ui/IconSound", 60),
-        new("VibrationToggle", "Vibration", "ui/IconVibration", -130),
+        new("MusicToggle", "Music", "ui/IconMusic", 305),
+        new("SoundToggle", "Sound", "ui/IconSound", 140),
+        new("VibrationToggle", "Vibration", "ui/IconVibration", -25),
+        new("ReduceMotionToggle", "Reduce motion", "ui/IconMotion", -190, FontSize: 50f),
     ];
 
     public static void Build(SceneObject root, SoundsManager manager)
@@ -38,9 +39,11 @@ internal static class SettingsPanelBuilder
         manager.MusicToggle = toggles[0];
         manager.SoundToggle = toggles[1];
         manager.VibrationToggle = toggles[2];
+        manager.ReduceMotionToggle = toggles[3];
         toggles[0].OnValueChanged(_ => manager.MusicController());
         toggles[1].OnValueChanged(_ => manager.SoundController());
         toggles[2].OnValueChanged(_ => manager.VibrationController());
+        toggles[3].OnValueChanged(_ => manager.ReduceMotionController());
 
         // A flip clicks like any control, after the change, so switching sound on is heard.
         foreach (var toggle in toggles)
@@ -48,8 +51,8 @@ internal static class SettingsPanelBuilder
             toggle.OnValueChanged(_ => manager.ButtonSound?.Play());
         }
 
-        UiFactory.Button("OK", panel, "ui/ButtonGreen", "OK", new Vector2(0, -340), new Vector2(400, 150), manager.SettingsPanelOk);
-        UiFactory.Label("Version", panel, GameVersion.Named, 30, new Vector2(0, -448), new Vector2(800, 44), Palette.Ink);
+        UiFactory.Button("OK", panel, "ui/ButtonGreen", "OK", new Vector2(0, -365), new Vector2(400, 140), manager.SettingsPanelOk);
+        UiFactory.Label("Version", panel, GameVersion.Named, 30, new Vector2(0, -470), new Vector2(800, 44), Palette.Ink);
         manager.Settings = settings;
         settings.SetActive(false);
     }
@@ -57,7 +60,7 @@ internal static class SettingsPanelBuilder
     private static Toggle SettingRow(SceneObject panel, Row row)
     {
         UiFactory.Picture(row.Name + "Icon", panel, row.Icon, new Vector2(-270, row.Y), new Vector2(140, 140));
-        var label = UiFactory.Label(row.Name + "Label", panel, row.Label, 62, new Vector2(-20, row.Y), new Vector2(300, 110));
+        var label = UiFactory.Label(row.Name + "Label", panel, row.Label, row.FontSize, new Vector2(-20, row.Y), new Vector2(300, 130));
         label.Alignment = TextAlignment.Left;
 
         // The switch's hit area is an invisible image over both its pictures.

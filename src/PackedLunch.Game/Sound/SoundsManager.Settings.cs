@@ -4,8 +4,8 @@ using PackedLunch.Platform.UI;
 
 namespace PackedLunch.Game.Sound;
 
-// The three player settings: applied from the store at start, changed and stored by the toggles
-// of the settings panel.
+// The player settings: applied from the store at start, changed and stored by the toggles of the
+// settings panel.
 public partial class SoundsManager
 {
     // Each odd stored value is reported once per run, not at every scene.
@@ -52,6 +52,16 @@ public partial class SoundsManager
                 Show(VibrationToggle, false);
                 break;
         }
+    }
+
+    /// <summary>
+    /// Reduce motion as the player chose it; while they have not, the desktop's own setting holds
+    /// and the switch shows it. A stored value other than 0 or 1 counts as no choice.
+    /// </summary>
+    public void ReduceMotionBehaviour()
+    {
+        Engine.Motion.Chosen = Prefs.Has(PrefKeys.ReduceMotion) ? Setting(PrefKeys.ReduceMotion) : null;
+        Show(ReduceMotionToggle, Engine.Motion.Reduced);
     }
 
     public void MusicController()
@@ -102,8 +112,22 @@ public partial class SoundsManager
         }
     }
 
+    /// <summary>A flip of the switch is the player's choice, stored, and holds from then on whatever the desktop says.</summary>
+    public void ReduceMotionController()
+    {
+        if (ReduceMotionToggle is null)
+        {
+            return;
+        }
+
+        Engine.Motion.Chosen = ReduceMotionToggle.IsOn;
+        Prefs.Set(PrefKeys.ReduceMotion, ReduceMotionToggle.IsOn ? 1 : 0);
+    }
+
     public void SettingsPanel()
     {
+        // The desktop's setting may have come in since the start.
+        Show(ReduceMotionToggle, Engine.Motion.Reduced);
         Settings?.SetActive(true);
         if (Prefs.Get(PrefKeys.Sound) == 1)
         {

@@ -8,7 +8,7 @@ namespace PackedLunch.Game.Sound;
 /// <summary>
 /// The one sound manager of a run. It plays the track of the current screen (one for the main
 /// menu and the level map, one for the gameplay scene), the clicks and the level jingles, vibrates,
-/// and owns the three settings "Music", "Sound" and "Vibration" with their panel. The first one
+/// and owns the settings "Music", "Sound", "Vibration" and "ReduceMotion" with their panel. The first one
 /// created lives for the whole run; the copy each later visit to its scene builds removes itself.
 /// </summary>
 /// <remarks>
@@ -38,6 +38,7 @@ public partial class SoundsManager : Behaviour, ISoundManager
     public Toggle? MusicToggle;
     public Toggle? SoundToggle;
     public Toggle? VibrationToggle;
+    public Toggle? ReduceMotionToggle;
 
     // The scene this manager was built in: it hears "scene loaded" only for the scenes after it.
     private Scene? createdIn;
@@ -82,6 +83,7 @@ public partial class SoundsManager : Behaviour, ISoundManager
         MusicBehaviour();
         SoundBehaviour();
         VibrationBehaviour();
+        ReduceMotionBehaviour();
     }
 
     public override void OnSceneLoaded(string sceneName)

@@ -66,7 +66,7 @@ public sealed class Engine
         Scenes = new SceneManager(this);
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineRunner(this);
-        Tweens = new TweenRunner();
+        Tweens = new TweenRunner(Services.Motion);
         Physics = new TriggerContacts();
         Input = new InputState();
         Pointer = new PointerRouter(this);
@@ -91,6 +91,9 @@ public sealed class Engine
     public RoutineRunner Routines { get; }
 
     public TweenRunner Tweens { get; }
+
+    /// <summary>How much the game may move on screen (the services' preference).</summary>
+    public MotionPreference Motion => Services.Motion;
 
     public TriggerContacts Physics { get; }
 

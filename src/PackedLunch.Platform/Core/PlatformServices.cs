@@ -23,6 +23,9 @@ public sealed class PlatformServices
 
     public IVibration Vibration { get; init; } = new RecordingVibration();
 
+    /// <summary>How much the game may move on screen; shared with the host, whose view shake reads it.</summary>
+    public MotionPreference Motion { get; init; } = new();
+
     /// <summary>The ad-mediation service; the default records the calls and shows nothing.</summary>
     public IAdMediation Ads { get; init; } = new RecordingAdMediation();
 

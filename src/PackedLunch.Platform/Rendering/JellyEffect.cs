@@ -5,7 +5,8 @@ namespace PackedLunch.Platform.Rendering;
 /// <summary>
 /// Makes the picture on its object (a sprite or a UI image) wobble like jelly while the behaviour
 /// is enabled: a soft squash-and-stretch on its base that the renderer applies when it draws.
-/// Disabled, the picture stands still. The wobble runs on scaled time, so a pause freezes it.
+/// Disabled, or with motion reduced, the picture stands still. The wobble runs on scaled time,
+/// so a pause freezes it.
 /// </summary>
 public sealed class JellyEffect : Behaviour
 {
@@ -30,8 +31,8 @@ public sealed class JellyEffect : Behaviour
     /// <summary>Seconds the wobble has run.</summary>
     public float Time { get; private set; }
 
-    /// <summary>Whether the picture wobbles now: enabled, on an active object, and started.</summary>
-    public bool IsWobbling => Started && IsActiveAndEnabled;
+    /// <summary>Whether the picture wobbles now: enabled, on an active object, started, and motion not reduced.</summary>
+    public bool IsWobbling => Started && IsActiveAndEnabled && !Engine.Motion.Reduced;
 
     /// <summary>The bend to draw the picture with this frame; none while it stands still.</summary>
     public JellyShape Shape => IsWobbling

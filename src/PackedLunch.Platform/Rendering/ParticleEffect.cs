@@ -6,7 +6,8 @@ namespace PackedLunch.Platform.Rendering;
 
 /// <summary>
 /// A burst of particles as data: <see cref="Play"/> emits <see cref="BurstCount"/> particles from
-/// the object's position; the engine moves them every frame on scaled time. On an object with a
+/// the object's position (a third of them, at least one, with motion reduced); the engine moves
+/// them every frame on scaled time. On an object with a
 /// rect transform the particles live in canvas units and are drawn with the UI.
 /// </summary>
 public sealed class ParticleEffect : ToggleableComponent
@@ -56,7 +57,10 @@ public sealed class ParticleEffect : ToggleableComponent
         var origin = Owner.GetComponent<UI.RectTransform>() is { } rect
             ? rect.CanvasCenter
             : new Vector2(Owner.Position.X, Owner.Position.Y);
-        for (var i = 0; i < BurstCount; i++)
+        var count = Owner.Engine.Motion.Reduced && BurstCount > 0
+            ? Math.Max(1, (int)MathF.Round(BurstCount * MotionPreference.ReducedParticleShare))
+            : BurstCount;
+        for (var i = 0; i < count; i++)
         {
             var angle = (90f + ((float)((_random.NextDouble() * 2) - 1) * SpreadDegrees)) * MathF.PI / 180f;
             var speed = StartSpeedMin + ((float)_random.NextDouble() * (StartSpeedMax - StartSpeedMin));

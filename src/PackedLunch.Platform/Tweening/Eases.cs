@@ -36,6 +36,19 @@ public static class Eases
     // their wobble from turning into a buzz.
     private const float InOutElasticPeriod = ElasticPeriod * 1.5f;
 
+    /// <summary>
+    /// The curve to show instead when motion is reduced: Back, Elastic and Bounce swing past their
+    /// end or hop back from it, so each gives way to the cubic of the same shape, which arrives
+    /// softly without passing the end; every other curve stays as it is.
+    /// </summary>
+    public static Ease WithoutOvershoot(Ease ease) => ease switch
+    {
+        Ease.InBack or Ease.InElastic or Ease.InBounce => Ease.InCubic,
+        Ease.OutBack or Ease.OutElastic or Ease.OutBounce => Ease.OutCubic,
+        Ease.InOutBack or Ease.InOutElastic or Ease.InOutBounce => Ease.InOutCubic,
+        _ => ease,
+    };
+
     public static float Evaluate(Ease ease, float t)
     {
         if (float.IsNaN(t))

@@ -15,7 +15,7 @@ public abstract partial class Tween
     /// </param>
     /// <remarks>
     /// Punches default to ease Linear so the swings stay evenly spaced; the shrinking is
-    /// built into the wobble.
+    /// built into the wobble. With motion reduced a punch stays on its start value.
     /// </remarks>
     public static ValueTween<Vector3> Punch(
         Func<Vector3> get,
@@ -43,7 +43,8 @@ public abstract partial class Tween
             duration,
             (start, _, t) => start + (strength * PunchWave(t, vibrato, elasticity)),
             isAlive,
-            Ease.Linear);
+            Ease.Linear,
+            isShake: true);
     }
 
     /// <summary>

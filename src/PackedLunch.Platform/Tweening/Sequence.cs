@@ -88,9 +88,9 @@ public sealed class Sequence : Tween
         var backward = IsBackward(loop);
         var progress = backward ? 1d - fraction : fraction;
         // A linear timeline stays in double precision, so children meet their ends exactly.
-        if (Ease != Ease.Linear)
+        if (ShownEase != Ease.Linear)
         {
-            progress = Math.Clamp(Eases.Evaluate(Ease, (float)progress), 0f, 1f);
+            progress = Math.Clamp(Eases.Evaluate(ShownEase, (float)progress), 0f, 1f);
         }
 
         MoveTo(progress * _length, fireEvents: !backward);
@@ -272,8 +272,8 @@ public sealed class Sequence : Tween
 
     // A child at or past its end is shown exactly at its end, whatever the rounding of
     // start plus length.
-    private static void SeekChild(SequenceEntry entry, double time) =>
-        entry.Tween.Seek(time >= entry.End ? entry.Tween.TotalLength : time - entry.Start);
+    private void SeekChild(SequenceEntry entry, double time) =>
+        entry.Tween.Seek(time >= entry.End ? entry.Tween.TotalLength : time - entry.Start, Calm);
 
     private void RewindChildren()
     {

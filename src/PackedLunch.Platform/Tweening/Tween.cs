@@ -1,3 +1,5 @@
+using PackedLunch.Platform.Core;
+
 namespace PackedLunch.Platform.Tweening;
 
 /// <summary>
@@ -10,12 +12,19 @@ namespace PackedLunch.Platform.Tweening;
 /// the first step, so a step that overshoots a loop carries the rest into the next one.
 /// Delay and loops are fixed once the tween has started or has been placed in a sequence,
 /// since the timing of everything after it depends on them.
+/// <para>
+/// Stepped calmly (motion reduced), a tween plays in <see cref="MotionPreference.ReducedLength"/>
+/// of its time with its ease taken without overshoot (<see cref="Eases.WithoutOvershoot"/>), a
+/// shake stays on its start value, and an endless tween stands at its start until motion is
+/// full again, when it goes on from where its time stood.
+/// </para>
 /// </remarks>
 public abstract partial class Tween
 {
     private double _time;
     private Action? _onComplete;
     private object? _owner;
+    private bool _standing;
 
     private protected Tween(float duration, Ease ease)
     {
@@ -62,6 +71,15 @@ public abstract partial class Tween
     internal virtual bool IsTargetAlive => true;
 
     internal bool TimingFixed => HasStarted || _owner is Sequence;
+
+    /// <summary>True for a shake (a punch): with motion reduced it does not move at all.</summary>
+    internal bool IsShake { get; private protected init; }
+
+    /// <summary>Set by the step that shows this tween: motion is reduced.</summary>
+    private protected bool Calm { get; private set; }
+
+    /// <summary>The ease this step shows the tween with.</summary>
+    private protected Ease ShownEase => Calm ? Eases.WithoutOvershoot(Ease) : Ease;
 
     public Tween SetEase(Ease ease)
     {
@@ -155,8 +173,8 @@ public abstract partial class Tween
         _owner = owner;
     }
 
-    /// <summary>Moves the tween on by one step of its own time base.</summary>
-    internal void Advance(float delta)
+    /// <summary>Moves the tween on by one step of its own time base, calmly when motion is reduced.</summary>
+    internal void Advance(float delta, bool calm = false)
     {
         // A zero step is a paused game: nothing moves, nothing fires, nothing is checked.
         if (!IsActive || delta == 0f)
@@ -170,7 +188,21 @@ public abstract partial class Tween
             return;
         }
 
-        _time += delta;
+        Calm = calm;
+        if (calm && Loops < 0)
+        {
+            // Endless motion is decoration (rays turning, a halo breathing): it stands at its start.
+            if (!_standing)
+            {
+                _standing = true;
+                Rewind();
+            }
+
+            return;
+        }
+
+        _standing = false;
+        _time += calm ? delta / MotionPreference.ReducedLength : delta;
         Seek(_time);
         if (_time >= TotalLength)
         {
@@ -182,6 +214,12 @@ public abstract partial class Tween
     /// Shows the state at <paramref name="time"/> seconds since the tween was first reached,
     /// delay included. Sequences drive their children through this, forwards and backwards.
     /// </summary>
+    internal void Seek(double time, bool calm)
+    {
+        Calm = calm;
+        Seek(time);
+    }
+
     internal void Seek(double time)
     {
         if (!HasStarted)

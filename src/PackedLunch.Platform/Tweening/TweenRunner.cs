@@ -1,7 +1,10 @@
+using PackedLunch.Platform.Core;
+
 namespace PackedLunch.Platform.Tweening;
 
 /// <summary>
-/// Plays tweens, once per frame, in the order they were added.
+/// Plays tweens, once per frame, in the order they were added; calmly while the motion
+/// preference asks for less motion (see <see cref="Tween"/>).
 /// </summary>
 /// <remarks>
 /// The order matters: when two tweens drive the same property in one step, the one added
@@ -9,7 +12,7 @@ namespace PackedLunch.Platform.Tweening;
 /// say, is first stepped in the next one. Finished and killed tweens are dropped after
 /// the step.
 /// </remarks>
-public sealed class TweenRunner
+public sealed class TweenRunner(MotionPreference? motion = null)
 {
     private readonly List<Tween> _tweens = [];
 
@@ -51,13 +54,14 @@ public sealed class TweenRunner
         }
 
         _inStep = true;
+        var calm = motion?.Reduced == true;
         _stepping.AddRange(_heldFrom is { } held ? _tweens.Take(held) : _tweens);
         _heldFrom = null;
         try
         {
             foreach (var tween in _stepping)
             {
-                tween.Advance(tween.IgnoreTimeScale ? unscaledDelta : scaledDelta);
+                tween.Advance(tween.IgnoreTimeScale ? unscaledDelta : scaledDelta, calm);
             }
         }
         finally

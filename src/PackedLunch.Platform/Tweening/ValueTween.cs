@@ -28,9 +28,11 @@ public sealed class ValueTween<T> : Tween
         float duration,
         Func<T, T, float, T> lerp,
         Func<bool>? isAlive,
-        Ease ease)
+        Ease ease,
+        bool isShake = false)
         : base(duration, ease)
     {
+        IsShake = isShake;
         _getter = getter ?? throw new ArgumentNullException(nameof(getter));
         _setter = setter ?? throw new ArgumentNullException(nameof(setter));
         _endFromStart = endFromStart;
@@ -48,13 +50,20 @@ public sealed class ValueTween<T> : Tween
 
     private protected override void Render(long loop, double fraction)
     {
+        if (IsShake && Calm)
+        {
+            _setter(_start);
+            return;
+        }
+
         var t = (float)fraction;
+        var ease = ShownEase;
         var progress = LoopType switch
         {
-            LoopType.Yoyo when loop % 2 == 1 => Eases.Evaluate(Ease, 1f - t),
+            LoopType.Yoyo when loop % 2 == 1 => Eases.Evaluate(ease, 1f - t),
             // Loop k plays from start + k × change: the lerp carries on past 1.
-            LoopType.Incremental => loop + Eases.Evaluate(Ease, t),
-            _ => Eases.Evaluate(Ease, t),
+            LoopType.Incremental => loop + Eases.Evaluate(ease, t),
+            _ => Eases.Evaluate(ease, t),
         };
 
         _setter(progress == 0f ? _start : progress == 1f ? _end : _lerp(_start, _end, progress));

@@ -61,4 +61,28 @@ public class PixelRulesTests
         Assert.Equal(Vector2.Zero, shake.Offset(960f));
         Assert.Equal(1, shake.Count);
     }
+
+    [Fact]
+    public void With_motion_reduced_a_vibration_is_felt_but_never_moves_the_view_and_the_view_shakes_again_once_motion_is_full()
+    {
+        var motion = new PackedLunch.Platform.Core.MotionPreference { Chosen = true };
+        var shake = new ScreenShake(motion);
+
+        shake.Vibrate();
+        var offsets = new List<Vector2>();
+        while (shake.Active)
+        {
+            shake.Advance(1f / 60f);
+            offsets.Add(shake.Offset(960f));
+        }
+
+        Assert.Equal(1, shake.Count);
+        Assert.NotEmpty(offsets);
+        Assert.All(offsets, offset => Assert.Equal(Vector2.Zero, offset));
+
+        motion.Chosen = false;
+        shake.Vibrate();
+        shake.Advance(0.05f);
+        Assert.NotEqual(Vector2.Zero, shake.Offset(960f));
+    }
 }

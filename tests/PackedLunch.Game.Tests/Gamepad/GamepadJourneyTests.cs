@@ -1,11 +1,8 @@
 using System.Numerics;
-using PackedLunch.Game.Ads;
 using PackedLunch.Game.Gameplay;
 using PackedLunch.Game.Packing;
 using PackedLunch.Game.Progress;
 using PackedLunch.Game.Sound;
-using PackedLunch.Platform.Ads;
-using PackedLunch.Platform.Ads.Simulated;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Input;
 using PackedLunch.Platform.Services;
@@ -28,21 +25,7 @@ public class GamepadJourneyTests
 
     public GamepadJourneyTests()
     {
-        var network = new SimulatedAdNetwork(HouseAdverts.ServedBy(new SimulatedNetworkOptions
-        {
-            InitializeSeconds = 0.2f,
-            LoadSecondsMin = 0.2f,
-            LoadSecondsMax = 0.4f,
-            FillRate = 1f,
-            InterstitialCloseSeconds = 1f,
-            RewardedSeconds = 2f,
-            RewardedCloseSeconds = 1f,
-        }), _reachability, new RecordingLog());
-        _engine = new Engine(
-            new PlatformServices { Reachability = _reachability, Ads = network, AdAccount = new AdAccount { SdkKey = "pad-sdk-key" } },
-            _store).MakeCurrent();
-        _engine.Screen.Size = new Vector2(540, 960);
-        Assert.True(GameApp.Install(_engine, new GameOptions { Headless = true, PrivacyPolicyUrl = "https://example.org/privacy", StoreWebPrefix = "https://store.example.org" }));
+        _engine = InstalledGame.Start(_store, _reachability);
         _pad = new ScriptedPad(_engine);
     }
 
@@ -221,15 +204,7 @@ public class GamepadJourneyTests
         WaitFor(() => _engine.Scenes.ActiveSceneName == SceneNames.MainMenu, 10f);
     }
 
-    private void OpenLevels(int count)
-    {
-        _store.SetInt(PrefKeys.FirstTime, 1);
-        _store.SetInt(PrefKeys.Privacy, 1);
-        for (var level = 0; level < count; level++)
-        {
-            _store.SetInt(PrefKeys.LevelUnlock(0, level), 1);
-        }
-    }
+    private void OpenLevels(int count) => InstalledGame.OpenLevels(_store, count);
 
     // Picks up whatever the ring offers and puts it down where it offers, until the box is packed,
     // a sticker chosen and the tick pressed.

@@ -67,6 +67,28 @@ public class LowTimeTests
     }
 
     [Fact]
+    public void With_motion_reduced_the_beat_is_the_plates_flash_alone_and_the_display_keeps_its_size()
+    {
+        var game = TimedLevel(12f);
+        game.Engine.Motion.Chosen = true;
+        var plate = Warning(game).Plate!;
+        game.Seconds(2.5f);
+
+        var scales = new List<float>();
+        var plateLight = new List<float>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Frames(1);
+            scales.Add(Scale(game));
+            plateLight.Add((0.2126f * plate.Color.X) + (0.7152f * plate.Color.Y) + (0.0722f * plate.Color.Z));
+        }
+
+        Assert.All(scales, scale => Assert.Equal(1f, scale));
+        Assert.True(plateLight.Max() - plateLight.Min() > 0.1f, $"the plate's light only goes from {plateLight.Min()} to {plateLight.Max()}");
+        Assert.Equal(2, Tick(game).PlayCount);
+    }
+
+    [Fact]
     public void A_paused_clock_neither_ticks_nor_beats_on_and_resumed_it_carries_on()
     {
         var game = TimedLevel(8f);

@@ -109,21 +109,22 @@ public class SettingsPanelTests
     }
 
     [Theory]
-    [InlineData("MusicToggle")]
-    [InlineData("SoundToggle")]
-    [InlineData("VibrationToggle")]
-    public void Each_switch_says_on_or_off_in_words_on_the_face_it_shows(string name)
+    [InlineData("MusicToggle", "ON", "OFF")]
+    [InlineData("SoundToggle", "ON", "OFF")]
+    [InlineData("VibrationToggle", "ON", "OFF")]
+    [InlineData("ReduceMotionToggle", "OFF", "ON")]
+    public void Each_switch_says_on_or_off_in_words_on_the_face_it_shows(string name, string first, string flipped)
     {
         var run = new SoundRun().WithSettings(1, 1, 1).Open("02MainMenu");
         run.Manager.SettingsPanel();
         run.Frames(1);
         var control = run.Control(name);
 
-        Assert.Equal("ON", ShownWord(control));
+        Assert.Equal(first, ShownWord(control));
         run.Tap(control);
-        Assert.Equal("OFF", ShownWord(control));
+        Assert.Equal(flipped, ShownWord(control));
         run.Tap(control);
-        Assert.Equal("ON", ShownWord(control));
+        Assert.Equal(first, ShownWord(control));
     }
 
     [Fact]
