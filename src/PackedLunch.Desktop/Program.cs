@@ -51,6 +51,45 @@ try
         return 0;
     }
 
+    if (options.InstallDesktopEntry || options.UninstallDesktopEntry)
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
+        {
+            Console.Error.WriteLine("PackedLunch: the desktop entry is for Linux desktops; on this system start the game from its folder.");
+            return 1;
+        }
+
+        var dataHome = DesktopInstall.DataHome(Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+        doing = $"change the desktop entry under {dataHome}";
+        if (options.InstallDesktopEntry)
+        {
+            foreach (var written in DesktopInstall.Install(dataHome, DesktopInstall.ThisProgram(), log))
+            {
+                log.Output($"Wrote {written}");
+            }
+
+            return 0;
+        }
+
+        var (removed, left) = DesktopInstall.Uninstall(dataHome);
+        foreach (var gone in removed)
+        {
+            log.Output($"Removed {gone}");
+        }
+
+        foreach (var stuck in left)
+        {
+            log.Error($"Could not remove {stuck}");
+        }
+
+        if (removed.Count + left.Count == 0)
+        {
+            log.Output($"No desktop entry of the game under {dataHome}; nothing to remove.");
+        }
+
+        return left.Count == 0 ? 0 : 1;
+    }
+
     if (options.SoundsDirectory is { } folder)
     {
         doing = $"write the sounds to {folder}";

@@ -21,7 +21,7 @@ internal sealed class CommandLineSyntax
         // (and none of them to build at start), so --help prints the game's own text and a word
         // such as "[diagram]" or "@file" is refused like any other stray argument.
         Root = new Command("PackedLunch", "Packed Lunch");
-        Option[] all = [Profile, Offline, Online, Frames, Screenshot, Headless, FixedStep, Level, LevelFile, Edit, Autoplay, Showcase, Verbose, ArtSheet, DesktopFiles, Sounds, CheckLevels];
+        Option[] all = [Profile, Offline, Online, Frames, Screenshot, Headless, FixedStep, Level, LevelFile, Edit, Autoplay, Showcase, Verbose, ArtSheet, DesktopFiles, InstallDesktopEntry, UninstallDesktopEntry, Sounds, CheckLevels];
         foreach (var option in all)
         {
             Root.Options.Add(option);
@@ -60,6 +60,10 @@ internal sealed class CommandLineSyntax
 
     public Option<string?> DesktopFiles { get; } = PathOption("--write-desktop-files", "DIR");
 
+    public Option<bool> InstallDesktopEntry { get; } = Flag("--install-desktop-entry");
+
+    public Option<bool> UninstallDesktopEntry { get; } = Flag("--uninstall-desktop-entry");
+
     public Option<string?> Sounds { get; } = PathOption("--write-sounds", "DIR");
 
     /// <summary>Any number of files, up to the next option; none means the shipped levels.</summary>
@@ -72,7 +76,7 @@ internal sealed class CommandLineSyntax
     };
 
     /// <summary>The options that each run on their own and exit.</summary>
-    public IReadOnlyList<Option> RunAlone => [ArtSheet, DesktopFiles, Sounds, CheckLevels];
+    public IReadOnlyList<Option> RunAlone => [ArtSheet, DesktopFiles, InstallDesktopEntry, UninstallDesktopEntry, Sounds, CheckLevels];
 
     /// <summary>The option a word names, or null.</summary>
     public Option? Named(string word) => Root.Options.FirstOrDefault(o => o.Name == word || o.Aliases.Contains(word));

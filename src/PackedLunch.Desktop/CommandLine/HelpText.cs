@@ -29,6 +29,11 @@ internal static class HelpText
           --write-desktop-files DIR
                                  write the application icons and the Linux desktop entry
                                  into DIR, then exit (the publish step does this)
+          --install-desktop-entry
+                                 add the game to the desktop's application menu for this
+                                 user (Linux: the entry and icons under ~/.local/share)
+          --uninstall-desktop-entry
+                                 take the game's entry and icons out again
           --write-sounds DIR     write every sound clip as a WAV file into DIR, print each
                                  clip's length, peak, loudness and loop seam, then exit
           --check-levels [FILE...]

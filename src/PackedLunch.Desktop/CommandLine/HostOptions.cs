@@ -52,6 +52,12 @@ internal sealed record HostOptions
     /// <summary>Write the application icons and the Linux desktop entry into this folder, then exit.</summary>
     public string? DesktopFilesFolder { get; init; }
 
+    /// <summary>Put the desktop entry and the icons into the user's XDG folders, then exit.</summary>
+    public bool InstallDesktopEntry { get; init; }
+
+    /// <summary>Take out what <see cref="InstallDesktopEntry"/> put in, then exit.</summary>
+    public bool UninstallDesktopEntry { get; init; }
+
     public bool ShowHelp { get; init; }
 
     public bool ShowVersion { get; init; }

@@ -57,6 +57,8 @@ internal static class OptionsParser
             Verbose = result.GetValue(syntax.Verbose),
             ArtSheetPath = result.GetValue(syntax.ArtSheet),
             DesktopFilesFolder = result.GetValue(syntax.DesktopFiles),
+            InstallDesktopEntry = result.GetValue(syntax.InstallDesktopEntry),
+            UninstallDesktopEntry = result.GetValue(syntax.UninstallDesktopEntry),
             SoundsDirectory = result.GetValue(syntax.Sounds),
             CheckLevelFiles = Given(result, syntax.CheckLevels) ? result.GetValue(syntax.CheckLevels) ?? [] : null,
         };

@@ -18,16 +18,22 @@ internal static class DesktopFiles
 
     public static readonly int[] IconSizes = [16, 32, 48, 64, 128, 256];
 
-    public const string DesktopEntry = """
+    /// <summary>
+    /// The desktop entry that starts <paramref name="exec"/>. StartupWMClass is the window's
+    /// class: the windowing library names the window's class after the title it opens with, so a
+    /// dock ties the running window to this launcher.
+    /// </summary>
+    public static string DesktopEntry(string exec) => $"""
         [Desktop Entry]
         Type=Application
         Version=1.0
         Name=Packed Lunch
         GenericName=Puzzle Game
         Comment=Drag the food from the tray into the lunch box, tray after tray
-        Exec=PackedLunch
-        Icon=packedlunch
+        Exec={exec}
+        Icon={IconName}
         Terminal=false
+        StartupWMClass={GameSettings.WindowTitle}
         Categories=Game;LogicGame;
         Keywords=puzzle;lunch;food;casual;
 
@@ -45,7 +51,7 @@ internal static class DesktopFiles
 
         files.Add((Path.Combine(folder, $"{IconName}.png"), pngs[256]));
         files.Add((Path.Combine(folder, WindowsIconName), WindowsIcon(pngs)));
-        files.Add((Path.Combine(folder, DesktopEntryName), Encoding.UTF8.GetBytes(DesktopEntry.ReplaceLineEndings("\n"))));
+        files.Add((Path.Combine(folder, DesktopEntryName), EntryBytes("PackedLunch")));
         foreach (var (path, content) in files)
         {
             CarefulFile.WriteRequested(path, content, log).ThrowIfFailed();
@@ -53,6 +59,9 @@ internal static class DesktopFiles
 
         return files.Select(f => f.Path).ToArray();
     }
+
+    /// <summary>The desktop entry's file, starting <paramref name="exec"/>: UTF-8 with Unix line ends.</summary>
+    public static byte[] EntryBytes(string exec) => Encoding.UTF8.GetBytes(DesktopEntry(exec).ReplaceLineEndings("\n"));
 
     /// <summary>An .ico holding each PNG as it is: a 6-byte header, a 16-byte entry per image, then the images.</summary>
     public static byte[] WindowsIcon(IReadOnlyDictionary<int, byte[]> pngBySize)
