@@ -7,6 +7,7 @@ using PackedLunch.Platform.Storage;
 
 // Exit codes: 0 done, 1 failed (also when the game quits saying so, as a bot that could not finish does), 2 bad command line.
 var timer = new StartupTimer();
+ParentConsole.Attach();
 SteadyConsole.Install();
 var parsed = OptionsParser.Parse(args);
 if (parsed.Options is not { } options)

@@ -10,6 +10,7 @@ namespace PackedLunch.Desktop.Tests.Publishing;
 /// and still pass every test of the build, so the trimmed game itself is published once (without
 /// the slow ahead-of-time step, which changes nothing of what is kept) and played.
 /// </summary>
+[Collection(PublishedGames.Collection)]
 public sealed class TrimmedGameTests(TrimmedGameTests.Published game, XDisplay display)
     : IClassFixture<TrimmedGameTests.Published>, IClassFixture<XDisplay>, IDisposable
 {
