@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 using PackedLunch.Desktop.Tests.Support;
@@ -93,7 +94,7 @@ internal sealed class Launched : IDisposable
         // The command name in brackets may hold spaces; the fields after it are fixed.
         var stat = File.ReadAllText($"/proc/{_process.Id}/stat");
         var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
-        var ticks = long.Parse(fields[11]) + long.Parse(fields[12]);
+        var ticks = long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture);
         return ticks * 1000.0 / TicksPerSecond;
     }
 
@@ -106,7 +107,7 @@ internal sealed class Launched : IDisposable
             {
                 if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
                 {
-                    _peakKib = Math.Max(_peakKib, long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]));
+                    _peakKib = Math.Max(_peakKib, long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture));
                 }
             }
         }

@@ -104,7 +104,7 @@ internal static class OptionsParser
             }
         }
 
-        return result.Errors.FirstOrDefault()?.Message;
+        return result.Errors.Count > 0 ? result.Errors[0].Message : null;
     }
 
     private static bool Given(LibraryResult result, Option option) => result.GetResult(option) is { IdentifierTokenCount: > 0 };

@@ -21,6 +21,9 @@ public static class CompartmentGrid
 {
     public const int Columns = 4;
 
+    // A vertical wall splits the box into three or four columns.
+    private static readonly int[] VerticalCounts = [3, 4];
+
     /// <summary>From the box's edge to the first compartment's.</summary>
     public const float Margin = 0.43f;
 
@@ -56,7 +59,7 @@ public static class CompartmentGrid
     {
         var inner = Inner(box);
         var (min, length) = vertical ? (inner.Min.Y, inner.Size.Y) : (inner.Min.X, inner.Size.X);
-        return (vertical ? new[] { 3, 4 } : [Columns]).SelectMany(n => Starts(min, length, n, 1));
+        return (vertical ? VerticalCounts : [Columns]).SelectMany(n => Starts(min, length, n, 1));
     }
 
     /// <summary>Where a compartment's right (or top) edge may lie: the end of every column (or row).</summary>
@@ -64,7 +67,7 @@ public static class CompartmentGrid
     {
         var inner = Inner(box);
         var (min, length) = vertical ? (inner.Min.Y, inner.Size.Y) : (inner.Min.X, inner.Size.X);
-        return (vertical ? new[] { 3, 4 } : [Columns]).SelectMany(n => Starts(min, length, n, 1).Select(s => s + Span(length, n, 1)));
+        return (vertical ? VerticalCounts : [Columns]).SelectMany(n => Starts(min, length, n, 1).Select(s => s + Span(length, n, 1)));
     }
 
     private static float Span(float length, int cells, int taken) => ((length - ((cells - 1) * Gap)) / cells * taken) + ((taken - 1) * Gap);

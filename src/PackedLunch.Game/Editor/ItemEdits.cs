@@ -10,7 +10,7 @@ public sealed record AddItem(int Tray, Vector2 At) : LevelEdit
     {
         Need(level.Trays, Tray, nameof(Tray));
         var tray = level.Trays[Tray];
-        var item = new TrayItemData(tray.Kind ?? throw new ArgumentException("an empty tray has no kind to add", nameof(Tray)), Units.Round(At));
+        var item = new TrayItemData(tray.Kind ?? throw new ArgumentException("an empty tray has no kind to add"), Units.Round(At));
         return level with { Trays = level.Trays.With(Tray, tray with { Items = tray.Items.Inserted(tray.Items.Count, item) }) };
     }
 

@@ -33,7 +33,7 @@ public static class LevelProof
         var engine = new Engine(new PlatformServices { Log = new RecordingLog(), PlatformCode = PlatformServices.DesignerPlatform });
         GameApp.RegisterSprites(engine.Sprites);
         var single = new SingleLevel(() => LevelValidator.Checked(level));
-        engine.Scenes.Add(new SceneDefinition(SceneNames.MainMenu, () => new SceneObject("MenuStandIn")));
+        engine.Scenes.Add(new SceneDefinition(SceneNames.MainMenu, () => _ = new SceneObject("MenuStandIn")));
         engine.Scenes.Add(single.Scene());
         engine.Scenes.Load(SceneNames.GamePlay);
         var bot = AutoplayBot.Start(engine, lastLevel: single.Refresh(), () => (gameManager.instance?.LevelNumber ?? -1) + 1);

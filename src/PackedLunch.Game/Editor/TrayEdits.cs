@@ -39,7 +39,7 @@ public sealed record SetTrayKind(int Index, string Kind) : LevelEdit
         var old = level.Trays[Index].Kind;
         if (old == FoodKinds.TiffinLid || Kind == FoodKinds.TiffinLid)
         {
-            throw new ArgumentException("the lid tray stays the lid tray", nameof(Kind));
+            throw new ArgumentException("the lid tray stays the lid tray");
         }
 
         if (old is null || old == Kind)

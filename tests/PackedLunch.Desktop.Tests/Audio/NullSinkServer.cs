@@ -83,7 +83,7 @@ internal sealed class NullSinkServer : IDisposable
     }
 
     /// <summary>Points this process's native sound library at the private server.</summary>
-    public void UseFromThisProcess() => setenv("PULSE_SERVER", $"unix:{Socket}", 1);
+    public void UseFromThisProcess() => Assert.Equal(0, setenv("PULSE_SERVER", $"unix:{Socket}", 1));
 
     /// <summary>Starts a helper; its errors are drained, its output is left for the caller to read.</summary>
     private static Process Start(string program, params string[] args)

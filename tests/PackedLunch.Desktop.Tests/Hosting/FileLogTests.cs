@@ -27,10 +27,10 @@ public sealed class FileLogTests : IDisposable
 
         var lines = File.ReadAllLines(Path.Combine(Folder, FileLog.FileName));
         Assert.Equal(2, lines.Count(l => l.Contains($"---- {GameHooks.NamedVersion} started")));
-        Assert.Equal(2, lines.Count(l => l.EndsWith(" Error Occured")));
-        Assert.Equal(2, lines.Count(l => l.EndsWith(" (the line above 99 more times)")));
-        Assert.Contains(lines, l => l.EndsWith(" line\\u000Awith a break"));
-        Assert.True(lines.ToList().FindIndex(l => l.EndsWith(" run 2")) > lines.ToList().FindIndex(l => l.EndsWith(" run 1")));
+        Assert.Equal(2, lines.Count(l => l.EndsWith(" Error Occured", StringComparison.Ordinal)));
+        Assert.Equal(2, lines.Count(l => l.EndsWith(" (the line above 99 more times)", StringComparison.Ordinal)));
+        Assert.Contains(lines, l => l.EndsWith(" line\\u000Awith a break", StringComparison.Ordinal));
+        Assert.True(lines.ToList().FindIndex(l => l.EndsWith(" run 2", StringComparison.Ordinal)) > lines.ToList().FindIndex(l => l.EndsWith(" run 1", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -62,7 +62,7 @@ public sealed class FileLogTests : IDisposable
         log.Write("after");
         log.Dispose();
 
-        Assert.DoesNotContain(File.ReadAllLines(Path.Combine(Folder, FileLog.FileName)), l => l.EndsWith(" after"));
+        Assert.DoesNotContain(File.ReadAllLines(Path.Combine(Folder, FileLog.FileName)), l => l.EndsWith(" after", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -7,6 +7,8 @@ namespace PackedLunch.Desktop.Tests.Publishing;
 /// <summary>The third-party notices against what the game's build actually ships.</summary>
 public partial class NoticesTests
 {
+    private static readonly string[] AssetKinds = ["runtime", "runtimeTargets"];
+
     private static readonly string Notices = File.ReadAllText(Path.Combine(Checkout.Root, "THIRD-PARTY-NOTICES.txt"));
 
     [Fact]
@@ -58,7 +60,7 @@ public partial class NoticesTests
         using var assets = JsonDocument.Parse(File.ReadAllText(Path.Combine(Checkout.DesktopProject, "obj", "project.assets.json")));
         foreach (var package in assets.RootElement.GetProperty("targets").GetProperty("net10.0").EnumerateObject())
         {
-            var ships = new[] { "runtime", "runtimeTargets" }.Any(kind =>
+            var ships = AssetKinds.Any(kind =>
                 package.Value.TryGetProperty(kind, out var files) && files.EnumerateObject().Any(f => !f.Name.EndsWith("/_._", StringComparison.Ordinal)));
             if (package.Value.GetProperty("type").GetString() == "package" && ships)
             {

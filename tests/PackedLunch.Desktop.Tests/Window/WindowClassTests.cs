@@ -1,3 +1,4 @@
+using System.Globalization;
 using PackedLunch.Desktop.Publishing;
 using PackedLunch.Desktop.Tests.Smoke;
 using PackedLunch.Desktop.Tests.Support;
@@ -42,7 +43,7 @@ public sealed class WindowClassTests(XDisplay display) : IClassFixture<XDisplay>
         {
             // Both conditions at once (--all); xdotool takes the class as a pattern, so the whole of it is asked for.
             var (code, found) = ProcessTools.Run(
-                xdotool, ["search", "--all", "--pid", game.Id.ToString(), "--class", $"^{windowClass}$"], new Dictionary<string, string> { ["DISPLAY"] = display.Name ?? "" });
+                xdotool, ["search", "--all", "--pid", game.Id.ToString(CultureInfo.InvariantCulture), "--class", $"^{windowClass}$"], new Dictionary<string, string> { ["DISPLAY"] = display.Name ?? "" });
             if (code == 0 && found.Trim().Length > 0)
             {
                 return true;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using PackedLunch.Desktop.Tests.Smoke;
 using PackedLunch.Desktop.Tests.Support;
 using PackedLunch.Desktop.Window;
@@ -81,14 +82,14 @@ public sealed class WindowResizeTests : IDisposable
 
     // A fixed step makes the frame number fix the picture, the banner advert's among it.
     private string[] ArgsFor(string profile, string shot) =>
-        ["--fixed-step", "--online", "--frames", Frames.ToString(), "--screenshot", shot, "--profile", Profile(profile)];
+        ["--fixed-step", "--online", "--frames", Frames.ToString(CultureInfo.InvariantCulture), "--screenshot", shot, "--profile", Profile(profile)];
 
     private static string WaitForWindow(string xdotool, string? display, Process game)
     {
         var until = DateTime.UtcNow + TimeSpan.FromSeconds(30);
         while (DateTime.UtcNow < until && !game.HasExited)
         {
-            var (code, found) = XdoTool(xdotool, display, "search", "--pid", game.Id.ToString());
+            var (code, found) = XdoTool(xdotool, display, "search", "--pid", game.Id.ToString(CultureInfo.InvariantCulture));
             if (code == 0 && found.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault() is { } window)
             {
                 return window.Trim();
@@ -102,7 +103,7 @@ public sealed class WindowResizeTests : IDisposable
 
     private static void Resize(string xdotool, string? display, string window, int width, int height)
     {
-        var (code, output) = XdoTool(xdotool, display, "windowsize", "--sync", window, width.ToString(), height.ToString());
+        var (code, output) = XdoTool(xdotool, display, "windowsize", "--sync", window, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
         Assert.True(code == 0, $"xdotool could not resize the window: {output}");
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using PackedLunch.Game.Ads;
 using PackedLunch.Game.Autoplay;
@@ -51,7 +52,7 @@ public partial class AutoplayTests
         var line = Assert.Single(AutoplayBot.instance!.Reports);
         var match = ReportLine().Match(line);
         Assert.True(match.Success, line);
-        Assert.Equal(number.ToString(), match.Groups[1].Value);
+        Assert.Equal(number.ToString(CultureInfo.InvariantCulture), match.Groups[1].Value);
         Assert.Contains(line, log.Lines);
 
         // Every counter was played down to 0, and the level took the tick.
@@ -71,7 +72,7 @@ public partial class AutoplayTests
             ["01Splash", "02MainMenu", "03LevelMap", "04GamePlay"],
             log.Lines.Where(l => l.StartsWith(SoundsManager.StartLogLine, StringComparison.Ordinal)).Select(l => l[SoundsManager.StartLogLine.Length..]).Distinct());
         Assert.Equal(
-            Enumerable.Range(1, 16).Select(n => n.ToString()),
+            Enumerable.Range(1, 16).Select(n => n.ToString(CultureInfo.InvariantCulture)),
             AutoplayBot.instance!.Reports.Select(r => ReportLine().Match(r).Groups[1].Value));
         Assert.True(gameManager.instance!.Dialog(DialogSlot.GameComplete)!.ActiveSelf);
 
@@ -98,7 +99,7 @@ public partial class AutoplayTests
         StepUntilQuit(engine, FrameBudget * 4);
 
         var bot = AutoplayBot.instance!;
-        Assert.Equal(Enumerable.Range(1, 16).Select(n => n.ToString()), bot.Reports.Select(r => ReportLine().Match(r).Groups[1].Value));
+        Assert.Equal(Enumerable.Range(1, 16).Select(n => n.ToString(CultureInfo.InvariantCulture)), bot.Reports.Select(r => ReportLine().Match(r).Groups[1].Value));
         Assert.Equal(shown, bot.Adverts.Closed);
         Assert.Equal(shown, log.Lines.Count(l => l.StartsWith("autoplay closed an interstitial after ", StringComparison.Ordinal)));
         if (online)

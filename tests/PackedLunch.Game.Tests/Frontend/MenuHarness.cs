@@ -26,9 +26,9 @@ internal sealed class MenuHarness : SceneHarness<MenuHarness>
     {
         Urls = urls as RecordingUrlOpener ?? new RecordingUrlOpener();
         Engine.Screen.Size = new Vector2(1080, 1920);
-        Engine.Scenes.Add(new SceneDefinition("01Splash", () => new SceneObject("SplashStandIn")));
+        Engine.Scenes.Add(new SceneDefinition("01Splash", () => _ = new SceneObject("SplashStandIn")));
         Engine.Scenes.Add(MainMenuScene.Definition(new MenuLinks(PolicyUrl, StorePrefix)));
-        Engine.Scenes.Add(new SceneDefinition(NextScene, () => new SceneObject("NextStandIn")));
+        Engine.Scenes.Add(new SceneDefinition(NextScene, () => _ = new SceneObject("NextStandIn")));
     }
 
     public RecordingUrlOpener Urls { get; }

@@ -24,8 +24,8 @@ public class SplashTests
             var extra = Enumerable.Range(0, extraBars).Select(i => UiFactory.Rect($"Bar{i}", canvas, Vector2.Zero, new Vector2(10, 10)).AddComponent<Image>());
             splash.LoadingBar = noBars ? [] : [.. splash.LoadingBar, .. extra];
         }));
-        _engine.Scenes.Add(new SceneDefinition("02MainMenu", () => new SceneObject("MenuStandIn")));
-        _engine.Scenes.Add(new SceneDefinition("Third", () => new SceneObject("ThirdStandIn")));
+        _engine.Scenes.Add(new SceneDefinition("02MainMenu", () => _ = new SceneObject("MenuStandIn")));
+        _engine.Scenes.Add(new SceneDefinition("Third", () => _ = new SceneObject("ThirdStandIn")));
         _engine.Scenes.Load(SceneNames.Splash);
         _engine.StepFrames(1);
         return splash!;

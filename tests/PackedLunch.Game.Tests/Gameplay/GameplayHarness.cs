@@ -51,7 +51,7 @@ internal sealed class GameplayHarness : SceneHarness<GameplayHarness>
         Log = log;
         Reachability = reachability;
         Engine.Screen.Size = new Vector2(1080, 1920);
-        Engine.Scenes.Add(new SceneDefinition(SceneNames.MainMenu, () => new SceneObject("MenuStandIn")));
+        Engine.Scenes.Add(new SceneDefinition(SceneNames.MainMenu, () => _ = new SceneObject("MenuStandIn")));
         Engine.Scenes.Add(GameplayScene.Definition(levels, designerLevel));
     }
 

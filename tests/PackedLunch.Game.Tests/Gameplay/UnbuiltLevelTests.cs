@@ -38,7 +38,7 @@ public sealed class UnbuiltLevelTests : IDisposable
         _engine = new Engine(new PlatformServices { Log = _log }).MakeCurrent();
         _engine.MakeCurrent();
         GameApp.RegisterSprites(_engine.Sprites);
-        _engine.Scenes.Add(new SceneDefinition(SceneNames.MainMenu, () => new SceneObject("MenuStandIn")));
+        _engine.Scenes.Add(new SceneDefinition(SceneNames.MainMenu, () => _ = new SceneObject("MenuStandIn")));
         _engine.Scenes.Add(GameplayScene.Definition(new ShippedLevels(_levels.Path)));
     }
 

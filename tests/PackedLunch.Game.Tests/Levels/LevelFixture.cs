@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace PackedLunch.Game.Tests.Levels;
@@ -57,7 +58,7 @@ internal static class LevelFixture
         foreach (var part in path.Split('.'))
         {
             node = part.EndsWith(']')
-                ? node[part[..part.IndexOf('[')]]![int.Parse(part[(part.IndexOf('[') + 1)..^1])]!
+                ? node[part[..part.IndexOf('[')]]![int.Parse(part[(part.IndexOf('[') + 1)..^1], CultureInfo.InvariantCulture)]!
                 : node[part]!;
         }
 

@@ -10,7 +10,7 @@ using PackedLunch.Platform.UI;
 
 namespace PackedLunch.Game.Tests.Levels;
 
-public class LevelLoaderTests : IDisposable
+public sealed class LevelLoaderTests : IDisposable
 {
     private readonly Engine _engine = new Engine().MakeCurrent();
     private readonly TempFolder _folder = new();

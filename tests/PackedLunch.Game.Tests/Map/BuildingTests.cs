@@ -80,7 +80,7 @@ public class BuildingTests
         var engine = new Engine().MakeCurrent();
         var container = new SceneObject("Levels");
         var button = new SceneObject("Level 1", container);
-        new SceneObject("Lock", button);
+        _ = new SceneObject("Lock", button);
         button.AddComponent<RectTransform>();
         var levelButton = button.AddComponent<Button>();
         levelButton.Interactable = false;

@@ -33,7 +33,7 @@ internal sealed class MapHarness : SceneHarness<MapHarness>
         Reachability = reachability;
         Engine.Screen.Size = screen ?? new Vector2(540, 960);
         GameApp.RegisterSprites(Engine.Sprites);
-        Engine.Scenes.Add(new SceneDefinition(SceneNames.MainMenu, () => new SceneObject(MenuStandIn)));
+        Engine.Scenes.Add(new SceneDefinition(SceneNames.MainMenu, () => _ = new SceneObject(MenuStandIn)));
         Engine.Scenes.Add(LevelMapScene.Definition());
         Engine.Scenes.Add(GameplayScene.Definition(new GameplayHarness.StandInLevels(LevelCatalog.Count, _ => (false, 0f))));
     }

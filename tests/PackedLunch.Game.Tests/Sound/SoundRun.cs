@@ -30,7 +30,7 @@ internal sealed class SoundRun
         }).MakeCurrent();
         Engine.Screen.Size = new Vector2(1080, 1920);
         Engine.Scenes.Add(new SceneDefinition(SceneNames.MainMenu, BuildMenu));
-        Engine.Scenes.Add(new SceneDefinition(MapScene, () => new SceneObject("MapStandIn")));
+        Engine.Scenes.Add(new SceneDefinition(MapScene, () => _ = new SceneObject("MapStandIn")));
         Engine.Scenes.Add(GameplayScene.Definition(new GameplayHarness.StandInLevels(16, _ => (false, 0f)), designerLevel));
     }
 

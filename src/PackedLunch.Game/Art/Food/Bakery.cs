@@ -153,7 +153,7 @@ internal static class Bakery
                     }
                     // The pastry's leaves: thin broken lines running along the sheet, dark gaps lit on their upper side.
                     var rng = new Random(i * 7 + 1);
-                    foreach (float f in new[] { 0.25f, 0.5f, 0.75f })
+                    foreach (var f in (ReadOnlySpan<float>)[0.25f, 0.5f, 0.75f])
                     {
                         for (float x = x0 + rng.Next(0, 6); x < x1; x += 9 + rng.Next(0, 7))
                         {

@@ -476,7 +476,7 @@ internal static class Sandwiches
         var crust = Tube(13f, 0f, P(12, 30), P(75, 20), P(138, 30));
         var crustColour = Hex(0xE3A04F);
         c.Shape(crust, crustColour, light: 0.14f, dark: 0.1f);
-        foreach (var x in new[] { 36f, 62f, 88f, 114f })
+        foreach (var x in (ReadOnlySpan<float>)[36f, 62f, 88f, 114f])
         {
             c.Dot(x, 24 + MathF.Abs(x - 75) * 0.1f, 1.8f, crustColour.ShiftLightness(-0.18f));
         }

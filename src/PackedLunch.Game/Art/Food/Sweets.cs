@@ -212,7 +212,7 @@ internal static class Sweets
         c.Highlight(candy, new SKRect(62, 28, 104, 54), 0.6f);
         c.Gleam(92, 57, 28, 200, 50, 4f, 0.8f);
 
-        foreach (float x in new[] { 55f, 129f })
+        foreach (var x in (ReadOnlySpan<float>)[55f, 129f])
         {
             var knot = Oval(x, 57, 6, 9);
             c.Shape(knot, wrap.ShiftLightness(-0.08f), outline: 3f);

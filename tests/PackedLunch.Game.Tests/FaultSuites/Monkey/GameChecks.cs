@@ -52,7 +52,7 @@ internal sealed class GameChecks(MonkeyGame game)
     public void AfterFrame()
     {
         var engine = game.Engine;
-        Expect(game.Store.Broken.Count == 0, game.Store.Broken.FirstOrDefault() ?? "");
+        Expect(game.Store.Broken.Count == 0, game.Store.Broken.Count > 0 ? game.Store.Broken[0] : "");
 
         // Whatever the settings files held, every advert can be closed within seconds.
         Expect(engine.Services.Ads.Overlay is not { CloseShown: false } overlay || overlay.CloseIn <= MostSecondsToClose, "an advert's close control is far away");
