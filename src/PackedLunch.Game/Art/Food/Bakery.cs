@@ -60,7 +60,7 @@ internal static class Bakery
             c.Inside(rim, () =>
             {
                 // The sheets of the bread show at its rim as pale, broken layer lines.
-                foreach (float f in new[] { 0.35f, 0.7f })
+                foreach (var f in (ReadOnlySpan<float>)[0.35f, 0.7f])
                 {
                     using var dash = PaintKit.StrokePaint(wheat.ShiftLightness(0.06f), 1.4f);
                     dash.PathEffect = SKPathEffect.CreateDash([9f, 4f], seed);
