@@ -27,7 +27,9 @@ public sealed class WindowClassTests(XDisplay display) : IClassFixture<XDisplay>
         using var game = GameProcess.Start(["--frames", "600", "--offline", "--profile", _profile], display.Name);
         try
         {
-            Assert.True(WindowOpensWithClass(xdotool!, game, named), $"no window of the game came with the class '{named}'");
+            var found = WindowOpensWithClass(xdotool!, game, named);
+            Assert.True(found, $"no window of the game came with the class '{named}'"
+                + (game.HasExited ? $" (the game ended first, exit {game.ExitCode}: {game.StandardError.ReadToEnd()})" : ""));
         }
         finally
         {
