@@ -3,6 +3,7 @@ using PackedLunch.Game.Art;
 using PackedLunch.Game.Autoplay;
 using PackedLunch.Game.Editor;
 using PackedLunch.Game.Gameplay;
+using PackedLunch.Game.Languages;
 using PackedLunch.Game.Levels;
 using PackedLunch.Game.Scenes.Editor;
 using PackedLunch.Game.Scenes.Gameplay;
@@ -46,6 +47,7 @@ public static class GameApp
             return false;
         }
 
+        LanguageChoice.Apply(engine, options.Language);
         RegisterSprites(engine.Sprites);
         engine.Scenes.Add(SplashScene.Definition());
         engine.Scenes.Add(MainMenuScene.Definition(new MenuLinks(options.PrivacyPolicyUrl, options.StoreWebPrefix)));

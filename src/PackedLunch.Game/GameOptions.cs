@@ -15,6 +15,9 @@ public sealed record GameOptions
     /// <summary>Let the bot play through the pointer, as a player would.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>A language to speak for this run (a tag, or "pseudo"), leaving the stored choice alone; null speaks the stored one.</summary>
+    public string? Language { get; init; }
+
     /// <summary>True when the host runs without a window.</summary>
     public bool Headless { get; init; }
 

@@ -1,6 +1,8 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using PackedLunch.Game.Languages;
+using PackedLunch.Platform.Languages;
 
 namespace PackedLunch.Desktop.CommandLine;
 
@@ -21,7 +23,7 @@ internal sealed class CommandLineSyntax
         // (and none of them to build at start), so --help prints the game's own text and a word
         // such as "[diagram]" or "@file" is refused like any other stray argument.
         Root = new Command("PackedLunch", "Packed Lunch");
-        Option[] all = [Profile, Offline, Online, Frames, Screenshot, Headless, FixedStep, Level, LevelFile, Edit, Autoplay, Showcase, Verbose, ArtSheet, DesktopFiles, InstallDesktopEntry, UninstallDesktopEntry, Sounds, CheckLevels];
+        Option[] all = [Profile, Offline, Online, Frames, Screenshot, Headless, FixedStep, Level, LevelFile, Edit, Autoplay, Language, Showcase, Verbose, ArtSheet, DesktopFiles, InstallDesktopEntry, UninstallDesktopEntry, Sounds, CheckLevels];
         foreach (var option in all)
         {
             Root.Options.Add(option);
@@ -51,6 +53,9 @@ internal sealed class CommandLineSyntax
     public Option<string?> Edit { get; } = PathOption("--edit", "FILE");
 
     public Option<bool> Autoplay { get; } = Flag("--autoplay");
+
+    /// <summary>A language to speak for this run (a tag such as "de" or "pt-BR", or "pseudo"), without storing it.</summary>
+    public Option<string?> Language { get; } = LanguageOption();
 
     public Option<bool> Showcase { get; } = Flag("--showcase");
 
@@ -97,6 +102,27 @@ internal sealed class CommandLineSyntax
     {
         var option = new Option<string?>(name) { HelpName = what };
         option.CustomParser = result => ValueOf(result, option) is { } value && Usable(result, name, value) ? value : null;
+        return option;
+    }
+
+    private static Option<string?> LanguageOption()
+    {
+        var option = new Option<string?>("--language") { HelpName = "TAG" };
+        option.CustomParser = result =>
+        {
+            if (ValueOf(result, option) is not { } value)
+            {
+                return null;
+            }
+
+            if (value != LanguageChoice.PseudoTag && !LanguageTag.IsWellFormed(value))
+            {
+                result.AddError($"--language needs a language tag such as de or pt-BR, or {LanguageChoice.PseudoTag}, not {Quoted(value)}.");
+                return null;
+            }
+
+            return value;
+        };
         return option;
     }
 

@@ -22,6 +22,8 @@ internal static class HelpText
           --edit FILE            designer mode: open the level editor on FILE (a new
                                  file starts as an empty box); F1 in the editor lists its keys
           --autoplay             let the bot play through the pointer
+          --language TAG         speak this language for the run (de, en, es, fr, pt-BR, or
+                                 pseudo for the test language), leaving the chosen one as it is
           --showcase             open the engine's showcase scene instead of the game
           --verbose              print the log's trace lines on the console too (they are
                                  always in the log file, in the profile's logs folder)

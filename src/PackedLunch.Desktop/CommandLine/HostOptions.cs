@@ -34,6 +34,9 @@ internal sealed record HostOptions
 
     public bool Autoplay { get; init; }
 
+    /// <summary>The language to speak for this run ("de", "pt-BR", "pseudo"), without storing it; null speaks the chosen one.</summary>
+    public string? Language { get; init; }
+
     /// <summary>Open the engine's showcase scene instead of the game.</summary>
     public bool Showcase { get; init; }
 

@@ -53,6 +53,7 @@ internal static class OptionsParser
             LevelFile = result.GetValue(syntax.LevelFile),
             EditFile = result.GetValue(syntax.Edit),
             Autoplay = result.GetValue(syntax.Autoplay),
+            Language = result.GetValue(syntax.Language),
             Showcase = result.GetValue(syntax.Showcase),
             Verbose = result.GetValue(syntax.Verbose),
             ArtSheetPath = result.GetValue(syntax.ArtSheet),

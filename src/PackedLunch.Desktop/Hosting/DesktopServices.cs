@@ -2,6 +2,7 @@ using PackedLunch.Desktop.CommandLine;
 using PackedLunch.Platform.Ads;
 using PackedLunch.Platform.Ads.Simulated;
 using PackedLunch.Platform.Core;
+using PackedLunch.Platform.Languages;
 using PackedLunch.Platform.Services;
 using PackedLunch.Platform.Storage;
 
@@ -28,6 +29,7 @@ internal static class DesktopServices
             // A designer play-testing in the editor has no use for adverts between tries.
             Ads = options.EditFile is null ? new SimulatedAdNetwork(GameHooks.WithHouseAdverts(ads.Network), reachability, log) : new RecordingAdMediation(),
             AdAccount = ads.Account,
+            SystemLanguage = SystemLanguage.Read(),
         };
         var store = new JsonFilePreferenceStore(profile, log);
         if (start.Unwritable is { } unwritable)

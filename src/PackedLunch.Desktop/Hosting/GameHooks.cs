@@ -11,6 +11,8 @@ using PackedLunch.Platform.Audio;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Rendering;
 using PackedLunch.Platform.Services;
+using PackedLunch.Game.Languages;
+using PackedLunch.Platform.Languages;
 
 namespace PackedLunch.Desktop.Hosting;
 
@@ -51,7 +53,7 @@ internal static class GameHooks
     public static SimulatedNetworkOptions WithHouseAdverts(SimulatedNetworkOptions options) => HouseAdverts.ServedBy(options);
 
     /// <summary>The words a house advert shows over its picture and where, or null for a picture with none.</summary>
-    public static (string Headline, CanvasBox HeadlineBox, string Action, CanvasBox ActionBox)? AdvertWords(string creativeId, CanvasBox shownIn, bool banner)
+    public static (Phrase Headline, CanvasBox HeadlineBox, Phrase Action, CanvasBox ActionBox)? AdvertWords(string creativeId, CanvasBox shownIn, bool banner)
     {
         if (HouseAdverts.Find(creativeId) is not { } advert)
         {
@@ -61,6 +63,14 @@ internal static class GameHooks
         var (headline, action) = HouseAdverts.TextBoxes(shownIn, banner);
         return (advert.Headline, headline, advert.Action, action);
     }
+
+    /// <summary>The words of the full-window advert's own marks: the "Ad" chip and a rewarded video's caption.</summary>
+    public static Phrase AdMark => Phrases.AdMark;
+
+    public static Phrase RewardCaption(bool earned, int secondsLeft) => earned ? Phrases.AdRewardEarned : Phrases.AdRewardIn(secondsLeft);
+
+    /// <summary>The notice while progress cannot be saved, or null while saving works.</summary>
+    public static Phrase? SaveNotice(string? problem) => problem is null ? null : Phrases.SaveNotice(problem);
 
     public static int CheckLevels(IReadOnlyList<string> files, TextWriter output) => LevelCheck.Run(files, output);
 
@@ -108,6 +118,7 @@ internal static class GameHooks
         LevelFile = options.LevelFile,
         EditFile = options.EditFile,
         Autoplay = options.Autoplay,
+        Language = options.Language,
         Headless = options.Headless,
         PrivacyPolicyUrl = GameSettings.PrivacyPolicyUrl,
         StoreWebPrefix = GameSettings.StoreWebPrefix,

@@ -32,7 +32,7 @@ internal sealed class AdPass(SpriteTextures textures, TextDrawer texts, DrawList
 
         var box = AdLayout.BannerAt(banner.Position);
         Picture(banner.CreativeId, box, view);
-        Words(banner.CreativeId, box, banner: true, view);
+        Words(engine, banner.CreativeId, box, banner: true, view);
     }
 
     public void DrawOverlay(Engine engine, ViewMapping view, Vector2 windowSize)
@@ -52,12 +52,12 @@ internal sealed class AdPass(SpriteTextures textures, TextDrawer texts, DrawList
         }
 
         Picture(overlay.CreativeId, AdLayout.Creative, view);
-        Words(overlay.CreativeId, AdLayout.Creative, banner: false, view);
+        Words(engine, overlay.CreativeId, AdLayout.Creative, banner: false, view);
         Rounded(AdLayout.Mark, Chip, view);
-        texts.Draw(new TextLook("Ad", 44f, White), AdLayout.Mark, view);
+        texts.Draw(new TextLook(engine.Words.Say(GameHooks.AdMark), 44f, White), AdLayout.Mark, view);
         if (overlay.Kind == OverlayKind.Rewarded)
         {
-            Progress(overlay, view);
+            Progress(engine, overlay, view);
         }
 
         if (overlay.CloseShown)
@@ -73,7 +73,7 @@ internal sealed class AdPass(SpriteTextures textures, TextDrawer texts, DrawList
         }
     }
 
-    private void Progress(AdOverlayView overlay, ViewMapping view)
+    private void Progress(Engine engine, AdOverlayView overlay, ViewMapping view)
     {
         var bar = AdLayout.Progress;
         Rounded(bar, Track, view);
@@ -87,21 +87,19 @@ internal sealed class AdPass(SpriteTextures textures, TextDrawer texts, DrawList
             Rounded(filled, Fill, view);
         }
 
-        var caption = overlay.RewardEarned
-            ? "Reward earned!"
-            : string.Create(CultureInfo.InvariantCulture, $"Reward in {(int)MathF.Ceiling(overlay.SecondsLeft)} s");
+        var caption = engine.Words.Say(GameHooks.RewardCaption(overlay.RewardEarned, (int)MathF.Ceiling(overlay.SecondsLeft)));
         texts.Draw(new TextLook(caption, 58f, White, OutlineWidth: 4f, OutlineColor: Ink), AdLayout.Caption, view);
     }
 
-    private void Words(string creativeId, CanvasBox shownIn, bool banner, ViewMapping view)
+    private void Words(Engine engine, string creativeId, CanvasBox shownIn, bool banner, ViewMapping view)
     {
         if (GameHooks.AdvertWords(creativeId, shownIn, banner) is not { } words)
         {
             return;
         }
 
-        texts.Draw(new TextLook(words.Headline, banner ? 34f : 60f, White, OutlineWidth: banner ? 2.5f : 4f, OutlineColor: Ink), words.HeadlineBox, view);
-        texts.Draw(new TextLook(words.Action, banner ? 34f : 62f, White, OutlineWidth: banner ? 2.5f : 4f, OutlineColor: Ink), words.ActionBox, view);
+        texts.Draw(new TextLook(engine.Words.Say(words.Headline), banner ? 34f : 60f, White, OutlineWidth: banner ? 2.5f : 4f, OutlineColor: Ink), words.HeadlineBox, view);
+        texts.Draw(new TextLook(engine.Words.Say(words.Action), banner ? 34f : 62f, White, OutlineWidth: banner ? 2.5f : 4f, OutlineColor: Ink), words.ActionBox, view);
     }
 
     private void Picture(string spriteId, CanvasBox box, ViewMapping view)

@@ -4,6 +4,7 @@ using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Storage;
 using PackedLunch.Platform.UI;
 using Raylib_cs;
+using PackedLunch.Desktop.Hosting;
 
 namespace PackedLunch.Desktop.Rendering;
 
@@ -21,10 +22,12 @@ internal sealed class NoticePass(TextDrawer texts, DrawList list)
 
     public void Draw(Engine engine, ViewMapping view)
     {
-        if (SaveNotice.Text(engine.Store) is not { } text)
+        if (GameHooks.SaveNotice(engine.Store.SaveProblem) is not { } notice)
         {
             return;
         }
+
+        var text = engine.Words.Say(notice);
 
         var topLeft = view.CanvasToView(new Vector2(Box.Min.X, Box.Max.Y)) + view.Offset;
         list.RoundedRectangle(new Rectangle(topLeft, Box.Size * view.CanvasScale), 0.4f, 12, Premultiplied.Of(Chip));

@@ -3,11 +3,18 @@ using PackedLunch.Game.Art;
 using PackedLunch.Platform.Ads;
 using PackedLunch.Platform.Ads.Simulated;
 using SkiaSharp;
+using PackedLunch.Game.Languages;
+using PackedLunch.Platform.Languages;
 
 namespace PackedLunch.Game.Ads;
 
-/// <summary>One of the game's own adverts: its picture and the words written over it.</summary>
-public sealed record HouseAdvert(string SpriteId, string Headline, string Action);
+/// <summary>One of the game's own adverts: its picture and the words written over it ("advert.NAME.headline" and "advert.NAME.action" in the string tables).</summary>
+public sealed record HouseAdvert(string SpriteId, string Name)
+{
+    public Phrase Headline => Phrases.Advert(Name).Headline;
+
+    public Phrase Action => Phrases.Advert(Name).Action;
+}
 
 /// <summary>
 /// The game's house adverts, which the simulated ad network serves, and where their words go
@@ -18,19 +25,19 @@ public static class HouseAdverts
 {
     public static IReadOnlyList<HouseAdvert> Banners { get; } =
     [
-        new("ads/BannerLunch", "Pack a lunch, tray after tray!", "Play"),
-        new("ads/BannerFoods", "40 tasty foods to pack!", "Play"),
+        new("ads/BannerLunch", "lunch"),
+        new("ads/BannerFoods", "foods"),
     ];
 
     public static IReadOnlyList<HouseAdvert> Interstitials { get; } =
     [
-        new("ads/InterstitialLunch", "Every lunch box, packed just right!", "Play now"),
-        new("ads/InterstitialBell", "Beat the lunch bell!", "Play now"),
+        new("ads/InterstitialLunch", "boxes"),
+        new("ads/InterstitialBell", "bell"),
     ];
 
     public static IReadOnlyList<HouseAdvert> Rewarded { get; } =
     [
-        new("ads/RewardedTreats", "Sweet treats for every tidy box!", "Keep playing"),
+        new("ads/RewardedTreats", "treats"),
     ];
 
     /// <summary>The simulated network's options with these adverts as its pictures.</summary>

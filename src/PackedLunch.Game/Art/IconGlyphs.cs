@@ -147,6 +147,23 @@ internal static class IconGlyphs
         return Shapes.Union(ball, bands);
     }
 
+    /// <summary>A globe of meridian and parallels, the sign for the language everywhere.</summary>
+    public static SKPath Globe()
+    {
+        using var lines = new SKPath();
+        lines.AddCircle(50, 50, 40);
+        lines.AddOval(new SKRect(31, 10, 69, 90));
+        lines.MoveTo(50, 10);
+        lines.LineTo(50, 90);
+        lines.MoveTo(10, 50);
+        lines.LineTo(90, 50);
+        lines.MoveTo(17, 29);
+        lines.LineTo(83, 29);
+        lines.MoveTo(17, 71);
+        lines.LineTo(83, 71);
+        return lines.StrokeOutline(8);
+    }
+
     public static SKPath Star() => Shapes.Star(50, 54, 48, 22, 5, 6);
 
     public static SKPath Shield()

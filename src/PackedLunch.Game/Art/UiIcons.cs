@@ -24,6 +24,8 @@ internal static class UiIcons
         Icon("ui/IconTick", Palette.Green, IconGlyphs.Tick, glyphScale: 0.68f),
         Icon("ui/IconClose", Palette.Tomato, IconGlyphs.Cross),
         Icon("ui/IconBack", Palette.Sky, IconGlyphs.ArrowLeft),
+        Icon("ui/IconForward", Palette.Sky, IconGlyphs.ArrowRight),
+        Icon("ui/IconLanguage", Palette.Lilac, IconGlyphs.Globe, glyphScale: 0.66f),
         Icon("ui/IconMusic", Palette.Lilac, IconGlyphs.Music),
         Icon("ui/IconSound", Palette.Lilac, IconGlyphs.Speaker),
         Icon("ui/IconVibration", Palette.Lilac, IconGlyphs.Vibration),

@@ -1,4 +1,6 @@
 using PackedLunch.Platform.Scenes;
+using PackedLunch.Game.Languages;
+using PackedLunch.Platform.Languages;
 
 namespace PackedLunch.Game.Frontend;
 
@@ -9,7 +11,7 @@ namespace PackedLunch.Game.Frontend;
 /// </summary>
 public sealed class LinkOpening : Behaviour
 {
-    public const string FailedLine = "The web page could not be opened";
+    public static readonly Phrase FailedLine = Phrases.LinkFailed;
 
     /// <summary>How long after a link is handed on a late refusal of it is still told.</summary>
     public const float WatchSeconds = 10f;

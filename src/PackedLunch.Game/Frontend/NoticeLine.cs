@@ -1,6 +1,7 @@
 using System.Numerics;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.UI;
+using PackedLunch.Platform.Languages;
 
 namespace PackedLunch.Game.Frontend;
 
@@ -32,11 +33,11 @@ public sealed class NoticeLine : Behaviour
     /// <summary>The line while it shows; null once it has faded.</summary>
     public string? Shown => Owner.ActiveSelf ? Line?.Value : null;
 
-    public void Show(string line)
+    public void Show(Phrase line)
     {
         if (Line is not null)
         {
-            Line.Value = line;
+            Line.Phrase = line;
         }
 
         shownFor = 0f;

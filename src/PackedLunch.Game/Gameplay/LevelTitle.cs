@@ -1,6 +1,6 @@
-using System.Globalization;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.UI;
+using PackedLunch.Game.Languages;
 
 namespace PackedLunch.Game.Gameplay;
 
@@ -11,7 +11,7 @@ public sealed class LevelTitle : Behaviour
     {
         if (GetComponent<Text>() is { } text && gameManager.instance is { } controller)
         {
-            text.Value = string.Create(CultureInfo.InvariantCulture, $"Level {controller.LevelNumber + 1}");
+            text.Phrase = Phrases.HudLevel(controller.LevelNumber + 1);
         }
     }
 }

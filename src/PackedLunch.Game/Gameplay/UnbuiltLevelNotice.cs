@@ -3,6 +3,7 @@ using PackedLunch.Game.Levels;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.UI;
+using PackedLunch.Game.Languages;
 
 namespace PackedLunch.Game.Gameplay;
 
@@ -37,12 +38,20 @@ public sealed class UnbuiltLevelNotice : Behaviour
         Shown = first + more;
         if (Message is not null)
         {
-            Message.Value = string.Create(CultureInfo.InvariantCulture, $"Level {number} could not be loaded, so it cannot be played.");
+            Message.Phrase = Phrases.UnbuiltMessage(number);
         }
 
         if (Detail is not null)
         {
-            Detail.Value = Shown;
+            // The file's own problem stays as the check wrote it; the count of the rest is said in the language.
+            if (problems.Count > 1)
+            {
+                Detail.Phrase = Phrases.UnbuiltAndMore(first, problems.Count - 1);
+            }
+            else
+            {
+                Detail.Value = Shown;
+            }
         }
 
         gameManager.instance?.DisableCanvasComponents();

@@ -4,6 +4,8 @@ using PackedLunch.Game.Levels;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.Services;
 using PackedLunch.Platform.UI;
+using PackedLunch.Game.Languages;
+using PackedLunch.Platform.Languages;
 
 namespace PackedLunch.Game.Gameplay;
 
@@ -169,16 +171,16 @@ public partial class gameManager
     private void SayReviveSeconds()
     {
         var seconds = ReviveSeconds;
-        SetMessage(PermissionForAd, ReviveWords.Question(seconds));
-        SetMessage(WatchToTheEnd, ReviveWords.WatchToTheEnd(seconds));
-        SetMessage(youAreRewarded, ReviveWords.Rewarded(seconds));
+        SetMessage(PermissionForAd, Phrases.ReviveQuestion(seconds));
+        SetMessage(WatchToTheEnd, Phrases.ReviveWatchToTheEnd(seconds));
+        SetMessage(youAreRewarded, Phrases.ReviveRewarded(seconds));
     }
 
-    private static void SetMessage(SceneObject? notice, string words)
+    private static void SetMessage(SceneObject? notice, Phrase words)
     {
         if (notice?.FindInDescendants("Message")?.GetComponent<Text>() is { } text)
         {
-            text.Value = words;
+            text.Phrase = words;
         }
     }
 

@@ -3,6 +3,7 @@ using PackedLunch.Game.Packing;
 using PackedLunch.Game.Scenes.Ui;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.UI;
+using PackedLunch.Game.Languages;
 
 namespace PackedLunch.Game.Levels;
 
@@ -31,9 +32,6 @@ internal static class StickerChooserBuilder
     private const float MarkShare = 1.28f;
     private static readonly Vector2 PromptSize = new(600f, 120f);
     private static readonly Vector2 PromptAt = new(0f, 26f);
-
-    /// <summary>What the sticker stage asks of the player.</summary>
-    public const string Prompt = "Pick a sticker!";
 
     public static (SceneObject Chooser, List<Button> Buttons, Button Tick) Build(
         LevelData level, LevelHandler handler, SceneObject panel, Action onTick)
@@ -91,7 +89,7 @@ internal static class StickerChooserBuilder
         image.RaycastTarget = false;
         var text = new SceneObject("PromptText", ribbon.Owner).AddComponent<Text>();
         text.Owner.AddComponent<RectTransform>().Stretch();
-        text.Value = Prompt;
+        text.Phrase = Phrases.StickersPrompt;
         text.FontSize = 50f;
         text.Color = Palette.White;
         text.OutlineWidth = 3f;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using PackedLunch.Game.Frontend;
 using PackedLunch.Game.Progress;
@@ -6,6 +5,8 @@ using PackedLunch.Platform.Audio;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.Tweening;
 using PackedLunch.Platform.UI;
+using PackedLunch.Game.Languages;
+using PackedLunch.Platform.Languages;
 
 namespace PackedLunch.Game.Map;
 
@@ -30,8 +31,7 @@ public sealed class LockedLevelTap : Behaviour
     private readonly HashSet<SceneObject> shaking = [];
 
     /// <summary>The line for a tap on locked level <paramref name="levelNum"/>.</summary>
-    public string LineFor(int levelNum) =>
-        string.Create(CultureInfo.InvariantCulture, $"Finish level {LevelToFinish(levelNum)} first");
+    public Phrase LineFor(int levelNum) => Phrases.FinishFirst(LevelToFinish(levelNum));
 
     /// <summary>Bound to the refused tap of each level's button and building.</summary>
     public void Tapped(int levelNum, SceneObject tapped)

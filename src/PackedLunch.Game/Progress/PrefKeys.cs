@@ -23,6 +23,13 @@ public static class PrefKeys
     /// </summary>
     public const string ReduceMotion = "ReduceMotion";
 
+    /// <summary>
+    /// The language the game speaks: its tag packed into a whole number (see
+    /// <c>LanguageTag.Pack</c>). Written at the first start, from the system's language, and by
+    /// the settings panel's language chooser.
+    /// </summary>
+    public const string Language = "Language";
+
     /// <summary>Privacy-policy consent: 1 accepted.</summary>
     public const string Privacy = "Privacy";
 

@@ -3,37 +3,43 @@ using PackedLunch.Game.Scenes.Ui;
 using PackedLunch.Game.Sound;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.UI;
+using PackedLunch.Game.Languages;
+using PackedLunch.Platform.Languages;
 
 namespace PackedLunch.Game.Sound;
 
 /// <summary>
 /// The settings panel: a card with a row each for music, sound, vibration and reduced motion
-/// (icon, name, switch) and an OK control, over a shade that keeps the screen under it from being
-/// pressed. It draws above the menus and the gameplay popups.
+/// (icon, name, switch), the language chooser and an OK control, over a shade that keeps the
+/// screen under it from being pressed. It draws above the menus and the gameplay popups.
 /// </summary>
 internal static class SettingsPanelBuilder
 {
     public const int SortOrder = 40;
 
-    private sealed record Row(string Name, string Label, string Icon, float Y, float FontSize = 62f);
+    private sealed record Row(string Name, Phrase Label, string Icon, float Y, float FontSize = 62f);
 
     private static readonly Row[] Rows =
     [
-        new("MusicToggle", "Music", "ui/IconMusic", 305),
-        new("SoundToggle", "Sound", "ui/IconSound", 140),
-        new("VibrationToggle", "Vibration", "ui/IconVibration", -25),
-        new("ReduceMotionToggle", "Reduce motion", "ui/IconMotion", -190, FontSize: 50f),
+        new("MusicToggle", Phrases.SettingsMusic, "ui/IconMusic", 370),
+        new("SoundToggle", Phrases.SettingsSound, "ui/IconSound", 215),
+        new("VibrationToggle", Phrases.SettingsVibration, "ui/IconVibration", 60),
+        new("ReduceMotionToggle", Phrases.SettingsReduceMotion, "ui/IconMotion", -95, FontSize: 50f),
     ];
+
+    private const float LanguageY = -250f;
+
+    private static readonly Vector2 PanelSize = new(900, 1240);
 
     public static void Build(SceneObject root, SoundsManager manager)
     {
         var canvas = UiFactory.Canvas("SettingsCanvas", SortOrder, root);
         var settings = UiFactory.FullScreen("Settings", canvas);
         UiFactory.Shade("Shade", settings, Palette.Dim);
-        var panel = UiFactory.Rect("Panel", settings, Vector2.Zero, new Vector2(900, 1100));
+        var panel = UiFactory.Rect("Panel", settings, Vector2.Zero, PanelSize);
         panel.AddComponent<Image>().SpriteId = "ui/Panel";
-        var ribbon = UiFactory.Picture("TitleRibbon", panel, "ui/TitleRibbon", new Vector2(0, 530), new Vector2(820, 200));
-        UiFactory.Label("Title", ribbon.Owner, "Settings", 70, new Vector2(0, 12), new Vector2(760, 140), Palette.White).OutlineWidth = 5;
+        var ribbon = UiFactory.Picture("TitleRibbon", panel, "ui/TitleRibbon", new Vector2(0, (PanelSize.Y / 2) - 20), new Vector2(820, 200));
+        UiFactory.Label("Title", ribbon.Owner, Phrases.SettingsTitle, 70, new Vector2(0, 12), new Vector2(760, 140), Palette.White).OutlineWidth = 5;
 
         var toggles = Rows.Select(row => SettingRow(panel, row)).ToArray();
         manager.MusicToggle = toggles[0];
@@ -51,8 +57,9 @@ internal static class SettingsPanelBuilder
             toggle.OnValueChanged(_ => manager.ButtonSound?.Play());
         }
 
-        UiFactory.Button("OK", panel, "ui/ButtonGreen", "OK", new Vector2(0, -365), new Vector2(400, 140), manager.SettingsPanelOk);
-        UiFactory.Label("Version", panel, GameVersion.Named, 30, new Vector2(0, -470), new Vector2(800, 44), Palette.Ink);
+        LanguageRow(panel, manager);
+        UiFactory.Button("OK", panel, "ui/ButtonGreen", Phrases.SettingsOk, new Vector2(0, -420), new Vector2(400, 140), manager.SettingsPanelOk);
+        UiFactory.Label("Version", panel, Phrases.SettingsVersion(GameVersion.Text), 30, new Vector2(0, -530), new Vector2(800, 44), Palette.Ink);
         manager.Settings = settings;
         settings.SetActive(false);
     }
@@ -67,14 +74,30 @@ internal static class SettingsPanelBuilder
         var holder = UiFactory.Rect(row.Name, panel, new Vector2(250, row.Y), new Vector2(240, 120));
         holder.AddComponent<Image>().Color = Vector4.Zero;
         var toggle = holder.AddComponent<Toggle>();
-        toggle.OnGraphic = SwitchFace(holder, "On", "ui/ToggleOn", "ON", -50);
-        toggle.OffGraphic = SwitchFace(holder, "Off", "ui/ToggleOff", "OFF", 50);
+        toggle.OnGraphic = SwitchFace(holder, "On", "ui/ToggleOn", Phrases.SettingsOn, -50);
+        toggle.OffGraphic = SwitchFace(holder, "Off", "ui/ToggleOff", Phrases.SettingsOff, 50);
         toggle.SetIsOnWithoutNotify(true);
         return toggle;
     }
 
+    /// <summary>
+    /// The language row: the globe, and the language in use by its own name between the controls
+    /// for the one before and the one after, over the width the other rows give their name and switch.
+    /// </summary>
+    private static void LanguageRow(SceneObject panel, SoundsManager manager)
+    {
+        UiFactory.Picture("LanguageIcon", panel, "ui/IconLanguage", new Vector2(-270, LanguageY), new Vector2(140, 140));
+        var row = UiFactory.Rect("LanguageChooser", panel, new Vector2(110, LanguageY), new Vector2(560, 120));
+        var chooser = row.AddComponent<LanguageChooser>();
+        chooser.Shown = UiFactory.Label("Name", row, "", 46, Vector2.Zero, new Vector2(400, 110));
+        UiFactory.Button("PreviousLanguage", row, "ui/IconBack", null, new Vector2(-235, 0), new Vector2(96, 96), chooser.Previous)
+            .OnClick(() => manager.ButtonSound?.Play());
+        UiFactory.Button("NextLanguage", row, "ui/IconForward", null, new Vector2(235, 0), new Vector2(96, 96), chooser.Next)
+            .OnClick(() => manager.ButtonSound?.Play());
+    }
+
     /// <summary>One face of a switch: its picture and its word, in the half of the track the knob leaves free.</summary>
-    private static SceneObject SwitchFace(SceneObject holder, string name, string sprite, string word, float wordX)
+    private static SceneObject SwitchFace(SceneObject holder, string name, string sprite, Phrase word, float wordX)
     {
         var face = UiFactory.Picture(name, holder, sprite, Vector2.Zero, new Vector2(240, 120)).Owner;
         var label = UiFactory.Label("Word", face, word, 44, new Vector2(wordX, 2), new Vector2(116, 72), Palette.White);

@@ -2,6 +2,7 @@ using PackedLunch.Platform.Ads;
 using PackedLunch.Platform.Audio;
 using PackedLunch.Platform.Input;
 using PackedLunch.Platform.Keyboard;
+using PackedLunch.Platform.Languages;
 using PackedLunch.Platform.Physics;
 using PackedLunch.Platform.Rendering;
 using PackedLunch.Platform.Routines;
@@ -71,6 +72,7 @@ public sealed class Engine
         Input = new InputState();
         Pointer = new PointerRouter(this);
         Keyboard = new KeyboardFocus(this);
+        Words = new Words(Services.Log, Services.LanguagesFolder);
     }
 
     /// <summary>The current root of the calling thread: the one made current, or the one running a step.</summary>
@@ -103,6 +105,9 @@ public sealed class Engine
 
     /// <summary>The keyboard's focus, for play without the pointer.</summary>
     public KeyboardFocus Keyboard { get; }
+
+    /// <summary>The words of the language in use, for every text the player sees.</summary>
+    public Words Words { get; }
 
     public AudioListener Audio { get; } = new();
 

@@ -36,6 +36,15 @@ public sealed class PlatformServices
 
     public int PlatformCode { get; init; } = DesktopPlayerPlatform;
 
+    /// <summary>The folder of the language files, one per language ("en.json", "de.json", ...): beside the program.</summary>
+    public string LanguagesFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "languages");
+
+    /// <summary>
+    /// The language the player's system speaks ("de-AT"), which the game starts in the first time
+    /// it runs; null when it names none. The default is English, so tests speak English on every machine.
+    /// </summary>
+    public string? SystemLanguage { get; init; } = "en";
+
     public bool QuitRequested { get; private set; }
 
     /// <summary>What the process should exit with once the game has quit: 0 unless a quit said it failed.</summary>

@@ -12,12 +12,18 @@ public static class FileProblems
     private const int WindowsDiskFull = 0x70;
     private const int WindowsHandleDiskFull = 0x27;
 
+    public const string NoPermission = "no permission to write there";
+    public const string DiskFull = "the disk is full";
+    public const string ReadOnly = "the disk is read-only";
+    public const string FolderGone = "its folder is gone";
+
+    /// <summary>The reason in English, as the log says it (the player's notice says the four known ones in their language).</summary>
     public static string Reason(Exception error) => error switch
     {
-        UnauthorizedAccessException => "no permission to write there",
-        IOException io when IsDiskFull(io) => "the disk is full",
-        IOException { HResult: ReadOnlyDisk } => "the disk is read-only",
-        DirectoryNotFoundException or FileNotFoundException => "its folder is gone",
+        UnauthorizedAccessException => NoPermission,
+        IOException io when IsDiskFull(io) => DiskFull,
+        IOException { HResult: ReadOnlyDisk } => ReadOnly,
+        DirectoryNotFoundException or FileNotFoundException => FolderGone,
         _ => LogTextOf(error.Message),
     };
 

@@ -11,7 +11,8 @@ public class HouseAdvertTests
     {
         var all = HouseAdverts.Banners.Concat(HouseAdverts.Interstitials).Concat(HouseAdverts.Rewarded).ToArray();
         Assert.All(all, a => Assert.True(SpriteLibrary.Contains(a.SpriteId), a.SpriteId));
-        Assert.All(all, a => Assert.False(string.IsNullOrWhiteSpace(a.Headline) || string.IsNullOrWhiteSpace(a.Action), a.SpriteId));
+        var english = new Platform.Core.Engine().Words;
+        Assert.All(all, a => Assert.True(english.English.Has(a.Headline.Key) && english.English.Has(a.Action.Key), a.SpriteId));
 
         var served = HouseAdverts.ServedBy(new Platform.Ads.Simulated.SimulatedNetworkOptions());
         Assert.Equal(all.Select(a => a.SpriteId), served.BannerCreatives.Concat(served.InterstitialCreatives).Concat(served.RewardedCreatives));

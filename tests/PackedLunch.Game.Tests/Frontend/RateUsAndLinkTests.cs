@@ -87,8 +87,7 @@ public class RateUsAndLinkTests
         menu.Tap(control);
 
         Assert.Equal(1, urls.Asked);
-        Assert.Equal(LinkOpening.FailedLine, menu.Notice);
-        Assert.DoesNotContain('\n', LinkOpening.FailedLine);
+        Assert.Equal("The web page could not be opened", menu.Notice);
         menu.Seconds(NoticeLine.ShownSeconds + 0.1f);
         Assert.Null(menu.Notice);
     }
@@ -104,7 +103,7 @@ public class RateUsAndLinkTests
         Assert.Null(menu.Notice);
         urls.GiveUp();
         menu.Frames(1);
-        Assert.Equal(LinkOpening.FailedLine, menu.Notice);
+        Assert.Equal("The web page could not be opened", menu.Notice);
 
         menu.Seconds(NoticeLine.ShownSeconds + LinkOpening.WatchSeconds);
         urls.GiveUp();

@@ -21,7 +21,7 @@ public class PopupKeyboardTests
         { "time over", "Retry", ["Retry", "Menu", "WatchVideo"] },
         { "watch a video?", "Yes", ["Yes", "No"] },
         { "no internet", "OK", ["OK"] },
-        { "settings from the pause dialog", "MusicToggle", ["MusicToggle", "SoundToggle", "VibrationToggle", "ReduceMotionToggle", "OK"] },
+        { "settings from the pause dialog", "MusicToggle", ["MusicToggle", "SoundToggle", "VibrationToggle", "ReduceMotionToggle", "PreviousLanguage", "NextLanguage", "OK"] },
     };
 
     [Theory]
@@ -60,7 +60,7 @@ public class PopupKeyboardTests
         { "privacy at start", "Accept", ["Accept", "Decline", "PolicyLink", "Back"] },
         { "privacy from the menu", "Accept", ["Accept", "Decline", "PolicyLink", "Back"] },
         { "rate us", "Rate", ["Star0", "Star1", "Star2", "Star3", "Star4", "Rate", "No"] },
-        { "settings", "MusicToggle", ["MusicToggle", "SoundToggle", "VibrationToggle", "ReduceMotionToggle", "OK"] },
+        { "settings", "MusicToggle", ["MusicToggle", "SoundToggle", "VibrationToggle", "ReduceMotionToggle", "PreviousLanguage", "NextLanguage", "OK"] },
         { "exit prompt", "No", ["Yes", "No"] },
     };
 

@@ -5,6 +5,7 @@ using PackedLunch.Game.Sound;
 using PackedLunch.Platform.Ads;
 using PackedLunch.Platform.Audio;
 using PackedLunch.Platform.UI;
+using PackedLunch.Game.Languages;
 
 namespace PackedLunch.Game.Scenes.Gameplay;
 
@@ -23,7 +24,7 @@ internal static class HudBuilder
         // corner. The gaps leave room for the time display's low-time beat.
         var plate = UiFactory.Picture("LevelPlate", hud, "ui/TitleRibbon", new Vector2(0, -(AdLayout.Banner.Size.Y + 6f)), new Vector2(420, 102), UiFactory.Top);
         plate.Rect.Pivot = UiFactory.Top;
-        var title = UiFactory.Label("LevelTitle", plate.Owner, "Level", 48, new Vector2(0, 6), new Vector2(360, 80), Palette.White);
+        var title = UiFactory.Label("LevelTitle", plate.Owner, Phrases.HudLevel(1), 48, new Vector2(0, 6), new Vector2(360, 80), Palette.White);
         title.OutlineWidth = 4;
         title.Owner.AddComponent<LevelTitle>();
         controller.LevelCountTxt = title;

@@ -5,6 +5,8 @@ using PackedLunch.Game.Scenes.Ui;
 using PackedLunch.Platform.Rendering;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.UI;
+using PackedLunch.Game.Languages;
+using PackedLunch.Platform.Languages;
 
 namespace PackedLunch.Game.Scenes.Gameplay;
 
@@ -52,18 +54,18 @@ internal static class PopupBuilder
 
     private static SceneObject Pause(SceneObject canvas, gameManager controller, PopUpsTweening popups)
     {
-        var (slot, panel) = Dialog(canvas, "PauseDialog", "Paused", "ui/PanelSmall", new Vector2(860, 640), Vector2.Zero);
+        var (slot, panel) = Dialog(canvas, "PauseDialog", Phrases.PauseTitle, "ui/PanelSmall", new Vector2(860, 640), Vector2.Zero);
         popups.PausePanel = panel.GetComponent<RectTransform>();
-        UiFactory.Label("Message", panel, "Take a breather!", 50, new Vector2(0, 120), new Vector2(760, 90));
-        UiFactory.Button("Resume", panel, "ui/ButtonGreen", "Resume", new Vector2(0, -10), new Vector2(420, 150), controller.Resume).FocusFirst = true;
-        UiFactory.Button("Menu", panel, "ui/ButtonOrange", "Menu", new Vector2(-80, -175), new Vector2(340, 120), controller.Menu);
+        UiFactory.Label("Message", panel, Phrases.PauseMessage, 50, new Vector2(0, 120), new Vector2(760, 90));
+        UiFactory.Button("Resume", panel, "ui/ButtonGreen", Phrases.PauseResume, new Vector2(0, -10), new Vector2(420, 150), controller.Resume).FocusFirst = true;
+        UiFactory.Button("Menu", panel, "ui/ButtonOrange", Phrases.PauseMenu, new Vector2(-80, -175), new Vector2(340, 120), controller.Menu);
         UiFactory.Button("Settings", panel, "ui/IconSettings", null, new Vector2(200, -175), new Vector2(130, 130), controller.Setting);
         return slot;
     }
 
     private static SceneObject LevelComplete(SceneObject canvas, gameManager controller, PopUpsTweening popups)
     {
-        var (slot, panel, stars) = Completion(canvas, controller, "LevelCompleteDialog", "Level Complete!", "Lunch is packed!", "Next");
+        var (slot, panel, stars) = Completion(canvas, controller, "LevelCompleteDialog", Phrases.CompleteTitle, Phrases.CompleteMessage, Phrases.CompleteNext);
         popups.LevelCompletePanel = panel.GetComponent<RectTransform>();
         controller.LevelCompleteStars = stars;
         return slot;
@@ -71,7 +73,7 @@ internal static class PopupBuilder
 
     private static SceneObject GameComplete(SceneObject canvas, gameManager controller, PopUpsTweening popups)
     {
-        var (slot, panel, stars) = Completion(canvas, controller, "GameCompleteDialog", "You Did It!", "Every lunch box is packed!", "Play Again");
+        var (slot, panel, stars) = Completion(canvas, controller, "GameCompleteDialog", Phrases.GameCompleteTitle, Phrases.GameCompleteMessage, Phrases.GameCompletePlayAgain);
         popups.GameCompletePanel = panel.GetComponent<RectTransform>();
         controller.GameCompleteStars = stars;
         return slot;
@@ -79,7 +81,7 @@ internal static class PopupBuilder
 
     // Both completion popups: stars, a message, and next, retry and menu controls that pop in.
     private static (SceneObject Slot, SceneObject Panel, SceneObject[] Stars) Completion(
-        SceneObject canvas, gameManager controller, string name, string title, string message, string nextLabel)
+        SceneObject canvas, gameManager controller, string name, Phrase title, Phrase message, Phrase nextLabel)
     {
         var (slot, panel) = Dialog(canvas, name, title, "ui/Panel", new Vector2(900, 1100), AboveScreen);
         var stars = Stars(panel);
@@ -93,26 +95,26 @@ internal static class PopupBuilder
 
     private static SceneObject LevelFail(SceneObject canvas, gameManager controller, PopUpsTweening popups)
     {
-        var (slot, panel) = Dialog(canvas, "LevelFailDialog", "Level Failed", "ui/Panel", new Vector2(900, 1000), AboveScreen);
+        var (slot, panel) = Dialog(canvas, "LevelFailDialog", Phrases.FailTitle, "ui/Panel", new Vector2(900, 1000), AboveScreen);
         popups.LevelFailPanel = panel.GetComponent<RectTransform>();
-        UiFactory.Label("Message", panel, "Oh no! Shall we try again?", 50, new Vector2(0, 180), new Vector2(800, 100));
+        UiFactory.Label("Message", panel, Phrases.FailMessage, 50, new Vector2(0, 180), new Vector2(800, 100));
         PopInButtons(slot,
-            First(UiFactory.Button("Retry", panel, "ui/ButtonGreen", "Retry", new Vector2(0, -40), new Vector2(440, 156), controller.Retry)),
-            UiFactory.Button("Menu", panel, "ui/ButtonOrange", "Menu", new Vector2(0, -230), new Vector2(360, 128), controller.Menu));
+            First(UiFactory.Button("Retry", panel, "ui/ButtonGreen", Phrases.FailRetry, new Vector2(0, -40), new Vector2(440, 156), controller.Retry)),
+            UiFactory.Button("Menu", panel, "ui/ButtonOrange", Phrases.FailMenu, new Vector2(0, -230), new Vector2(360, 128), controller.Menu));
         controller.LevelFailedParticles = [Drizzle(panel)];
         return slot;
     }
 
     private static SceneObject TimeOver(SceneObject canvas, gameManager controller, PopUpsTweening popups)
     {
-        var (slot, panel) = Dialog(canvas, "TimeOverDialog", "Time's Up!", "ui/Panel", new Vector2(900, 1100), AboveScreen);
+        var (slot, panel) = Dialog(canvas, "TimeOverDialog", Phrases.TimeOverTitle, "ui/Panel", new Vector2(900, 1100), AboveScreen);
         popups.TimeOverPanel = panel.GetComponent<RectTransform>();
-        UiFactory.Label("Message", panel, "The lunch bell rang!", 52, new Vector2(0, 250), new Vector2(800, 100));
-        var watchVideo = UiFactory.Button("WatchVideo", panel, "ui/ButtonBlue", "Watch a video", new Vector2(0, -300), new Vector2(440, 140), controller.WatchVideo);
+        UiFactory.Label("Message", panel, Phrases.TimeOverMessage, 52, new Vector2(0, 250), new Vector2(800, 100));
+        var watchVideo = UiFactory.Button("WatchVideo", panel, "ui/ButtonBlue", Phrases.TimeOverWatchVideo, new Vector2(0, -300), new Vector2(440, 140), controller.WatchVideo);
         controller.WatchVideoBtn = watchVideo.Owner;
         PopInButtons(slot,
-            First(UiFactory.Button("Retry", panel, "ui/ButtonGreen", "Retry", new Vector2(0, 60), new Vector2(440, 156), controller.Retry)),
-            UiFactory.Button("Menu", panel, "ui/ButtonOrange", "Menu", new Vector2(0, -120), new Vector2(360, 128), controller.Menu),
+            First(UiFactory.Button("Retry", panel, "ui/ButtonGreen", Phrases.TimeOverRetry, new Vector2(0, 60), new Vector2(440, 156), controller.Retry)),
+            UiFactory.Button("Menu", panel, "ui/ButtonOrange", Phrases.TimeOverMenu, new Vector2(0, -120), new Vector2(360, 128), controller.Menu),
             watchVideo);
         controller.TimeOverParticles = [Drizzle(panel)];
         ReviveOffer.Build(slot, controller);
@@ -120,7 +122,7 @@ internal static class PopupBuilder
     }
 
     /// <summary>A dialog slot holding a titled panel; with <paramref name="shade"/>, the slot dims and blocks what lies under it.</summary>
-    internal static (SceneObject Slot, SceneObject Panel) Dialog(SceneObject canvas, string name, string title, string panelSprite, Vector2 size, Vector2 start, Vector4? shade = null)
+    internal static (SceneObject Slot, SceneObject Panel) Dialog(SceneObject canvas, string name, Phrase title, string panelSprite, Vector2 size, Vector2 start, Vector4? shade = null)
     {
         var slot = UiFactory.FullScreen(name, canvas);
         if (shade is { } color)

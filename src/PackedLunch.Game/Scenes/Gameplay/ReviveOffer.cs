@@ -4,6 +4,8 @@ using PackedLunch.Game.Levels;
 using PackedLunch.Game.Scenes.Ui;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.UI;
+using PackedLunch.Game.Languages;
+using PackedLunch.Platform.Languages;
 
 namespace PackedLunch.Game.Scenes.Gameplay;
 
@@ -20,14 +22,14 @@ internal static class ReviveOffer
     public static void Build(SceneObject slot, gameManager controller)
     {
         var seconds = LevelLimits.DefaultReviveSeconds;
-        controller.PermissionForAd = Notice(slot, "PermissionForAd", "ui/Video", ReviveWords.Question(seconds),
-            ("Yes", "ui/ButtonGreen", () => ClickThen(controller, controller.WatchVideo_yes)), ("No", "ui/ButtonRed", controller.WatchVideo_No));
-        controller.CheckInternet = Notice(slot, "CheckInternet", "ui/NoInternet", "No video right now. Please check your internet connection.",
-            ("OK", "ui/ButtonBlue", controller.Ok_CheckInternet));
-        controller.WatchToTheEnd = Notice(slot, "WatchToTheEnd", "ui/Video", ReviveWords.WatchToTheEnd(seconds),
-            ("OK", "ui/ButtonBlue", controller.Ok_WatchToTheEnd));
-        controller.youAreRewarded = Notice(slot, "youAreRewarded", "ui/Gift", ReviveWords.Rewarded(seconds),
-            ("Go!", "ui/ButtonGreen", controller.ok_RewardedPannel));
+        controller.PermissionForAd = Notice(slot, "PermissionForAd", "ui/Video", Phrases.ReviveQuestion(seconds),
+            ("Yes", Phrases.ReviveYes, "ui/ButtonGreen", () => ClickThen(controller, controller.WatchVideo_yes)), ("No", Phrases.ReviveNo, "ui/ButtonRed", controller.WatchVideo_No));
+        controller.CheckInternet = Notice(slot, "CheckInternet", "ui/NoInternet", Phrases.ReviveNoVideo,
+            ("OK", Phrases.ReviveOk, "ui/ButtonBlue", controller.Ok_CheckInternet));
+        controller.WatchToTheEnd = Notice(slot, "WatchToTheEnd", "ui/Video", Phrases.ReviveWatchToTheEnd(seconds),
+            ("OK", Phrases.ReviveOk, "ui/ButtonBlue", controller.Ok_WatchToTheEnd));
+        controller.youAreRewarded = Notice(slot, "youAreRewarded", "ui/Gift", Phrases.ReviveRewarded(seconds),
+            ("Go!", Phrases.ReviveGo, "ui/ButtonGreen", controller.ok_RewardedPannel));
     }
 
     // The offer's yes makes no sound of its own; every control the player presses clicks.
@@ -37,7 +39,7 @@ internal static class ReviveOffer
         operation();
     }
 
-    private static SceneObject Notice(SceneObject slot, string name, string icon, string message, params (string Label, string Sprite, Action Click)[] buttons)
+    private static SceneObject Notice(SceneObject slot, string name, string icon, Phrase message, params (string Name, Phrase Label, string Sprite, Action Click)[] buttons)
     {
         var holder = UiFactory.FullScreen(name, slot);
         UiFactory.Shade("Shade", holder, new Vector4(0, 0, 0, 0.45f));
@@ -50,9 +52,9 @@ internal static class ReviveOffer
         var left = -ButtonSpacing * (buttons.Length - 1) / 2f;
         for (var i = 0; i < buttons.Length; i++)
         {
-            var (label, sprite, click) = buttons[i];
+            var (buttonName, label, sprite, click) = buttons[i];
             // The first choice of a notice is its main one, where the keyboard focus starts.
-            UiFactory.Button(label, panel, sprite, label, new Vector2(left + (i * ButtonSpacing), -145), ButtonSize, click).FocusFirst = i == 0;
+            UiFactory.Button(buttonName, panel, sprite, label, new Vector2(left + (i * ButtonSpacing), -145), ButtonSize, click).FocusFirst = i == 0;
         }
 
         holder.SetActive(false);

@@ -2,6 +2,7 @@ using System.Numerics;
 using PackedLunch.Game.Gameplay;
 using PackedLunch.Game.Scenes.Ui;
 using PackedLunch.Platform.Scenes;
+using PackedLunch.Game.Languages;
 
 namespace PackedLunch.Game.Scenes.Gameplay;
 
@@ -12,13 +13,13 @@ internal static class UnbuiltLevelNoticeBuilder
 
     public static void Build(SceneObject canvas, gameManager controller)
     {
-        var (slot, panel) = PopupBuilder.Dialog(canvas, "UnbuiltLevelDialog", "Level Unavailable", "ui/Panel", new Vector2(900, 1000), Vector2.Zero, Palette.Dim);
+        var (slot, panel) = PopupBuilder.Dialog(canvas, "UnbuiltLevelDialog", Phrases.UnbuiltTitle, "ui/Panel", new Vector2(900, 1000), Vector2.Zero, Palette.Dim);
         // On the canvas, which is always active, so the notice is found while its dialog is hidden.
         var notice = canvas.AddComponent<UnbuiltLevelNotice>();
         notice.Dialog = slot;
         notice.Message = UiFactory.Label("Message", panel, "", 50, new Vector2(0, 230), new Vector2(780, 160));
         notice.Detail = UiFactory.Label("Detail", panel, "", 38, new Vector2(0, 40), new Vector2(780, 200), Faded);
-        UiFactory.Label("Advice", panel, "Reinstalling the game brings its levels back.", 38, new Vector2(0, -130), new Vector2(760, 110));
-        UiFactory.Button("Menu", panel, "ui/ButtonOrange", "Menu", new Vector2(0, -320), new Vector2(360, 128), controller.Menu);
+        UiFactory.Label("Advice", panel, Phrases.UnbuiltAdvice, 38, new Vector2(0, -130), new Vector2(760, 110));
+        UiFactory.Button("Menu", panel, "ui/ButtonOrange", Phrases.UnbuiltMenu, new Vector2(0, -320), new Vector2(360, 128), controller.Menu);
     }
 }

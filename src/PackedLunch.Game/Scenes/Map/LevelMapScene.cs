@@ -7,6 +7,7 @@ using PackedLunch.Platform.Audio;
 using PackedLunch.Platform.Rendering;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.UI;
+using PackedLunch.Game.Languages;
 
 namespace PackedLunch.Game.Scenes.Map;
 
@@ -69,7 +70,7 @@ public static class LevelMapScene
         back.GetComponent<Image>()!.PreserveAspect = true;
 
         var ribbon = UiFactory.Picture("Title", canvas, "ui/TitleRibbon", new Vector2(40, -110), new Vector2(640, 130), UiFactory.Top);
-        var label = UiFactory.Label("TitleText", ribbon.Owner, "Lunch Town", 58, new Vector2(0, 14), new Vector2(520, 100), Palette.White);
+        var label = UiFactory.Label("TitleText", ribbon.Owner, Phrases.MapTitle, 58, new Vector2(0, 14), new Vector2(520, 100), Palette.White);
         label.OutlineWidth = 3f;
         label.OutlineColor = Palette.TextShadow;
         return NoticeLineBuilder.Build(canvas);

@@ -105,7 +105,7 @@ internal static class MapWorldBuilder
         // The lock mark comes first: the level selection shows it while the level is locked.
         var lockMark = UiFactory.Picture("Lock", button.Owner, "ui/Lock", new Vector2(46, -44), new Vector2(66, 77));
         lockMark.PreserveAspect = true;
-        var number = UiFactory.Label("Number", button.Owner, level.ToString(System.Globalization.CultureInfo.InvariantCulture), 70, new Vector2(0, 6), ButtonSize, Palette.White);
+        var number = UiFactory.Label("Number", button.Owner, container.Engine.Words.Current.Numbers.Write(level), 70, new Vector2(0, 6), ButtonSize, Palette.White);
         number.OutlineWidth = 4f;
         number.OutlineColor = Palette.TextShadow;
         return button;

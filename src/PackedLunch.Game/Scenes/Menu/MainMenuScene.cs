@@ -1,8 +1,10 @@
 using System.Numerics;
+using PackedLunch.Game.Languages;
 using PackedLunch.Game.Frontend;
 using PackedLunch.Game.Scenes.Ui;
 using PackedLunch.Game.Sound;
 using PackedLunch.Platform.Audio;
+using PackedLunch.Platform.Languages;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.UI;
 
@@ -85,7 +87,7 @@ public static class MainMenuScene
 
         var play = UiFactory.Button("Play", canvas, "ui/PlayButton", null, new Vector2(0, -60), new Vector2(620, 230), menu.PlayBtn);
         play.FocusFirst = true;
-        var label = UiFactory.Label("Label", play.Owner, "Play", 104, new Vector2(70, 12), new Vector2(400, 180), Palette.White);
+        var label = UiFactory.Label("Label", play.Owner, Phrases.MenuPlay, 104, new Vector2(70, 12), new Vector2(400, 180), Palette.White);
         label.OutlineWidth = 5f;
         label.OutlineColor = Palette.TextShadow;
         var pulse = play.Owner.AddComponent<TweenPresetController>();
@@ -101,15 +103,15 @@ public static class MainMenuScene
         popIn.PopUpSFX = SoundIds.Pop;
         popIn.AnimatableButtons =
         [
-            RoundButton(row, "RateUs", "ui/IconStar", "Rate Us", -360, menu.OnRateUsClicked).OnClick(panels.RateUs.PanelFadeIn).Owner,
-            RoundButton(row, "Settings", "ui/IconSettings", "Settings", -120, menu.MainToSettings).OnClick(panels.Settings.PanelFadeIn).Owner,
-            RoundButton(row, "Privacy", "ui/IconPrivacy", "Privacy", 120, menu.mainToPrivacyNext).OnClick(panels.Privacy.PanelFadeIn).Owner,
-            RoundButton(row, "Exit", "ui/IconExit", "Exit", 360, menu.OnExit).OnClick(panels.Exit.PanelFadeIn).Owner,
+            RoundButton(row, "RateUs", "ui/IconStar", Phrases.MenuRateUs, -360, menu.OnRateUsClicked).OnClick(panels.RateUs.PanelFadeIn).Owner,
+            RoundButton(row, "Settings", "ui/IconSettings", Phrases.MenuSettings, -120, menu.MainToSettings).OnClick(panels.Settings.PanelFadeIn).Owner,
+            RoundButton(row, "Privacy", "ui/IconPrivacy", Phrases.MenuPrivacy, 120, menu.mainToPrivacyNext).OnClick(panels.Privacy.PanelFadeIn).Owner,
+            RoundButton(row, "Exit", "ui/IconExit", Phrases.MenuExit, 360, menu.OnExit).OnClick(panels.Exit.PanelFadeIn).Owner,
         ];
         return [logo, play.Owner, row];
     }
 
-    private static Button RoundButton(SceneObject row, string name, string icon, string caption, float x, Action onClick)
+    private static Button RoundButton(SceneObject row, string name, string icon, Phrase caption, float x, Action onClick)
     {
         var button = UiFactory.Button(name, row, icon, null, new Vector2(x, 30), new Vector2(170, 170), onClick);
         var text = UiFactory.Label("Caption", button.Owner, caption, 40, new Vector2(0, -120), new Vector2(230, 60), Palette.White);

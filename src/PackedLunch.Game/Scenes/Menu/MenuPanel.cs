@@ -1,5 +1,6 @@
 using System.Numerics;
 using PackedLunch.Game.Scenes.Ui;
+using PackedLunch.Platform.Languages;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.UI;
 
@@ -14,7 +15,7 @@ internal sealed record MenuPanel(SceneObject Slot, SceneObject Card, CanvasGroup
 {
     public RectTransform CardRect => Card.GetComponent<RectTransform>()!;
 
-    public static MenuPanel Build(SceneObject canvas, string name, string title, string cardSprite, Vector2 size)
+    public static MenuPanel Build(SceneObject canvas, string name, Phrase title, string cardSprite, Vector2 size)
     {
         var slot = UiFactory.FullScreen(name, canvas);
         var group = slot.AddComponent<CanvasGroup>();
@@ -29,13 +30,13 @@ internal sealed record MenuPanel(SceneObject Slot, SceneObject Card, CanvasGroup
     }
 
     /// <summary>A button of the card that pops in with the panel.</summary>
-    public Button Button(string name, string sprite, string? label, Vector2 position, Vector2 size, Action onClick)
+    public Button Button(string name, string sprite, Phrase? label, Vector2 position, Vector2 size, Action onClick)
     {
         var button = UiFactory.Button(name, Card, sprite, label, position, size, onClick);
         Buttons.Add(button.Owner);
         return button;
     }
 
-    public Text Message(string text, float fontSize, Vector2 position, Vector2 size) =>
+    public Text Message(Phrase text, float fontSize, Vector2 position, Vector2 size) =>
         UiFactory.Label("Message", Card, text, fontSize, position, size);
 }

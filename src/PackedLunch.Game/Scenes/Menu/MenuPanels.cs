@@ -1,4 +1,5 @@
 using System.Numerics;
+using PackedLunch.Game.Languages;
 using PackedLunch.Game.Frontend;
 using PackedLunch.Game.Scenes.Ui;
 using PackedLunch.Platform.Scenes;
@@ -14,7 +15,7 @@ internal static class MenuPanels
 {
     public static void RateUs(SceneObject canvas, MainMenuController menu, PanelTweening tweening)
     {
-        var panel = MenuPanel.Build(canvas, "RateUsPanel", "Rate Us", "ui/PanelMedium", new Vector2(880, 860));
+        var panel = MenuPanel.Build(canvas, "RateUsPanel", Phrases.RateTitle, "ui/PanelMedium", new Vector2(880, 860));
         var stars = UiFactory.Rect("Stars", panel.Card, new Vector2(0, 190), new Vector2(700, 150));
         var rating = stars.AddComponent<RatingStars>();
         for (var i = 0; i < 5; i++)
@@ -26,23 +27,23 @@ internal static class MenuPanels
             rating.Stars.Add(star.Owner.GetComponent<Image>()!);
         }
 
-        panel.Message("Enjoying Packed Lunch?\nTell us with five stars!", 50, new Vector2(0, -10), new Vector2(760, 150));
-        panel.Button("Rate", "ui/ButtonGreen", "Rate", new Vector2(-190, -220), new Vector2(340, 130), menu.RateUs).OnClick(tweening.PanelFadeOut).FocusFirst = true;
-        panel.Button("No", "ui/ButtonOrange", "No, thanks", new Vector2(190, -220), new Vector2(340, 130), menu.RateUs_No).OnClick(tweening.PanelFadeOut);
+        panel.Message(Phrases.RateMessage, 50, new Vector2(0, -10), new Vector2(760, 150));
+        panel.Button("Rate", "ui/ButtonGreen", Phrases.RateRate, new Vector2(-190, -220), new Vector2(340, 130), menu.RateUs).OnClick(tweening.PanelFadeOut).FocusFirst = true;
+        panel.Button("No", "ui/ButtonOrange", Phrases.RateNoThanks, new Vector2(190, -220), new Vector2(340, 130), menu.RateUs_No).OnClick(tweening.PanelFadeOut);
         Wire(panel, tweening, PanelTweening.RateUsPanel, tweening.RateBtns);
         menu.RateUsPanel = panel.Slot;
     }
 
     public static void Privacy(SceneObject canvas, MainMenuController menu, PanelTweening tweening)
     {
-        var panel = MenuPanel.Build(canvas, "PrivacyPanel", "Privacy Policy", "ui/Panel", new Vector2(900, 1100));
+        var panel = MenuPanel.Build(canvas, "PrivacyPanel", Phrases.PrivacyTitle, "ui/Panel", new Vector2(900, 1100));
         UiFactory.Picture("Shield", panel.Card, "ui/IconPrivacy", new Vector2(0, 320), new Vector2(170, 170));
         panel.Message(
-            "Your progress and settings stay\non this device. Please read our\nprivacy policy and accept it to play.",
+            Phrases.PrivacyMessage,
             44, new Vector2(0, 140), new Vector2(760, 180));
-        panel.Button("Accept", "ui/ButtonGreen", "Accept", new Vector2(-190, -40), new Vector2(340, 130), menu.PolicyAccept).OnClick(tweening.PanelFadeOut).FocusFirst = true;
-        panel.Button("Decline", "ui/ButtonOrange", "Decline", new Vector2(190, -40), new Vector2(340, 130), menu.PolicyDecline).OnClick(tweening.PanelFadeOut);
-        panel.Button("PolicyLink", "ui/ButtonBlue", "Read the policy", new Vector2(0, -210), new Vector2(480, 130), menu.OpenPrivacyUrl);
+        panel.Button("Accept", "ui/ButtonGreen", Phrases.PrivacyAccept, new Vector2(-190, -40), new Vector2(340, 130), menu.PolicyAccept).OnClick(tweening.PanelFadeOut).FocusFirst = true;
+        panel.Button("Decline", "ui/ButtonOrange", Phrases.PrivacyDecline, new Vector2(190, -40), new Vector2(340, 130), menu.PolicyDecline).OnClick(tweening.PanelFadeOut);
+        panel.Button("PolicyLink", "ui/ButtonBlue", Phrases.PrivacyRead, new Vector2(0, -210), new Vector2(480, 130), menu.OpenPrivacyUrl);
         panel.Button("Back", "ui/IconBack", null, new Vector2(0, -375), new Vector2(120, 120), menu.PrivacyToMainBack).OnClick(tweening.PanelFadeOut);
         Wire(panel, tweening, PanelTweening.PrivacyPanel, tweening.PrivacyBtns);
         menu.PrivacyPanel = panel.Slot;
@@ -50,11 +51,11 @@ internal static class MenuPanels
 
     public static void Exit(SceneObject canvas, MainMenuController menu, PanelTweening tweening)
     {
-        var panel = MenuPanel.Build(canvas, "ExitPanel", "Leaving?", "ui/PanelSmall", new Vector2(860, 640));
-        panel.Message("Do you really want to quit?", 52, new Vector2(0, 80), new Vector2(740, 120));
-        panel.Button("Yes", "ui/ButtonRed", "Yes", new Vector2(-185, -120), new Vector2(320, 130), menu.ExitYes);
+        var panel = MenuPanel.Build(canvas, "ExitPanel", Phrases.ExitTitle, "ui/PanelSmall", new Vector2(860, 640));
+        panel.Message(Phrases.ExitMessage, 52, new Vector2(0, 80), new Vector2(740, 120));
+        panel.Button("Yes", "ui/ButtonRed", Phrases.ExitYes, new Vector2(-185, -120), new Vector2(320, 130), menu.ExitYes);
         // Enter right after the back key must not quit: the prompt's focus starts on staying.
-        panel.Button("No", "ui/ButtonGreen", "No", new Vector2(185, -120), new Vector2(320, 130), menu.ExitNo).OnClick(tweening.PanelFadeOut).FocusFirst = true;
+        panel.Button("No", "ui/ButtonGreen", Phrases.ExitNo, new Vector2(185, -120), new Vector2(320, 130), menu.ExitNo).OnClick(tweening.PanelFadeOut).FocusFirst = true;
         Wire(panel, tweening, PanelTweening.ExitPanel, tweening.ExitBtns);
         menu.ExitPanel = panel.Slot;
     }

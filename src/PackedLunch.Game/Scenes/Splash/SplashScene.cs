@@ -6,6 +6,7 @@ using PackedLunch.Platform.Audio;
 using PackedLunch.Platform.Rendering;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.UI;
+using PackedLunch.Game.Languages;
 
 namespace PackedLunch.Game.Scenes.Splash;
 
@@ -47,7 +48,7 @@ public static class SplashScene
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
 
-        var text = UiFactory.Label("LoadingText", canvas, Frontend.Splash.LoadingText.Trim(), 54, new Vector2(0, -580), new Vector2(900, 160), Palette.White);
+        var text = UiFactory.Label("LoadingText", canvas, Phrases.SplashLoading, 54, new Vector2(0, -580), new Vector2(900, 160), Palette.White);
         text.OutlineWidth = 4f;
         text.OutlineColor = new Vector4(0.1f, 0.35f, 0.3f, 0.6f);
 

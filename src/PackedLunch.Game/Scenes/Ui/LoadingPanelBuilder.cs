@@ -2,6 +2,7 @@ using System.Numerics;
 using PackedLunch.Game.Frontend;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.UI;
+using PackedLunch.Game.Languages;
 
 namespace PackedLunch.Game.Scenes.Ui;
 
@@ -24,7 +25,7 @@ internal static class LoadingPanelBuilder
         panel.AddComponent<Image>().SpriteId = "ui/LoadingBackground";
 
         var title = UiFactory.Picture("LoadingTitle", panel, TitleSprite, new Vector2(0, 120), new Vector2(760, 220));
-        UiFactory.Label("LoadingText", title.Owner, "Loading...", 76, new Vector2(0, 6), new Vector2(700, 160), Palette.Ink);
+        UiFactory.Label("LoadingText", title.Owner, Phrases.LoadingTitle, 76, new Vector2(0, 6), new Vector2(700, 160), Palette.Ink);
 
         UiFactory.Picture("BarFrame", panel, "ui/BarFrame", new Vector2(0, -120), new Vector2(800, 70));
         var fill = UiFactory.Picture("BarFill", panel, "ui/BarFill", new Vector2(0, -120), new Vector2(780, 50));

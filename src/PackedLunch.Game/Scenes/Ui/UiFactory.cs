@@ -1,4 +1,5 @@
 using System.Numerics;
+using PackedLunch.Platform.Languages;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.UI;
 
@@ -60,6 +61,15 @@ public static class UiFactory
         return image;
     }
 
+    /// <summary>A label that says a phrase of the string tables, in the language in use.</summary>
+    public static Text Label(string name, SceneObject parent, Phrase text, float fontSize, Vector2 position, Vector2 size, Vector4? color = null, Vector2? anchor = null)
+    {
+        var label = Label(name, parent, "", fontSize, position, size, color, anchor);
+        label.Phrase = text;
+        return label;
+    }
+
+    /// <summary>A label of a plain value that no table holds (a number, the clock), or empty until its behaviour fills it.</summary>
     public static Text Label(string name, SceneObject parent, string text, float fontSize, Vector2 position, Vector2 size, Vector4? color = null, Vector2? anchor = null)
     {
         var obj = Rect(name, parent, position, size, anchor);
@@ -71,7 +81,7 @@ public static class UiFactory
     }
 
     /// <summary>A button with its picture and, when given, a label written over it.</summary>
-    public static Button Button(string name, SceneObject parent, string sprite, string? label, Vector2 position, Vector2 size, Action onClick, Vector2? anchor = null)
+    public static Button Button(string name, SceneObject parent, string sprite, Phrase? label, Vector2 position, Vector2 size, Action onClick, Vector2? anchor = null)
     {
         var obj = Rect(name, parent, position, size, anchor);
         var image = obj.AddComponent<Image>();
