@@ -3,16 +3,16 @@ using PackedLunch.Desktop.CommandLine;
 using PackedLunch.Game;
 using PackedLunch.Game.Ads;
 using PackedLunch.Game.Art;
+using PackedLunch.Game.Languages;
 using PackedLunch.Game.Levels;
 using PackedLunch.Game.Sound;
 using PackedLunch.Platform.Ads;
 using PackedLunch.Platform.Ads.Simulated;
 using PackedLunch.Platform.Audio;
 using PackedLunch.Platform.Core;
+using PackedLunch.Platform.Languages;
 using PackedLunch.Platform.Rendering;
 using PackedLunch.Platform.Services;
-using PackedLunch.Game.Languages;
-using PackedLunch.Platform.Languages;
 
 namespace PackedLunch.Desktop.Hosting;
 

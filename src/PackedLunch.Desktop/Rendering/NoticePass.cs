@@ -1,10 +1,10 @@
 using System.Numerics;
+using PackedLunch.Desktop.Hosting;
 using PackedLunch.Platform.Ads;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Storage;
 using PackedLunch.Platform.UI;
 using Raylib_cs;
-using PackedLunch.Desktop.Hosting;
 
 namespace PackedLunch.Desktop.Rendering;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using PackedLunch.Game.Art;
+using PackedLunch.Game.Languages;
 using PackedLunch.Platform.Ads;
 using PackedLunch.Platform.Ads.Simulated;
-using SkiaSharp;
-using PackedLunch.Game.Languages;
 using PackedLunch.Platform.Languages;
+using SkiaSharp;
 
 namespace PackedLunch.Game.Ads;
 

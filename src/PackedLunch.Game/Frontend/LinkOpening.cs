@@ -1,6 +1,6 @@
-using PackedLunch.Platform.Scenes;
 using PackedLunch.Game.Languages;
 using PackedLunch.Platform.Languages;
+using PackedLunch.Platform.Scenes;
 
 namespace PackedLunch.Game.Frontend;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
+using PackedLunch.Platform.Languages;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.UI;
-using PackedLunch.Platform.Languages;
 
 namespace PackedLunch.Game.Frontend;
 

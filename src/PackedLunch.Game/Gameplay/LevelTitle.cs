@@ -1,6 +1,6 @@
+using PackedLunch.Game.Languages;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.UI;
-using PackedLunch.Game.Languages;
 
 namespace PackedLunch.Game.Gameplay;
 

@@ -1,9 +1,9 @@
 using System.Globalization;
+using PackedLunch.Game.Languages;
 using PackedLunch.Game.Levels;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.UI;
-using PackedLunch.Game.Languages;
 
 namespace PackedLunch.Game.Gameplay;
 

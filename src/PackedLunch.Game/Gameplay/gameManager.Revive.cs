@@ -1,11 +1,11 @@
 using System.Numerics;
 using PackedLunch.Game.Ads;
+using PackedLunch.Game.Languages;
 using PackedLunch.Game.Levels;
+using PackedLunch.Platform.Languages;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.Services;
 using PackedLunch.Platform.UI;
-using PackedLunch.Game.Languages;
-using PackedLunch.Platform.Languages;
 
 namespace PackedLunch.Game.Gameplay;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
+using PackedLunch.Game.Languages;
 using PackedLunch.Game.Packing;
 using PackedLunch.Game.Scenes.Ui;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.UI;
-using PackedLunch.Game.Languages;
 
 namespace PackedLunch.Game.Levels;
 

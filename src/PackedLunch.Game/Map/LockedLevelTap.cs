@@ -1,12 +1,12 @@
 using System.Numerics;
 using PackedLunch.Game.Frontend;
+using PackedLunch.Game.Languages;
 using PackedLunch.Game.Progress;
 using PackedLunch.Platform.Audio;
+using PackedLunch.Platform.Languages;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.Tweening;
 using PackedLunch.Platform.UI;
-using PackedLunch.Game.Languages;
-using PackedLunch.Platform.Languages;
 
 namespace PackedLunch.Game.Map;
 

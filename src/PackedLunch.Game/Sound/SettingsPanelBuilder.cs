@@ -1,10 +1,10 @@
 using System.Numerics;
+using PackedLunch.Game.Languages;
 using PackedLunch.Game.Scenes.Ui;
 using PackedLunch.Game.Sound;
+using PackedLunch.Platform.Languages;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.UI;
-using PackedLunch.Game.Languages;
-using PackedLunch.Platform.Languages;
 
 namespace PackedLunch.Game.Sound;
 

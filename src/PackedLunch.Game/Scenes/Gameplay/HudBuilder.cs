@@ -1,11 +1,11 @@
 using System.Numerics;
 using PackedLunch.Game.Gameplay;
+using PackedLunch.Game.Languages;
 using PackedLunch.Game.Scenes.Ui;
 using PackedLunch.Game.Sound;
 using PackedLunch.Platform.Ads;
 using PackedLunch.Platform.Audio;
 using PackedLunch.Platform.UI;
-using PackedLunch.Game.Languages;
 
 namespace PackedLunch.Game.Scenes.Gameplay;
 

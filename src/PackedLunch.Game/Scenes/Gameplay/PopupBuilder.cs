@@ -1,12 +1,12 @@
 using System.Numerics;
 using PackedLunch.Game.Frontend;
 using PackedLunch.Game.Gameplay;
+using PackedLunch.Game.Languages;
 using PackedLunch.Game.Scenes.Ui;
+using PackedLunch.Platform.Languages;
 using PackedLunch.Platform.Rendering;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.UI;
-using PackedLunch.Game.Languages;
-using PackedLunch.Platform.Languages;
 
 namespace PackedLunch.Game.Scenes.Gameplay;
 

@@ -1,11 +1,11 @@
 using System.Numerics;
 using PackedLunch.Game.Gameplay;
+using PackedLunch.Game.Languages;
 using PackedLunch.Game.Levels;
 using PackedLunch.Game.Scenes.Ui;
+using PackedLunch.Platform.Languages;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.UI;
-using PackedLunch.Game.Languages;
-using PackedLunch.Platform.Languages;
 
 namespace PackedLunch.Game.Scenes.Gameplay;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using PackedLunch.Game.Gameplay;
+using PackedLunch.Game.Languages;
 using PackedLunch.Game.Scenes.Ui;
 using PackedLunch.Platform.Scenes;
-using PackedLunch.Game.Languages;
 
 namespace PackedLunch.Game.Scenes.Gameplay;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PackedLunch.Game.Frontend;
+using PackedLunch.Game.Languages;
 using PackedLunch.Game.Map;
 using PackedLunch.Game.Scenes.Ui;
 using PackedLunch.Game.Sound;
@@ -7,7 +8,6 @@ using PackedLunch.Platform.Audio;
 using PackedLunch.Platform.Rendering;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.UI;
-using PackedLunch.Game.Languages;
 
 namespace PackedLunch.Game.Scenes.Map;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using PackedLunch.Game.Languages;
 using PackedLunch.Game.Frontend;
+using PackedLunch.Game.Languages;
 using PackedLunch.Game.Scenes.Ui;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.UI;

@@ -1,12 +1,12 @@
 using System.Numerics;
 using PackedLunch.Game.Frontend;
+using PackedLunch.Game.Languages;
 using PackedLunch.Game.Scenes.Ui;
 using PackedLunch.Game.Sound;
 using PackedLunch.Platform.Audio;
 using PackedLunch.Platform.Rendering;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.UI;
-using PackedLunch.Game.Languages;
 
 namespace PackedLunch.Game.Scenes.Splash;
 

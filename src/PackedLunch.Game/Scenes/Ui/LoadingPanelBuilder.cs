@@ -1,8 +1,8 @@
 using System.Numerics;
 using PackedLunch.Game.Frontend;
+using PackedLunch.Game.Languages;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.UI;
-using PackedLunch.Game.Languages;
 
 namespace PackedLunch.Game.Scenes.Ui;
 
