@@ -1,5 +1,6 @@
 using System.Numerics;
 using PackedLunch.Game.Frontend;
+using PackedLunch.Game.Languages;
 using PackedLunch.Game.Sound;
 using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.UI;
@@ -42,7 +43,9 @@ public sealed class SettingsPanelLink : Behaviour
             tweening.rectTransform = PanelSlots.Placed(tweening.rectTransform, PanelTweening.SettingsPanel, card);
         }
 
-        Tweening.SettingBtns = [.. settings.SelfAndDescendants().Where(o => o.GetComponent<Selectable>() is not null)];
+        // The language row pops in as one, its two controls with it.
+        Tweening.SettingBtns = [.. settings.SelfAndDescendants().Where(o =>
+            o.GetComponent<LanguageChooser>() is not null || (o.GetComponent<Selectable>() is not null && o.Parent?.GetComponent<LanguageChooser>() is null))];
         ok = settings.FindInDescendants("OK")?.GetComponent<Button>();
         if (ok?.RemoveOnClick(live.SettingsPanelOk) == true)
         {
