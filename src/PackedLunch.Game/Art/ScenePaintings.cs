@@ -17,7 +17,7 @@ public static class ScenePaintings
             "menu/", BarBackdrops.Menu, "ui/Logo", "ui/PlayButton", "ui/Panel", "ui/PanelMedium", "ui/PanelSmall", "ui/TitleRibbon",
             "ui/ButtonBlue", "ui/ButtonGreen", "ui/ButtonOrange", "ui/ButtonRed", "ui/Star", "ui/StarEmpty", "ui/NoticePlate", "ui/ToggleOn", "ui/ToggleOff",
             "ui/IconBack", "ui/IconExit", "ui/IconPrivacy", "ui/IconSettings", "ui/IconStar", "ui/IconMusic", "ui/IconSound", "ui/IconVibration", "ui/IconMotion",
-            "ui/IconLanguage", "ui/IconForward",
+            "ui/IconLanguage", "ui/IconForward", "ui/PadSouth", "ui/PadEast", "ui/KeyCap",
         ]),
         (SceneNames.LevelMap, [BarBackdrops.Map, "map/", "menu/Cloud", "menu/CloudSmall", "ui/"]),
         (SceneNames.GamePlay, [BarBackdrops.Table, "scene/", "food/", "slot/", "sticker/", "fx/", "ui/", "ads/"]),

@@ -29,6 +29,7 @@ public static class SpriteLibrary
             .Concat(UiIcons.Paintings)
             .Concat(UiBadges.Paintings)
             .Concat(UiPictures.Paintings)
+            .Concat(UiHints.Paintings)
             .Concat(MenuArt.Paintings)
             .Concat(Map.MapArt.Paintings)
             .Concat(BarBackdrops.Paintings)

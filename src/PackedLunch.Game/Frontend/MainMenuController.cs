@@ -118,6 +118,9 @@ public partial class MainMenuController : Behaviour
         isback = true;
     }
 
+    /// <summary>What the back key would do now: open the exit prompt, or nothing while it or a privacy panel opened from the menu is up.</summary>
+    public BackKeyAction BackKeyDoes => isDuplicate || isback || Isprivacy ? BackKeyAction.Nothing : BackKeyAction.Exit;
+
     public void buttonClick() => GameControllers.Sound?.Play_Sound(SoundsLocation.ButtonSound);
 
     public void PlayBtn()

@@ -185,6 +185,10 @@ public partial class gameManager
     }
 
     /// <summary>Answers the offer's topmost notice as its own control would; false when none is up.</summary>
+    private bool IsReviveNoticeOpen =>
+        youAreRewarded is { ActiveInHierarchy: true } || WatchToTheEnd is { ActiveInHierarchy: true }
+        || CheckInternet is { ActiveInHierarchy: true } || PermissionForAd is { ActiveInHierarchy: true };
+
     private bool CloseReviveNotice()
     {
         if (youAreRewarded is { ActiveInHierarchy: true })

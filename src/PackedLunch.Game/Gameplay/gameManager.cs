@@ -230,6 +230,17 @@ public partial class gameManager : Behaviour
         }
     }
 
+    /// <summary>What the back key would do now: close what lies on top, pause, resume, or nothing once the level has ended or is being left.</summary>
+    public Frontend.BackKeyAction BackKeyDoes =>
+        isLeaving ? Frontend.BackKeyAction.Nothing
+        : GameControllers.Sound?.IsSettingsPanelOpen == true || IsReviveNoticeOpen ? Frontend.BackKeyAction.Close
+        : gameStatus switch
+        {
+            GameStatus.Start or GameStatus.GamePlaying => Frontend.BackKeyAction.Pause,
+            GameStatus.Pause => Frontend.BackKeyAction.Resume,
+            _ => Frontend.BackKeyAction.Nothing,
+        };
+
     /// <summary>
     /// A level in play pauses when the window loses focus or is minimised, and when a gamepad is
     /// unplugged; it waits on the pause dialog for the player to come back.

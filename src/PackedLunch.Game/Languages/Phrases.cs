@@ -78,6 +78,18 @@ public static class Phrases
 
     public static readonly Phrase StickersPrompt = new("stickers.prompt");
 
+    public static readonly Phrase HintChoose = new("hints.choose");
+    public static readonly Phrase HintPickUp = new("hints.pickUp");
+    public static readonly Phrase HintPutDown = new("hints.putDown");
+    public static readonly Phrase HintPutBack = new("hints.putBack");
+    public static readonly Phrase HintClose = new("hints.close");
+    public static readonly Phrase HintPause = new("hints.pause");
+    public static readonly Phrase HintResume = new("hints.resume");
+    public static readonly Phrase HintBack = new("hints.back");
+    public static readonly Phrase HintExit = new("hints.exit");
+    public static readonly Phrase HintEnterKey = new("hints.enterKey");
+    public static readonly Phrase HintEscapeKey = new("hints.escapeKey");
+
     public static readonly Phrase UnbuiltTitle = new("unbuilt.title");
     public static readonly Phrase UnbuiltAdvice = new("unbuilt.advice");
     public static readonly Phrase UnbuiltMenu = new("unbuilt.menu");

@@ -9,7 +9,7 @@ namespace PackedLunch.Game.Map;
 /// The level map's controller. Before the first frame it picks the container of level buttons,
 /// opens or locks each button from its unlock key, and hides the banner. A tap on an open level
 /// stores its number and opens the gameplay scene through the map's loading screen; the back
-/// button returns to the menu at once. The map's buildings read the buttons afterwards, so this
+/// button, and the back key, return to the menu at once. The map's buildings read the buttons afterwards, so this
 /// behaviour must be created before them.
 /// </summary>
 public partial class levelManager : Behaviour
@@ -30,6 +30,18 @@ public partial class levelManager : Behaviour
         OnContainerSelect();
         LevelsUnlocking();
         GameControllers.Ads?.HideBanner();
+    }
+
+    /// <summary>What the back key would do now: go back to the menu, as the back button does, unless a level is loading.</summary>
+    public Frontend.BackKeyAction BackKeyDoes => Loading is { ActiveSelf: true } ? Frontend.BackKeyAction.Nothing : Frontend.BackKeyAction.Leave;
+
+    /// <summary>The back key (Escape, a gamepad's east button) goes back to the menu, as the back button does.</summary>
+    public override void OnUpdate()
+    {
+        if (Engine.Input.BackReleasedThisFrame && BackKeyDoes == Frontend.BackKeyAction.Leave)
+        {
+            BackSceneBtn();
+        }
     }
 
     /// <summary>Bound to each level button, with the button's level number.</summary>

@@ -58,6 +58,7 @@ public static class GameplayScene
         HudBuilder.Build(controller);
         PopupBuilder.Build(controller, popups);
         LoadingScreenBuilder.Build(controller, popups);
+        ButtonHintsBuilder.Build(() => controller.BackKeyDoes);
         return controller;
     }
 }

@@ -49,6 +49,7 @@ public static class LevelMapScene
         controller.Loading = loading;
         controller.LoadingTitile = title;
         controller.LoadingAd = LoadingPanelBuilder.AdvertTitleSprite;
+        ButtonHintsBuilder.Build(() => controller.BackKeyDoes);
         return controller;
     }
 

@@ -63,6 +63,8 @@ public static class MainMenuScene
         menu.Links = controllerObject.AddComponent<LinkOpening>();
         menu.Links.Line = NoticeLineBuilder.Build(UiFactory.Canvas("NoticeCanvas", NoticeCanvasOrder), NoticeFromBottom);
 
+        ButtonHintsBuilder.Build(() => menu.BackKeyDoes);
+
         var link = controllerObject.AddComponent<SettingsPanelLink>();
         (link.Menu, link.Tweening) = (menu, settings);
 
