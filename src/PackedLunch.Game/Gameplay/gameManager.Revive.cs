@@ -184,11 +184,12 @@ public partial class gameManager
         }
     }
 
-    /// <summary>Answers the offer's topmost notice as its own control would; false when none is up.</summary>
+    /// <summary>Whether one of the offer's notices is up.</summary>
     private bool IsReviveNoticeOpen =>
         youAreRewarded is { ActiveInHierarchy: true } || WatchToTheEnd is { ActiveInHierarchy: true }
         || CheckInternet is { ActiveInHierarchy: true } || PermissionForAd is { ActiveInHierarchy: true };
 
+    /// <summary>Answers the offer's topmost notice as its own control would; false when none is up.</summary>
     private bool CloseReviveNotice()
     {
         if (youAreRewarded is { ActiveInHierarchy: true })
