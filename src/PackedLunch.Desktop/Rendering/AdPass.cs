@@ -54,7 +54,7 @@ internal sealed class AdPass(SpriteTextures textures, TextDrawer texts, DrawList
         Picture(overlay.CreativeId, AdLayout.Creative, view);
         Words(engine, overlay.CreativeId, AdLayout.Creative, banner: false, view);
         Rounded(AdLayout.Mark, Chip, view);
-        texts.Draw(new TextLook(engine.Words.Say(GameHooks.AdMark), 44f, White), AdLayout.Mark, view);
+        texts.Draw(MarkLook(engine.Words.Say(GameHooks.AdMark)), AdLayout.Mark, view);
         if (overlay.Kind == OverlayKind.Rewarded)
         {
             Progress(engine, overlay, view);
@@ -88,7 +88,7 @@ internal sealed class AdPass(SpriteTextures textures, TextDrawer texts, DrawList
         }
 
         var caption = engine.Words.Say(GameHooks.RewardCaption(overlay.RewardEarned, (int)MathF.Ceiling(overlay.SecondsLeft)));
-        texts.Draw(new TextLook(caption, 58f, White, OutlineWidth: 4f, OutlineColor: Ink), AdLayout.Caption, view);
+        texts.Draw(CaptionLook(caption), AdLayout.Caption, view);
     }
 
     private void Words(Engine engine, string creativeId, CanvasBox shownIn, bool banner, ViewMapping view)
@@ -98,9 +98,21 @@ internal sealed class AdPass(SpriteTextures textures, TextDrawer texts, DrawList
             return;
         }
 
-        texts.Draw(new TextLook(engine.Words.Say(words.Headline), banner ? 34f : 60f, White, OutlineWidth: banner ? 2.5f : 4f, OutlineColor: Ink), words.HeadlineBox, view);
-        texts.Draw(new TextLook(engine.Words.Say(words.Action), banner ? 34f : 62f, White, OutlineWidth: banner ? 2.5f : 4f, OutlineColor: Ink), words.ActionBox, view);
+        texts.Draw(HeadlineLook(engine.Words.Say(words.Headline), banner), words.HeadlineBox, view);
+        texts.Draw(ActionLook(engine.Words.Say(words.Action), banner), words.ActionBox, view);
     }
+
+    /// <summary>How a house advert's headline looks, on a banner or a full-window advert.</summary>
+    public static TextLook HeadlineLook(string words, bool banner) => new(words, banner ? 34f : 60f, White, OutlineWidth: banner ? 2.5f : 4f, OutlineColor: Ink);
+
+    /// <summary>How a house advert's button words look.</summary>
+    public static TextLook ActionLook(string words, bool banner) => new(words, banner ? 34f : 62f, White, OutlineWidth: banner ? 2.5f : 4f, OutlineColor: Ink);
+
+    /// <summary>The "Ad" chip's word.</summary>
+    public static TextLook MarkLook(string words) => new(words, 44f, White);
+
+    /// <summary>A rewarded video's caption over its progress.</summary>
+    public static TextLook CaptionLook(string words) => new(words, 58f, White, OutlineWidth: 4f, OutlineColor: Ink);
 
     private void Picture(string spriteId, CanvasBox box, ViewMapping view)
     {

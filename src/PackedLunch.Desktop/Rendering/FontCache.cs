@@ -29,6 +29,7 @@ internal sealed class FontCache : IDisposable
     private readonly byte[] _bold;
     private readonly Dictionary<(bool Bold, int Size), Font> _fonts = [];
     private readonly Dictionary<(bool Bold, int Size), Task<RasterizedFont?>> _rasterizing = [];
+    private readonly Dictionary<(bool Bold, int Size), Font> _measuring = [];
 
     public FontCache(byte[] regular, byte[] bold)
     {
@@ -52,6 +53,38 @@ internal sealed class FontCache : IDisposable
     }
 
     public int LoadedCount => _fonts.Count;
+
+    /// <summary>The characters the faces are rasterised with: a character outside them is not drawn.</summary>
+    public static IReadOnlyList<int> Characters => Codepoints;
+
+    /// <summary>
+    /// How wide a line is drawn at a pixel size, from glyphs rasterised on the CPU alone and never
+    /// uploaded: for checking a layout where there is no window. The same rungs and the same
+    /// measure as drawing.
+    /// </summary>
+    public unsafe Func<string, float> Measure(bool bold, float pixelSize)
+    {
+        var key = (bold, RungFor(pixelSize));
+        if (!_measuring.TryGetValue(key, out var font))
+        {
+            var rasterized = Rasterize(bold ? _bold : _regular, key.Item2) ?? throw new InvalidOperationException("The font's bytes are not a font raylib reads.");
+            Raylib.UnloadImage(rasterized.Atlas);
+
+            // Measuring reads only the glyphs; the texture's number is there for raylib's check that a font is loaded.
+            font = new Font
+            {
+                BaseSize = rasterized.Size,
+                GlyphCount = Codepoints.Length,
+                GlyphPadding = GlyphPadding,
+                Texture = new Texture2D { Id = 1 },
+                Recs = rasterized.Recs,
+                Glyphs = rasterized.Glyphs,
+            };
+            _measuring[key] = font;
+        }
+
+        return line => Raylib.MeasureTextEx(font, line, pixelSize, 0f).X;
+    }
 
     /// <summary>The rung a size is drawn from: the smallest at or above it, or the largest.</summary>
     public static int RungFor(float pixelSize)
@@ -115,8 +148,18 @@ internal sealed class FontCache : IDisposable
             ahead.GetAwaiter().GetResult()?.Free();
         }
 
+        foreach (var font in _measuring.Values)
+        {
+            unsafe
+            {
+                Raylib.UnloadFontData(font.Glyphs, font.GlyphCount);
+                Raylib.MemFree(font.Recs);
+            }
+        }
+
         _fonts.Clear();
         _rasterizing.Clear();
+        _measuring.Clear();
     }
 
     /// <summary>

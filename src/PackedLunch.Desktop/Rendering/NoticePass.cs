@@ -31,7 +31,11 @@ internal sealed class NoticePass(TextDrawer texts, DrawList list)
 
         var topLeft = view.CanvasToView(new Vector2(Box.Min.X, Box.Max.Y)) + view.Offset;
         list.RoundedRectangle(new Rectangle(topLeft, Box.Size * view.CanvasScale), 0.4f, 12, Premultiplied.Of(Chip));
-        var inner = Box with { Size = Box.Size - new Vector2(48f, 16f) };
-        texts.Draw(new TextLook(text, 38f, Words, Bold: false), inner, view);
+        texts.Draw(Look(text), TextBox, view);
     }
+
+    /// <summary>Where the notice's words go: the chip, less its margins.</summary>
+    public static CanvasBox TextBox => Box with { Size = Box.Size - new Vector2(48f, 16f) };
+
+    public static TextLook Look(string text) => new(text, 38f, Words, Bold: false);
 }

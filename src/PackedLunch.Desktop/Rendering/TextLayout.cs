@@ -15,6 +15,9 @@ internal static class TextLayout
 {
     public const float LineSpacing = 1.15f;
 
+    /// <summary>Half a pixel: what rounding in the measure may give.</summary>
+    public const float FitSlack = 0.5f;
+
     public static IReadOnlyList<LaidLine> Lay(
         string text, Vector2 box, float fontSize, TextAlignment alignment, Func<string, float> measure)
     {
@@ -25,7 +28,7 @@ internal static class TextLayout
         }
 
         var lineHeight = fontSize * LineSpacing;
-        var blockHeight = (lines.Count * lineHeight) - (lineHeight - fontSize);
+        var blockHeight = BlockHeight(lines.Count, fontSize);
         var top = (box.Y - blockHeight) * 0.5f;
         var laid = new LaidLine[lines.Count];
         for (var i = 0; i < lines.Count; i++)
@@ -42,6 +45,14 @@ internal static class TextLayout
 
         return laid;
     }
+
+    /// <summary>How high a block of lines stands: the last line without the spacing under it.</summary>
+    public static float BlockHeight(int lineCount, float fontSize) =>
+        (lineCount * fontSize * LineSpacing) - (fontSize * (LineSpacing - 1f));
+
+    /// <summary>Whether laid-out lines stay inside the box, within half a pixel of rounding.</summary>
+    public static bool Fits(IReadOnlyList<LaidLine> lines, Vector2 box, float fontSize) =>
+        BlockHeight(lines.Count, fontSize) <= box.Y + FitSlack && lines.All(l => l.Width <= box.X + FitSlack);
 
     private static void Wrap(string paragraph, float width, Func<string, float> measure, List<string> lines)
     {

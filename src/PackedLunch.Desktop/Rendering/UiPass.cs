@@ -63,9 +63,11 @@ internal sealed class UiPass(SpriteTextures textures, TextDrawer texts, DrawList
         where text is { Enabled: true } && !string.IsNullOrEmpty(text.Value) && CanvasGroup.EffectiveAlpha(element.Obj) > 0f
         select (text.Bold, TextDrawer.PixelSize(text, element.Rect, element.View));
 
-    // Every element with a rectangle, canvas by canvas and each after its parent, with the view
-    // that its canvas maps onto; a canvas that is not seen (world space, no camera) is left out.
-    private static IEnumerable<(SceneObject Obj, RectTransform Rect, ViewMapping View)> InDrawOrder(Engine engine, ViewMapping screen)
+    /// <summary>
+    /// Every element with a rectangle, canvas by canvas and each after its parent, with the view
+    /// that its canvas maps onto; a canvas that is not seen (world space, no camera) is left out.
+    /// </summary>
+    public static IEnumerable<(SceneObject Obj, RectTransform Rect, ViewMapping View)> InDrawOrder(Engine engine, ViewMapping screen)
     {
         foreach (var canvas in UiTree.Canvases(engine))
         {
