@@ -102,6 +102,8 @@ public class FoodArtTests
     [InlineData("Pastery", "Waffle")]
     [InlineData("Pastery", "ClubSandwich")]
     [InlineData("Cream", "Egg")]
+    [InlineData("Paratha", "ChickenCube")]
+    [InlineData("Paratha", "Spaghetti")]
     public void Look_alike_kinds_are_painted_clearly_differently(string one, string other)
     {
         var a = FoodPictures.Thumbnail(Painting(one), FoodPictures.Wood);

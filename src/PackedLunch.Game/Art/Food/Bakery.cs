@@ -5,7 +5,7 @@ using static PackedLunch.Game.Art.Shapes;
 
 namespace PackedLunch.Game.Art.Food;
 
-/// <summary>Breads: a slice of bread, a stack of parathas, a puff pastry slice, a cluster of soft rolls.</summary>
+/// <summary>Breads: a slice of bread, a paratha with curry, a puff pastry slice, a cluster of soft rolls.</summary>
 internal static class Bakery
 {
     /// <summary>The outline of a sandwich-loaf slice: a square with a domed, two-lobed top.</summary>
@@ -39,55 +39,33 @@ internal static class Bakery
     });
 
     /// <summary>
-    /// A small stack of three parathas in three-quarter view: thin, round, not quite even flatbreads
-    /// with flaky crisp rims, each rim showing the thin sheets the bread is folded from; the top one
-    /// golden, glossy with ghee and spotted dark brown where the hot pan blistered it.
+    /// A paratha served the way everybody knows it: one round, thin flatbread lying flat, golden and
+    /// glossy with ghee and spotted dark where the hot pan blistered it, in front of a small steel bowl
+    /// of orange curry with a swirl of cream and a coriander leaf.
     /// </summary>
     public static SpritePainting Paratha() => Sprite("Paratha", 176, 136, c =>
     {
-        const float cx = 88, cy = 52, rx = 78, ry = 42, thick = 6;
-        c.GroundShadow(88, 116, 80, 9);
-        var wheat = Hex(0xF0BD62);
+        c.GroundShadow(86, 122, 84, 9);
+        CurryBowl(c, 126, 32);
+        const float cx = 75, cy = 87, rx = 70, ry = 31, thick = 3;
+        var wheat = Hex(0xF2C466);
         var toasted = Hex(0xC77A2C);
         var ink = toasted.Ink();
-
-        // One bread of the stack: its thin flaky rim, then its face.
-        SKPath Bread(float x, float y, int seed)
+        using var face = Wobble(cx, cy, rx, ry, 28, 0.03f, 5);
+        using var rim = Union([.. Enumerable.Range(0, 3).Select(k => face.Transformed(SKMatrix.CreateTranslation(0, thick * k / 2f)))]);
+        c.Shape(rim, toasted, outline: 0f, light: 0f, dark: 0.1f);
+        c.Stroke(rim, ink, 3f);
+        c.Shape(face, wheat, outline: 0f, light: 0.04f, dark: 0.04f);
+        c.Inside(face, () =>
         {
-            var face = Wobble(x, y, rx - 8, ry - 3, 22, 0.04f, seed);
-            using var rim = Union([.. Enumerable.Range(0, 4).Select(k => face.Transformed(SKMatrix.CreateTranslation(0, thick * k / 3f)))]);
-            c.Shape(rim, toasted, outline: 0f, light: 0f, dark: 0.1f);
-            c.Inside(rim, () =>
-            {
-                // The sheets of the bread show at its rim as pale, broken layer lines.
-                foreach (var f in (ReadOnlySpan<float>)[0.35f, 0.7f])
-                {
-                    using var dash = PaintKit.StrokePaint(wheat.ShiftLightness(0.06f), 1.4f);
-                    dash.PathEffect = SKPathEffect.CreateDash([9f, 4f], seed);
-                    c.DrawPath(face.Transformed(SKMatrix.CreateTranslation(0, thick * f)), dash);
-                }
-            });
-            c.Stroke(rim, ink, 3f);
-            c.Shape(face, wheat, outline: 0f, light: 0.04f, dark: 0.04f);
-            c.Inside(face, () =>
-            {
-                using var glow = PaintKit.FillPaint(toasted);
-                glow.Shader = SKShader.CreateRadialGradient(new SKPoint(x, y), rx,
-                    [toasted.WithAlpha(20), toasted.WithAlpha(70), toasted.WithAlpha(170)], [0f, 0.7f, 1f], SKShaderTileMode.Clamp,
-                    SKMatrix.CreateScale(1f, ry / rx, x, y));
-                c.DrawPath(face, glow);
-            });
-            return face;
-        }
-
-        Bread(cx - 7, cy + 2 * thick + 4, 3).Dispose();
-        Bread(cx + 7, cy + thick + 2, 4).Dispose();
-        using var top = Bread(cx, cy, 5);
-        c.Inside(top, () =>
-        {
-            // Flakes: the crisp ends of the sheets, each a lifted crescent over its own shadow.
+            using var glow = PaintKit.FillPaint(toasted);
+            glow.Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), rx,
+                [toasted.WithAlpha(15), toasted.WithAlpha(60), toasted.WithAlpha(160)], [0f, 0.72f, 1f], SKShaderTileMode.Clamp,
+                SKMatrix.CreateScale(1f, ry / rx, cx, cy));
+            c.DrawPath(face, glow);
+            // Flakes: the crisp ends of the sheets the bread is folded from, each a lifted crescent over its shadow.
             var rng = new Random(21);
-            foreach (var pt in Scatter(top, 22, 13f, seed: 22))
+            foreach (var pt in Scatter(face, 22, 13f, seed: 22))
             {
                 float a = rng.NextSingle() * 50f - 25f, len = 5f + rng.NextSingle() * 6f;
                 using var flake = Curve(P(pt.X - len, pt.Y + 1), P(pt.X, pt.Y - 2f), P(pt.X + len, pt.Y + 1)).Transformed(SKMatrix.CreateRotationDegrees(a, pt.X, pt.Y));
@@ -96,43 +74,77 @@ internal static class Bakery
             }
             // Pan spots: dark brown blisters of many sizes, each in a golden-brown halo.
             var spots = new Random(23);
-            foreach (var pt in Scatter(top.Transformed(SKMatrix.CreateScale(0.9f, 0.86f, cx, cy)), 17, 15f, seed: 24))
+            foreach (var pt in Scatter(face.Transformed(SKMatrix.CreateScale(0.9f, 0.86f, cx, cy)), 16, 16f, seed: 24))
             {
                 float r = 2.5f + spots.NextSingle() * 5.5f;
                 using var halo = Wobble(pt.X, pt.Y, r * 1.9f, r * 1.0f, 9, 0.35f, spots.Next());
                 c.SoftShadow(halo, 0, 0, 2.2f, Hex(0xC46A20).Fade(0.7f));
                 using var burn = Wobble(pt.X, pt.Y, r, r * 0.55f, 8, 0.4f, spots.Next());
-                c.SoftShadow(burn, 0, 0, 0.7f, Hex(0x5E2A0E).Fade(0.85f));
+                c.SoftShadow(burn, 0, 0, 0.6f, Hex(0x6A3010).Fade(0.9f));
             }
         });
-        c.Stroke(top, ink, 3f);
-        c.Highlight(top, new SKRect(cx - 66, cy - 40, cx + 10, cy - 8), 0.55f);
-        c.Shine(cx - 30, cy - 22, 18, 4, 0.7f, -8);
-        c.Shine(cx + 34, cy + 14, 10, 2.5f, 0.5f, -8);
+        c.Stroke(face, ink, 2.5f);
+        c.Highlight(face, new SKRect(cx - 56, cy - 26, cx + 6, cy - 6), 0.5f);
+        c.Shine(cx - 26, cy - 16, 17, 3.5f, 0.75f, -8);
+        c.Shine(cx + 30, cy + 12, 10, 2.5f, 0.5f, -8);
     });
 
+    /// <summary>A small steel bowl of orange curry, its rim centred on (<paramref name="x"/>, <paramref name="y"/>).</summary>
+    private static void CurryBowl(SKCanvas c, float x, float y)
+    {
+        const float rx = 44, ry = 16, depth = 34;
+        var steel = Hex(0xC3CCD6);
+        var steelInk = Hex(0x6F7C8A);
+        using var body = Blob(P(x - rx, y), P(x - rx * 0.82f, y + depth * 0.6f), P(x - rx * 0.5f, y + depth), P(x, y + depth + 2),
+            P(x + rx * 0.5f, y + depth), P(x + rx * 0.82f, y + depth * 0.6f), P(x + rx, y), P(x, y + ry));
+        c.Shape(body, steel, ink: steelInk, light: 0.1f, dark: 0.14f);
+        c.Inside(body, () => c.Line(x - rx * 0.55f, y + 6, x - rx * 0.4f, y + depth - 4, SKColors.White.Fade(0.75f), 4f));
+        using var lip = Oval(x, y, rx, ry);
+        c.Shape(lip, steel.ShiftLightness(0.1f), outline: 3f, ink: steelInk, light: 0f, dark: 0f);
+        var curry = Hex(0xDE6518);
+        using var sauce = Oval(x, y + 1, rx - 5, ry - 4f);
+        c.Shape(sauce, curry, outline: 2f, ink: curry.ShiftLightness(-0.2f), light: 0.1f, dark: 0.04f);
+        c.Inside(sauce, () =>
+        {
+            c.Stroke(Curve(P(x - 14, y + 1), P(x - 4, y - 4), P(x + 8, y - 1), P(x + 2, y + 4), P(x - 6, y + 1)), Hex(0xFFF3DC), 2.6f);
+            foreach (var (dx, dy, r) in new[] { (-22f, 2f, 2f), (16f, 3f, 2.4f), (20f, -3f, 1.6f) })
+            {
+                c.Dot(x + dx, y + dy, r, Hex(0xC84A10).Fade(0.8f));
+            }
+        });
+        foreach (var (dx, dy, a) in new[] { (10f, -2f, -30f), (15f, 1f, 40f) })
+        {
+            c.Save();
+            c.RotateDegrees(a, x + dx, y + dy);
+            c.Shape(Oval(x + dx, y + dy, 5f, 3f), Hex(0x4FA83C), outline: 1.4f, light: 0.1f, dark: 0f);
+            c.Restore();
+        }
+        c.Shine(x - 10, y + 0.5f, 8, 1.6f, 0.6f);
+    }
+
     /// <summary>
-    /// A mille-feuille slice, a long block seen from above and in front: three flaky sheets of deep
-    /// golden puff pastry, each showing its many thin crisp leaves and ragged edges, thick yellow
-    /// custard between them bulging out at the ends, under white icing feathered with chocolate.
+    /// A mille-feuille slice: a long, low block seen from the front and a little above. Three thick
+    /// sheets of deep golden puff pastry with torn, flaky edges and crisp leaves, two bands of bright
+    /// custard between them, and on top a layer of white icing feathered with bold chocolate chevrons.
     /// </summary>
     public static SpritePainting Pastery() => Sprite("Pastery", 178, 136, c =>
     {
-        const float l = 10, r = 134, t = 64, b = 118, dx = 32, dy = -50;
-        c.GroundShadow(92, 124, 80, 8);
-        var pastry = Hex(0xD98A36);
-        var custard = Hex(0xFFD24D);
+        const float l = 10, r = 148, t = 58, b = 118, dx = 22, dy = -34;
+        c.GroundShadow(92, 124, 82, 8);
+        var pastry = Hex(0xE09A3C);
+        var custard = Hex(0xFFE47A);
         var icing = Hex(0xFFFCF6);
-        var choc = Hex(0x5E3219);
-        (float from, float to, bool flaky)[] layers = [(4, 17, true), (17, 28, false), (28, 40, true), (40, 51, false), (51, b - t, true)];
+        var choc = Hex(0x4E2A14);
+        (float from, float to, bool flaky)[] layers = [(8, 22, true), (22, 31, false), (31, 44, true), (44, 53, false), (53, b - t, true)];
 
-        // A band across a face between two heights; pastry gets a torn, jagged edge, custard a soft bulge.
+        // A band across a face between two heights: pastry with a torn, flaky edge, custard piped in soft bulges.
         SKPath Band(float x0, float x1, float y0, float y1, float slope, bool flaky, int seed)
         {
             var rng = new Random(seed);
             var pts = new List<SKPoint>();
-            for (float x = x0; x <= x1 + 0.1f; x += 3.5f) pts.Add(P(x, y0 + (flaky ? rng.NextSingle() * 2.4f - 1f : 0f) + (x - x0) * slope));
-            for (float x = x1; x >= x0 - 0.1f; x -= 3.5f) pts.Add(P(x, y1 + (flaky ? rng.NextSingle() * 2.4f - 1f : 1.5f) + (x - x0) * slope));
+            float Edge(float x, float sign) => flaky ? sign * (rng.NextSingle() * 2.4f + 1.4f * MathF.Abs(MathF.Sin((x - x0) * MathF.PI / 9f))) : sign * 1.6f * MathF.Abs(MathF.Sin((x - x0) * MathF.PI / 15f));
+            for (float x = x0; x <= x1 + 0.1f; x += flaky ? 4f : 2.5f) pts.Add(P(x, y0 + Edge(x, -1f) + (x - x0) * slope));
+            for (float x = x1; x >= x0 - 0.1f; x -= flaky ? 4f : 2.5f) pts.Add(P(x, y1 + Edge(x, 1f) + (x - x0) * slope));
             return flaky ? Polygon([.. pts]) : Blob([.. pts]);
         }
         void Face(SKPath face, float x0, float x1, float slope, float darken)
@@ -140,26 +152,32 @@ internal static class Bakery
             c.Inside(face, () =>
             {
                 c.Fill(face, icing.ShiftLightness(-darken));
-                for (int i = 0; i < layers.Length; i++)
+                foreach (bool sheets in new[] { true, false })
                 {
-                    var (from, to, flaky) = layers[i];
-                    var colour = (flaky ? pastry : custard).ShiftLightness(-darken);
-                    using var band = Band(x0 - 2, x1 + 2, t + from, t + to, slope, flaky, i);
-                    c.Shape(band, colour, outline: 1.4f, ink: colour.ShiftLightness(-0.24f), light: flaky ? 0.06f : 0.1f, dark: 0.08f);
-                    if (!flaky)
+                    for (int i = 0; i < layers.Length; i++)
                     {
-                        c.Line(x0, t + from + 3 + (x0 - x0) * slope, x1, t + from + 3 + (x1 - x0) * slope, colour.ShiftLightness(0.14f).Fade(0.8f), 1.6f);
-                        continue;
-                    }
-                    // The pastry's leaves: thin broken lines running along the sheet, dark gaps lit on their upper side.
-                    var rng = new Random(i * 7 + 1);
-                    foreach (var f in (ReadOnlySpan<float>)[0.25f, 0.5f, 0.75f])
-                    {
-                        for (float x = x0 + rng.Next(0, 6); x < x1; x += 9 + rng.Next(0, 7))
+                        var (from, to, flaky) = layers[i];
+                        if (flaky != sheets) continue;
+                        var colour = (flaky ? pastry : custard).ShiftLightness(-darken);
+                        using var band = Band(x0 - 2, x1 + 2, t + from, t + to, slope, flaky, i);
+                        c.Shape(band, colour, outline: 1.8f, ink: colour.ShiftLightness(flaky ? -0.3f : -0.2f), light: flaky ? 0.14f : 0.1f, dark: flaky ? 0.12f : 0.1f);
+                        if (!flaky)
                         {
-                            float y = t + from + (to - from) * f + (x - x0) * slope, len = 6 + rng.Next(0, 7);
-                            c.Line(x, y, x + len, y + len * slope, colour.ShiftLightness(-0.22f), 1.4f);
-                            c.Line(x + 1, y - 1.3f, x + len + 1, y - 1.3f + len * slope, colour.ShiftLightness(0.16f), 1.1f);
+                            c.Line(x0, t + from + 2.5f, x1, t + from + 2.5f + (x1 - x0) * slope, colour.ShiftLightness(0.14f), 2f);
+                            continue;
+                        }
+                        // The pastry's leaves: thin wavy lines along the sheet, broken here and there.
+                        foreach (float f in new[] { 0.36f, 0.7f })
+                        {
+                            var leaf = new List<SKPoint>();
+                            for (float x = x0 - 2; x <= x1 + 2; x += 2f)
+                            {
+                                leaf.Add(P(x, t + from + (to - from) * f + 1.2f * MathF.Sin((x + i * 11 + f * 40) * 0.45f) + (x - x0) * slope));
+                            }
+                            using var wave = Curve([.. leaf]);
+                            using var dash = PaintKit.StrokePaint(colour.ShiftLightness(-0.2f), 1.3f);
+                            dash.PathEffect = SKPathEffect.CreateDash([14f + i * 2, 4f], i * 5 + f * 20);
+                            c.DrawPath(wave, dash);
                         }
                     }
                 }
@@ -171,32 +189,37 @@ internal static class Bakery
         Face(side, r, r + dx, dy / dx, 0.12f);
         var front = RoundRect(l, t, r, b, 2);
         Face(front, l, r, 0, 0f);
-        // The custard squeezes out a little at the left end.
-        foreach (var (from, to, _) in layers.Where(layer => !layer.flaky))
+        // At the cut end the sheets stick out in ragged flakes and the custard bulges between them.
+        for (int i = 0; i < layers.Length; i++)
         {
-            using var bulge = Oval(l + 1, t + (from + to) / 2f, 5f, (to - from) / 2f + 0.5f);
-            c.Shape(bulge, custard, outline: 1.6f, ink: custard.ShiftLightness(-0.26f), light: 0.1f, dark: 0.06f);
+            var (from, to, flaky) = layers[i];
+            var colour = flaky ? pastry : custard;
+            using var end = flaky
+                ? Polygon(P(l + 4, t + from + 0.5f), P(l - 2, t + from + 1), P(l - 4.5f, t + from + (to - from) * 0.3f), P(l - 1.5f, t + (from + to) / 2f),
+                    P(l - 5, t + from + (to - from) * 0.72f), P(l - 1.5f, t + to - 0.5f), P(l + 4, t + to - 0.5f))
+                : Oval(l + 0.5f, t + (from + to) / 2f, 4.5f, (to - from) / 2f + 0.8f);
+            c.Shape(end, colour, outline: 1.8f, ink: colour.ShiftLightness(flaky ? -0.3f : -0.2f), light: 0.08f, dark: 0.08f);
         }
 
         var top = Polygon(P(l, t), P(r, t), P(r + dx, t + dy), P(l + dx, t + dy));
         c.Shape(top, icing, outline: 3f, ink: Hex(0xC9A77A), light: 0.02f, dark: 0.05f);
         c.Inside(top, () =>
         {
-            // Feathered chocolate: lines along the slice, dragged alternately back and forth into chevrons.
-            for (int k = 1; k <= 4; k++)
+            // Feathered chocolate: three lines along the slice, dragged alternately back and forth into chevrons.
+            for (int k = 1; k <= 3; k++)
             {
-                float f = k / 5f;
+                float f = k / 4f;
                 var line = new List<SKPoint>();
-                for (int step = 0; step <= 10; step++)
+                for (int step = 0; step <= 8; step++)
                 {
-                    float u = step / 10f;
-                    float lift = (step % 2 == 0 ? 1f : -1f) * 0.07f;
+                    float u = step / 8f;
+                    float lift = (step % 2 == 0 ? 1f : -1f) * 0.1f;
                     line.Add(P(l + dx * (f + lift) + (r - l) * u, t + dy * (f + lift)));
                 }
-                c.Stroke(Polygon([.. line, .. Enumerable.Reverse(line)]), choc, 3.4f);
+                c.Stroke(Polygon([.. line, .. Enumerable.Reverse(line)]), choc, 4.6f);
             }
         });
-        c.Highlight(top, new SKRect(l, t + dy, r - 20, t - 8), 0.35f);
+        c.Highlight(top, new SKRect(l, t + dy, r - 20, t - 8), 0.3f);
     });
 
     /// <summary>

@@ -29,16 +29,16 @@ internal static class Produce
     {
         c.GroundShadow(70, 144, 42, 6);
         Leaf(c, P(84, 42), P(132, 20), 20, LeafGreen.ShiftLightness(-0.04f));
-        var red = Hex(0xE0245E);
+        var red = Hex(0xEC3A66);
         var thimble = Blob(P(22, 64), P(34, 47), P(70, 41), P(106, 47), P(118, 64), P(119, 92), P(110, 120), P(92, 137), P(70, 142),
             P(48, 137), P(30, 120), P(21, 92));
         // Drupelets on a packed grid whose rows bow round the berry; the outer ones make its bumpy edge.
-        const float pitch = 12.5f, r = 7.6f;
+        const float pitch = 11f, r = 6.7f;
         var inner = thimble.Transformed(SKMatrix.CreateScale(0.9f, 0.93f, 70, 88));
         var beads = new List<SKPoint>();
-        for (int row = 0; row < 9; row++)
+        for (int row = 0; row < 11; row++)
         {
-            for (int col = -5; col <= 5; col++)
+            for (int col = -6; col <= 6; col++)
             {
                 float x = 70 + (col + (row % 2) * 0.5f) * pitch * 0.92f;
                 float y = 50 + row * pitch * 0.86f + MathF.Pow((x - 70) / 46f, 2) * 8f;
@@ -50,8 +50,8 @@ internal static class Produce
         c.Shape(body, red.ShiftLightness(-0.14f), outline: 0f, light: 0f, dark: 0.05f);
         foreach (var b in beads)
         {
-            c.Ball(Circle(b.X, b.Y, r), red, outline: 1.5f, ink: red.ShiftLightness(-0.24f), light: 0.16f, dark: 0.1f);
-            c.Dot(b.X - r * 0.35f, b.Y - r * 0.38f, r * 0.26f, SKColors.White.Fade(0.8f));
+            c.Ball(Circle(b.X, b.Y, r), red, outline: 1.4f, ink: red.ShiftLightness(-0.17f), light: 0.14f, dark: 0.08f);
+            c.Dot(b.X - r * 0.35f, b.Y - r * 0.38f, r * 0.22f, SKColors.White.Fade(0.45f));
         }
         c.Shade(body, 96, red.Ink(), 0.3f);
         c.Highlight(body, new SKRect(28, 48, 70, 90), 0.35f);

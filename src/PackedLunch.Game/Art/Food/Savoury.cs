@@ -276,7 +276,7 @@ internal static class Savoury
                 notches = Union(notches, Circle(u, v, 0.17f + rng.NextSingle() * 0.05f).Transformed(face));
             }
             var outline = Difference(whole, notches);
-            var sides = new[] { (face: toLeft, colour: cheese, holes: 2), (face: toRight, colour: cheese.ShiftLightness(-0.1f), holes: 1), (face: toTop, colour: cheese.ShiftLightness(0.08f), holes: 1) };
+            var sides = new[] { (face: toLeft, colour: cheese, holes: 2), (face: toRight, colour: cheese.ShiftLightness(-0.1f), holes: 2), (face: toTop, colour: cheese.ShiftLightness(0.08f), holes: 2) };
             foreach (var (face, colour, holes) in sides)
             {
                 using var area = Intersect(square.Transformed(face), outline);
@@ -289,7 +289,7 @@ internal static class Savoury
                         float u = (h + 0.5f) / holes + (rng.NextSingle() - 0.5f) * 0.2f, v = 0.3f + rng.NextSingle() * 0.4f, r = 0.17f + rng.NextSingle() * 0.06f;
                         using var hole = Circle(u, v, r).Transformed(face);
                         using var wall = Circle(u - r * 0.25f, v - r * 0.3f, r * 0.85f).Transformed(face);
-                        c.Fill(hole, colour.ShiftLightness(-0.28f));
+                        c.Fill(hole, colour.ShiftLightness(-0.34f));
                         c.Fill(Difference(hole, wall), colour.ShiftLightness(0.02f));
                     }
                 });
