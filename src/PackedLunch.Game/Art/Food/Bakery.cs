@@ -77,10 +77,10 @@ internal static class Bakery
             foreach (var pt in Scatter(face.Transformed(SKMatrix.CreateScale(0.9f, 0.86f, cx, cy)), 16, 16f, seed: 24))
             {
                 float r = 2.5f + spots.NextSingle() * 5.5f;
-                using var halo = Wobble(pt.X, pt.Y, r * 1.9f, r * 1.0f, 9, 0.35f, spots.Next());
-                c.SoftShadow(halo, 0, 0, 2.2f, Hex(0xC46A20).Fade(0.7f));
-                using var burn = Wobble(pt.X, pt.Y, r, r * 0.55f, 8, 0.4f, spots.Next());
-                c.SoftShadow(burn, 0, 0, 0.6f, Hex(0x6A3010).Fade(0.9f));
+                using var halo = Wobble(pt.X, pt.Y, r * 2.2f, r * 1.1f, 9, 0.35f, spots.Next());
+                c.SoftShadow(halo, 0, 0, 2.6f, Hex(0xBE6420).Fade(0.8f));
+                using var burn = Wobble(pt.X, pt.Y, r * 0.9f, r * 0.5f, 8, 0.4f, spots.Next());
+                c.SoftShadow(burn, 0, 0, 1f, Hex(0x6A3010).Fade(0.85f));
             }
         });
         c.Stroke(face, ink, 2.5f);
@@ -205,18 +205,17 @@ internal static class Bakery
         c.Shape(top, icing, outline: 3f, ink: Hex(0xC9A77A), light: 0.02f, dark: 0.05f);
         c.Inside(top, () =>
         {
-            // Feathered chocolate: three lines along the slice, dragged alternately back and forth into chevrons.
-            for (int k = 1; k <= 3; k++)
+            // Feathered chocolate: three bold lines along the slice, dragged alternately back and forth into chevrons.
+            foreach (float f in new[] { 0.2f, 0.5f, 0.8f })
             {
-                float f = k / 4f;
                 var line = new List<SKPoint>();
-                for (int step = 0; step <= 8; step++)
+                for (int step = 0; step <= 6; step++)
                 {
-                    float u = step / 8f;
-                    float lift = (step % 2 == 0 ? 1f : -1f) * 0.1f;
+                    float u = step / 6f;
+                    float lift = (step % 2 == 0 ? 1f : -1f) * 0.085f;
                     line.Add(P(l + dx * (f + lift) + (r - l) * u, t + dy * (f + lift)));
                 }
-                c.Stroke(Polygon([.. line, .. Enumerable.Reverse(line)]), choc, 4.6f);
+                c.Stroke(Polygon([.. line, .. Enumerable.Reverse(line)]), choc, 5f);
             }
         });
         c.Highlight(top, new SKRect(l, t + dy, r - 20, t - 8), 0.3f);
