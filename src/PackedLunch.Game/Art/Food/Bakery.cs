@@ -45,9 +45,9 @@ internal static class Bakery
     /// </summary>
     public static SpritePainting Paratha() => Sprite("Paratha", 176, 136, c =>
     {
-        c.GroundShadow(86, 122, 84, 9);
-        CurryBowl(c, 126, 32);
-        const float cx = 75, cy = 87, rx = 70, ry = 31, thick = 3;
+        c.GroundShadow(88, 122, 82, 9);
+        CurryBowl(c, 123, 32);
+        const float cx = 76, cy = 87, rx = 69, ry = 31, thick = 3;
         var wheat = Hex(0xF2C466);
         var toasted = Hex(0xC77A2C);
         var ink = toasted.Ink();
