@@ -152,7 +152,7 @@ internal static class Bakery
             c.Inside(face, () =>
             {
                 c.Fill(face, icing.ShiftLightness(-darken));
-                foreach (bool sheets in new[] { true, false })
+                foreach (var sheets in (ReadOnlySpan<bool>)[true, false])
                 {
                     for (int i = 0; i < layers.Length; i++)
                     {
@@ -167,7 +167,7 @@ internal static class Bakery
                             continue;
                         }
                         // The pastry's leaves: thin wavy lines along the sheet, broken here and there.
-                        foreach (float f in new[] { 0.36f, 0.7f })
+                        foreach (var f in (ReadOnlySpan<float>)[0.36f, 0.7f])
                         {
                             var leaf = new List<SKPoint>();
                             for (float x = x0 - 2; x <= x1 + 2; x += 2f)
@@ -206,7 +206,7 @@ internal static class Bakery
         c.Inside(top, () =>
         {
             // Feathered chocolate: three bold lines along the slice, dragged alternately back and forth into chevrons.
-            foreach (float f in new[] { 0.2f, 0.5f, 0.8f })
+            foreach (var f in (ReadOnlySpan<float>)[0.2f, 0.5f, 0.8f])
             {
                 var line = new List<SKPoint>();
                 for (int step = 0; step <= 6; step++)
