@@ -4,7 +4,11 @@ using PackedLunch.Desktop.Tests.Support;
 
 namespace PackedLunch.Desktop.Tests.Audio;
 
-/// <summary>The game in its window loses its sound server while the music plays, and must play on and quit as asked.</summary>
+/// <summary>
+/// The game in its window loses its sound server while the music plays, and must play on and quit as
+/// asked. It is asked to end only after the loss, so a slow start (sounds made late on a busy machine)
+/// cannot end the run before the server has gone.
+/// </summary>
 public sealed class SoundServerLossTests(XDisplay display) : IClassFixture<XDisplay>, IDisposable
 {
     private readonly string _scratch = Directory.CreateTempSubdirectory("packedlunch-soundloss-").FullName;
@@ -27,7 +31,7 @@ public sealed class SoundServerLossTests(XDisplay display) : IClassFixture<XDisp
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var arg in new[] { GameProcess.GameDll, "--verbose", "--frames", "360", "--profile", Path.Combine(_scratch, "profile") })
+        foreach (var arg in new[] { GameProcess.GameDll, "--verbose", "--frames", "6000", "--profile", Path.Combine(_scratch, "profile") })
         {
             start.ArgumentList.Add(arg);
         }
@@ -55,9 +59,13 @@ public sealed class SoundServerLossTests(XDisplay display) : IClassFixture<XDisp
         game.BeginOutputReadLine();
         var errors = game.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
 
-        var heardSounds = soundsReady.Wait(TimeSpan.FromSeconds(60), TestContext.Current.CancellationToken);
+        var heardSounds = soundsReady.Wait(TimeSpan.FromSeconds(90), TestContext.Current.CancellationToken);
         Thread.Sleep(500);
         server.StopServer();
+
+        // Two seconds of play with no server: the game must still be running, then end when asked.
+        var endedOnItsOwn = game.WaitForExit(2000);
+        var asked = !endedOnItsOwn && ProcessTools.AskToEnd(game);
         var exited = game.WaitForExit(GameProcess.Limit);
         if (!exited)
         {
@@ -67,6 +75,8 @@ public sealed class SoundServerLossTests(XDisplay display) : IClassFixture<XDisp
         game.WaitForExit();
         var said = string.Join("\n", output) + "\n" + await errors;
         Assert.True(heardSounds, said);
+        Assert.False(endedOnItsOwn, "the game ended as its sound server went away\n" + said);
+        Assert.True(asked, "the game could not be asked to end\n" + said);
         Assert.True(exited, "the game did not quit after its sound server went away\n" + said);
         Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}\n{said}");
     }

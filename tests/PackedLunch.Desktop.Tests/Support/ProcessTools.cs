@@ -60,6 +60,9 @@ public static class ProcessTools
         process.Dispose();
     }
 
+    /// <summary>Asks a running program to end as a session's end would (SIGTERM), without waiting.</summary>
+    public static bool AskToEnd(Process process) => kill(process.Id, SignalTerminate) == 0;
+
     [DllImport("libc", SetLastError = true)]
     private static extern int kill(int pid, int signal);
 }
