@@ -75,11 +75,8 @@ public sealed class WindowsBuildTests(WindowsBuildTests.Published game, XDisplay
     /// <summary>A path as the Windows program sees it: Wine shows the whole Unix tree as drive Z.</summary>
     private static string Windows(string path) => "Z:" + path.Replace('/', '\\');
 
-    private (int ExitCode, string Output) Run(string[] args, string? display)
-    {
-        var (exitCode, output) = ProcessTools.Run(game.Wine!, [game.Executable!, .. args], Published.Environment(display));
-        return (exitCode, output);
-    }
+    private (int ExitCode, string Output) Run(string[] args, string? display) =>
+        ProcessTools.Run(game.Wine!, [game.Executable!, .. args], game.Environment(display), Published.RunLimit);
 
     /// <summary>The subsystem field of a PE file's optional header (2: windowed, 3: console).</summary>
     private static int Subsystem(byte[] exe)
@@ -92,6 +89,7 @@ public sealed class WindowsBuildTests(WindowsBuildTests.Published game, XDisplay
     public sealed class Published : IDisposable
     {
         private readonly string _folder = Directory.CreateTempSubdirectory("packedlunch-windows-").FullName;
+        private readonly string _prefixFolder = Directory.CreateTempSubdirectory("packedlunch-wineprefix-").FullName;
 
         public Published()
         {
@@ -112,19 +110,22 @@ public sealed class WindowsBuildTests(WindowsBuildTests.Published game, XDisplay
 
             Executable = Path.Combine(_folder, "PackedLunch.exe");
 
-            // Wine's prefix is made once, without a display and without the .NET Framework and
-            // browser add-ons it would offer to fetch (the game needs neither); later runs find it ready.
-            Directory.CreateDirectory(Path.GetDirectoryName(Prefix)!);
+            // Wine's prefix is this run's own, made without a display and without the .NET Framework
+            // and browser add-ons it would offer to fetch (the game needs neither). A prefix shared
+            // between test runs shares one Wine server too: two runs at once then hung each other.
             var boot = Environment(display: null);
             boot["WINEDLLOVERRIDES"] = "mscoree,mshtml=";
-            var (booted, said) = ProcessTools.Run(Wine, ["wineboot", "--init"], boot);
+            var (booted, said) = ProcessTools.Run(Wine, ["wineboot", "--init"], boot, RunLimit);
             if (booted != 0)
             {
                 throw new InvalidOperationException($"Wine could not make its prefix:\n{said}");
             }
         }
 
-        private static string Prefix => Path.Combine(CacheHome(), "packedlunch-tests", "wine");
+        /// <summary>The longest any one Wine run may take; the headless run through every level takes well under it.</summary>
+        public static TimeSpan RunLimit { get; } = TimeSpan.FromMinutes(4);
+
+        private string Prefix => Path.Combine(_prefixFolder, "wine");
 
         public string? Wine { get; }
 
@@ -133,10 +134,10 @@ public sealed class WindowsBuildTests(WindowsBuildTests.Published game, XDisplay
         public string? SkipReason { get; }
 
         /// <summary>
-        /// Wine's settings for a run: its own prefix, kept between runs in the user's cache; no debug
-        /// chatter; the runtime's W^X off, which it needs under Wine; the display, for a window.
+        /// Wine's settings for a run: this test run's own prefix; no debug chatter; the runtime's W^X
+        /// off, which it needs under Wine; the display, for a window.
         /// </summary>
-        public static Dictionary<string, string> Environment(string? display)
+        public Dictionary<string, string> Environment(string? display)
         {
             var environment = new Dictionary<string, string>
             {
@@ -152,11 +153,20 @@ public sealed class WindowsBuildTests(WindowsBuildTests.Published game, XDisplay
             return environment;
         }
 
-        public void Dispose() => Directory.Delete(_folder, recursive: true);
+        public void Dispose()
+        {
+            // The prefix's Wine server and its services end with it, before its folder goes.
+            if (Wine is not null && Directory.Exists(Prefix))
+            {
+                var server = Path.Combine(Path.GetDirectoryName(Wine)!, "wineserver");
+                if (File.Exists(server))
+                {
+                    ProcessTools.Run(server, ["-k"], new Dictionary<string, string> { ["WINEPREFIX"] = Prefix }, TimeSpan.FromSeconds(30));
+                }
+            }
 
-        private static string CacheHome() =>
-            System.Environment.GetEnvironmentVariable("XDG_CACHE_HOME") is { Length: > 0 } cache && Path.IsPathFullyQualified(cache)
-                ? cache
-                : Path.Combine(System.Environment.GetFolderPath(System.Environment.SpecialFolder.UserProfile), ".cache");
+            Directory.Delete(_folder, recursive: true);
+            Directory.Delete(_prefixFolder, recursive: true);
+        }
     }
 }

@@ -20,7 +20,12 @@ public static class ProcessTools
 
     /// <summary>Runs a helper program to its end; its exit code and what it printed, both streams together.</summary>
     /// <param name="environment">Variables to set for it.</param>
-    public static (int ExitCode, string Output) Run(string program, IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null)
+    /// <param name="limit">
+    /// How long it may run: past it the program and its children are killed and the exit code is -1.
+    /// Output is then awaited only briefly, as programs it started and left running (Wine's services)
+    /// may hold its output open.
+    /// </param>
+    public static (int ExitCode, string Output) Run(string program, IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null, TimeSpan? limit = null)
     {
         var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var arg in args)
@@ -36,8 +41,21 @@ public static class ProcessTools
         using var process = Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start.");
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        process.WaitForExit();
-        return (process.ExitCode, output.Result + errors.Result);
+        if (limit is not { } most)
+        {
+            process.WaitForExit();
+            return (process.ExitCode, output.Result + errors.Result);
+        }
+
+        var ended = process.WaitForExit(most);
+        if (!ended)
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit(5000);
+        }
+
+        var said = Task.WaitAll([output, errors], TimeSpan.FromSeconds(30)) ? output.Result + errors.Result : "(its output was still held open by programs it started)";
+        return ended ? (process.ExitCode, said) : (-1, $"{program} ran past {most.TotalSeconds} s and was stopped.\n{said}");
     }
 
     /// <summary>
