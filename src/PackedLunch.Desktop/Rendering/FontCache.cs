@@ -181,6 +181,16 @@ internal sealed class FontCache : IDisposable
             return null;
         }
 
+        // raylib gives an advance only to the plain space among the blank glyphs; the no-break
+        // space (French puts one before ! ? : ;) is as wide as it in the font.
+        for (var i = 0; i < Codepoints.Length; i++)
+        {
+            if (glyphs[i].AdvanceX == 0 && Codepoints[i] != ' ' && char.IsWhiteSpace((char)Codepoints[i]))
+            {
+                glyphs[i].AdvanceX = glyphs[Array.IndexOf(Codepoints, ' ')].AdvanceX;
+            }
+        }
+
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, size, GlyphPadding, 0);
 

@@ -19,8 +19,13 @@ namespace PackedLunch.Desktop.Tests.Languages;
 public sealed class TextFitTests : IClassFixture<TextFitTests.Fonts>
 {
     private readonly TextFit _fit;
+    private readonly FontCache _fonts;
 
-    public TextFitTests(Fonts fonts) => _fit = new TextFit(fonts.Cache);
+    public TextFitTests(Fonts fonts)
+    {
+        _fonts = fonts.Cache;
+        _fit = new TextFit(fonts.Cache);
+    }
 
     public static readonly string[] Languages = [LanguageChoice.PseudoTag, "en", "de", "es", "fr", "pt-BR"];
 
@@ -108,7 +113,7 @@ public sealed class TextFitTests : IClassFixture<TextFitTests.Fonts>
 
     [Theory]
     [MemberData(nameof(EachLanguage))]
-    public void Every_character_of_every_text_is_in_the_font_atlas_and_drawn_by_both_faces(string language)
+    public void Every_character_of_every_text_is_in_the_font_atlas_drawn_by_both_faces_and_takes_room(string language)
     {
         var words = Speaking(language);
         var characters = words.Current.Entries.Values.SelectMany(e => e.Texts).SelectMany(t => t.Source.EnumerateRunes())
@@ -120,6 +125,14 @@ public sealed class TextFitTests : IClassFixture<TextFitTests.Fonts>
         var atlas = FontCache.Characters.ToHashSet();
 
         Assert.DoesNotContain(characters, r => !atlas.Contains(r.Value));
+
+        // Each takes room in a line: a blank raylib gave no advance would run two words together.
+        foreach (var bold in new[] { false, true })
+        {
+            var measure = _fonts.Measure(bold, 40f);
+            Assert.All(characters, r => Assert.True(measure(r.ToString()) > 0f, $"U+{r.Value:X4} ({r}) is drawn with no width{(bold ? " in bold" : "")}"));
+        }
+
         foreach (var face in new[] { FontCache.RegularFile, FontCache.BoldFile })
         {
             using var typeface = SKTypeface.FromFile(Path.Combine(FontCache.FontsFolder, face));
