@@ -59,6 +59,25 @@ public sealed class TrimmedGameTests(TrimmedGameTests.Published game, XDisplay d
         Assert.Contains("Account:TestMode its value is not shown, not true or false", output);
     }
 
+    [Fact]
+    public void The_trimmed_game_reads_every_language_file_with_its_plural_rule()
+    {
+        if (game.SkipReason is not null)
+        {
+            Assert.Skip(game.SkipReason);
+        }
+
+        var shipped = Directory.GetFiles(Path.Combine(Path.GetDirectoryName(game.Executable)!, "languages"), "*.json").Select(Path.GetFileName);
+
+        // Every file is read at start, its plural rule parsed by ICU4N, whose parts trimming could lose.
+        var (exitCode, output) = Run(["--headless", "--frames", "30", "--offline", "--language", "fr", "--profile", Profile("languages")], display: null);
+
+        Assert.Equal(["de.json", "en.json", "es.json", "fr.json", "pt-BR.json"], shipped.Order());
+        Assert.True(exitCode == 0, $"exit {exitCode}\n{output}");
+        Assert.DoesNotContain("language file", output);
+        Assert.DoesNotContain("English texts", output);
+    }
+
     public void Dispose() => Directory.Delete(_scratch, recursive: true);
 
     [Fact]
