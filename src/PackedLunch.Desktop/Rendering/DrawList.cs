@@ -11,9 +11,13 @@ namespace PackedLunch.Desktop.Rendering;
 /// </summary>
 internal sealed class DrawList
 {
+    private readonly List<DrawCommand> _anchored = [];
     private List<DrawCommand> _commands = [];
     private List<DrawCommand> _shown = [];
     private PixelRect _clip;
+    private bool _inWorld;
+    private bool _worldBroken;
+    private int _worldEnd;
 
     public DrawList(PixelRect window)
     {
@@ -31,12 +35,69 @@ internal sealed class DrawList
 
     public PixelRect ShownWindow { get; private set; }
 
-    /// <summary>Empties the list for a new frame in a window of this size; the scissor is the whole window again.</summary>
-    public void Begin(PixelRect window)
+    /// <summary>
+    /// Window pixels from the world's own (the camera at the origin) to the window's, while the
+    /// world is recorded fixed to itself this frame (see <see cref="EnterWorld"/>); null when it is not.
+    /// </summary>
+    public (int X, int Y)? WorldShift { get; private set; }
+
+    /// <summary>This frame's world entries in the world's own pixels, when it is recorded fixed to itself.</summary>
+    public IReadOnlyList<DrawCommand> Anchored => _anchored;
+
+    /// <summary>Where the world's entries start in <see cref="Commands"/>; -1 when the frame has no world.</summary>
+    public int WorldStart { get; private set; }
+
+    /// <summary>Where the world's entries end in <see cref="Commands"/>; -1 when they do not all come one after another.</summary>
+    public int WorldEnd => _worldBroken ? -1 : _worldEnd;
+
+    /// <summary>
+    /// Empties the list for a new frame in a window of this size; the scissor is the whole window
+    /// again. With <paramref name="worldShift"/>, what is drawn between <see cref="EnterWorld"/> and
+    /// <see cref="LeaveWorld"/> comes in the world's own pixels and is kept so as well.
+    /// </summary>
+    public void Begin(PixelRect window, (int X, int Y)? worldShift = null)
     {
         _commands.Clear();
+        _anchored.Clear();
         Window = window;
         _clip = window;
+        WorldShift = worldShift;
+        WorldStart = -1;
+        (_worldEnd, _worldBroken, _inWorld) = (0, false, false);
+    }
+
+    /// <summary>
+    /// The world's drawing follows: in the world's own pixels when the frame keeps them (scissors
+    /// too), otherwise in the window's as everything else.
+    /// </summary>
+    public void EnterWorld()
+    {
+        if (WorldStart < 0)
+        {
+            WorldStart = _commands.Count;
+        }
+        else if (_worldEnd != _commands.Count)
+        {
+            _worldBroken = true;
+        }
+
+        if (WorldShift is { } shift)
+        {
+            _clip = _clip.Moved(shift.X, shift.Y);
+        }
+
+        _inWorld = true;
+    }
+
+    public void LeaveWorld()
+    {
+        if (WorldShift is { } shift)
+        {
+            _clip = _clip.Moved(-shift.X, -shift.Y);
+        }
+
+        _inWorld = false;
+        _worldEnd = _commands.Count;
     }
 
     /// <summary>The frame recorded is the one on screen now: the next is told apart from it.</summary>
@@ -47,8 +108,9 @@ internal sealed class DrawList
         _commands.Clear();
     }
 
-    /// <summary>Drawing from here on is cut to this rectangle of the window (top-left origin).</summary>
-    public void Clip(PixelRect clip) => _clip = clip.Intersect(Window);
+    /// <summary>Drawing from here on is cut to this rectangle of the window (top-left origin), or of the world while in it.</summary>
+    public void Clip(PixelRect clip) =>
+        _clip = clip.Intersect(_inWorld && WorldShift is { } shift ? Window.Moved(shift.X, shift.Y) : Window);
 
     public void Clear(Color color) => Add(new DrawCommand(DrawKind.Clear, Window, Window, color));
 
@@ -124,10 +186,21 @@ internal sealed class DrawList
             command = command with { Hides = command.Clip };
         }
 
+        if (_inWorld && WorldShift is { } shift)
+        {
+            Keep(_anchored, command);
+            command = command.Moved(-shift.X, -shift.Y);
+        }
+
+        Keep(_commands, command);
+    }
+
+    private static void Keep(List<DrawCommand> into, in DrawCommand command)
+    {
         var touched = command.Bounds.Intersect(command.Clip);
         if (touched.Width > 0 && touched.Height > 0 && (command.Color.A > 0 || command.Kind == DrawKind.Clear))
         {
-            _commands.Add(command with { Bounds = touched });
+            into.Add(command with { Bounds = touched, Extent = command.Bounds });
         }
     }
 
@@ -225,6 +298,9 @@ internal readonly record struct DrawCommand(DrawKind Kind, PixelRect Bounds, Pix
     /// <summary>The pixels this entry paints over completely, so nothing drawn before it shows there.</summary>
     public PixelRect Hides { get; init; }
 
+    /// <summary>The pixels it could touch before its scissor cut them (<see cref="Bounds"/> is after).</summary>
+    public PixelRect Extent { get; init; }
+
     public ShapeRun Figure { get; init; }
 
     /// <summary>Whether two entries draw exactly the same pixels, given the same pixels under them.</summary>
@@ -241,4 +317,21 @@ internal readonly record struct DrawCommand(DrawKind Kind, PixelRect Bounds, Pix
         };
 
     public override int GetHashCode() => HashCode.Combine(Kind, Bounds, Texture);
+
+    /// <summary>The same entry moved by whole pixels.</summary>
+    public DrawCommand Moved(int dx, int dy)
+    {
+        var by = new Vector2(dx, dy);
+        TexturedVertex Shifted(in TexturedVertex v) => v with { Position = v.Position + by };
+        return this with
+        {
+            Bounds = Bounds.Moved(dx, dy),
+            Clip = Clip.Moved(dx, dy),
+            Hides = Hides.Moved(dx, dy),
+            Extent = Extent.Moved(dx, dy),
+            Shape = new TexturedShape(Shifted(Shape.A), Shifted(Shape.B), Shifted(Shape.C), Shifted(Shape.D)),
+            Run = Run with { Position = Run.Position + by },
+            Figure = Figure with { Rect = new Rectangle(Figure.Rect.X + dx, Figure.Rect.Y + dy, Figure.Rect.Width, Figure.Rect.Height) },
+        };
+    }
 }

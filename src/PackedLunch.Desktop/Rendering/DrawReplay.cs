@@ -44,6 +44,33 @@ internal static class DrawReplay
         Raylib.EndBlendMode();
     }
 
+    /// <summary>Draws the frame's entries from <paramref name="from"/> on over an area of the window, on what is there.</summary>
+    public static void Over(DrawList list, int from, PixelRect area)
+    {
+        Rlgl.DisableBackfaceCulling();
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Replay(list.Commands, from, list.Commands.Count, area, cut => Raylib.BeginScissorMode(cut.X, cut.Y, cut.Width, cut.Height));
+        Raylib.EndScissorMode();
+        Raylib.EndBlendMode();
+    }
+
+    /// <summary>
+    /// Paints an area of entries kept in the world's own pixels into a picture, moved by whole
+    /// pixels to where the picture keeps that area, over a background colour.
+    /// </summary>
+    public static void IntoPiece(OffscreenPicture picture, IReadOnlyList<DrawCommand> commands, PixelRect area, (int X, int Y) by, Color background)
+    {
+        GlPictures.BeginDrawingInto(picture);
+        Rlgl.Translatef(by.X, by.Y, 0f);
+        Rlgl.DisableBackfaceCulling();
+        GlPictures.Scissor(area.X + by.X, area.Y + by.Y, area.Width, area.Height);
+        Raylib.ClearBackground(background);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Replay(commands, FirstShowing(commands, area), commands.Count, area, cut => GlPictures.Scissor(cut.X + by.X, cut.Y + by.Y, cut.Width, cut.Height));
+        Raylib.EndBlendMode();
+        GlPictures.EndDrawingInto();
+    }
+
     /// <summary>Draws the first <paramref name="count"/> entries of a frame into a picture of the window's size, whole.</summary>
     public static void Into(OffscreenPicture picture, IReadOnlyList<DrawCommand> commands, int count)
     {

@@ -126,8 +126,8 @@ internal static class FrameDamage
         return covered > WholeShare * window.Area ? [window] : Apart(areas);
     }
 
-    // Each area less the ones before it, so that no pixel is in two.
-    private static List<PixelRect> Apart(List<PixelRect> areas)
+    /// <summary>Each area less the ones before it, so that no pixel is in two.</summary>
+    public static List<PixelRect> Apart(List<PixelRect> areas)
     {
         var apart = new List<PixelRect>();
         foreach (var area in areas)

@@ -16,7 +16,10 @@ namespace PackedLunch.Desktop.Rendering;
 /// <para>
 /// The frame is recorded first. Where the window keeps its picture from one frame to the next
 /// (<see cref="FramePresenter.BeginFrame"/>), only the rectangles in which this frame's drawing
-/// differs from the last one's are drawn again; elsewhere every frame is drawn whole.
+/// differs from the last one's are drawn again; elsewhere every frame is drawn whole. While the
+/// camera moves, the world is drawn at the nearest whole pixel to the camera's place and kept
+/// fixed to itself, so that a <see cref="ScrollLayer"/> can move it instead of drawing it again;
+/// once the camera rests, the frame is drawn at its exact place.
 /// </para>
 /// </summary>
 internal sealed class FrameRenderer : IDisposable
@@ -34,6 +37,10 @@ internal sealed class FrameRenderer : IDisposable
     private readonly DrawList _list = new(default);
     private readonly StillBase? _still;
     private readonly TextPictures? _texts;
+    private readonly ScrollLayer? _scroll;
+    private readonly DrawingCheck? _check;
+    private (Vector2 At, float Size, Vector2 View) _camera;
+    private int _worldFrom;
     private int _unloads = -1;
     private bool _redrawAll = true;
 
@@ -44,6 +51,8 @@ internal sealed class FrameRenderer : IDisposable
         _still = pictures is null ? null : new StillBase(pictures);
         var sprites = new SpriteTextures(textures, _list, log);
         _texts = pictures is null ? null : new TextPictures(pictures, fonts);
+        _scroll = pictures is null ? null : new ScrollLayer(pictures);
+        _check = pictures is null ? null : DrawingCheck.FromEnvironment(log);
         var texts = new TextDrawer(fonts, _list, _texts);
         _world = new WorldPass(sprites);
         _ui = new UiPass(sprites, texts, _list);
@@ -55,8 +64,10 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>Lets go of the pictures kept off screen; before the window closes.</summary>
     public void Dispose()
     {
+        _check?.Report();
         _still?.Dispose();
         _texts?.Dispose();
+        _scroll?.Dispose();
     }
 
     /// <summary>Paints ahead, in the background, the sprites soon wanted.</summary>
@@ -74,21 +85,39 @@ internal sealed class FrameRenderer : IDisposable
         var window = new PixelRect(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _textures.BeginFrame(view.Height);
         _texts?.BeginFrame();
-        Record(engine, view, shake, window);
+        var shift = keepsFrame && _scroll is not null ? WorldShiftWhileMoving(engine.MainCamera, view, shake) : null;
+        Record(engine, view, shake, window, shift);
         if (_textures.PaintMissing())
         {
             // Sprites the frame showed for the first time are on the GPU now: the frame again, with them.
-            Record(engine, view, shake, window);
+            Record(engine, view, shake, window, shift);
         }
 
         var whole = !keepsFrame || _redrawAll || _unloads != _textures.Unloads || _list.ShownWindow != window;
-        var areas = whole ? [window] : FrameDamage.Between(_list.Shown, _list.Commands, window);
+        var viewRect = new PixelRect(view.X, view.Y, view.Width, view.Height);
+        var panned = !whole && _list.WorldShift is not null && _list.WorldEnd > 0 && _list.WorldStart == _worldFrom && engine.MainCamera is { BackgroundColor.W: >= 1f };
+        if (!panned || _unloads != _textures.Unloads)
+        {
+            _scroll?.Stale();
+        }
+
+        var areas = whole ? [window] : panned ? [viewRect] : FrameDamage.Between(_list.Shown, _list.Commands, window);
         _redrawAll = false;
         _unloads = _textures.Unloads;
         _still?.Update(_list, _unloads);
-        if (areas.Count > 0)
+        if (panned)
+        {
+            _scroll!.Draw(_list, viewRect, Premultiplied.Of(engine.MainCamera!.BackgroundColor));
+        }
+        else if (areas.Count > 0)
         {
             DrawReplay.Within(_list, areas, _still);
+        }
+
+        if (_check is not null && keepsFrame && areas.Count > 0)
+        {
+            _check.After(_list, panned);
+            areas = [window];
         }
 
         _list.Shows();
@@ -98,9 +127,33 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>What the last frame recorded, in drawing order.</summary>
     internal IReadOnlyList<DrawCommand> Recorded => _list.Commands;
 
-    internal void Record(Engine engine, ViewRect view, Vector2 shake, PixelRect window)
+    /// <summary>Records the frame into the list, the world through the camera at its own place.</summary>
+    internal void Record(Engine engine, ViewRect view, Vector2 shake, PixelRect window) => Record(engine, view, shake, window, null);
+
+    // While the camera moves (and the view does not shake), the whole pixels from the world's own
+    // to the window's, the camera taken to the nearest of them; null while it rests.
+    private (int X, int Y)? WorldShiftWhileMoving(Platform.Rendering.Camera? camera, ViewRect view, Vector2 shake)
     {
-        _list.Begin(window);
+        if (camera is null)
+        {
+            return null;
+        }
+
+        var now = (new Vector2(camera.Owner.Position.X, camera.Owner.Position.Y), camera.OrthographicSize, view.Size);
+        var moving = now != _camera;
+        _camera = now;
+        if (!moving || shake != Vector2.Zero)
+        {
+            return null;
+        }
+
+        var perUnit = view.Height / (2f * camera.OrthographicSize);
+        return ((int)MathF.Round(now.Item1.X * perUnit), (int)MathF.Round(-now.Item1.Y * perUnit));
+    }
+
+    private void Record(Engine engine, ViewRect view, Vector2 shake, PixelRect window, (int X, int Y)? shift)
+    {
+        _list.Begin(window, shift);
         _list.Clear(BarColor);
         var camera = engine.MainCamera;
         _bars.Draw(camera, view, window);
@@ -112,12 +165,18 @@ internal sealed class FrameRenderer : IDisposable
         _list.Clip(shown);
         _list.Rectangle(new Rectangle(view.X + shake.X, view.Y + shake.Y, view.Width, view.Height), Premultiplied.Of(camera?.BackgroundColor ?? NoCameraBackground));
         var mapping = new ViewMapping(view.Size, view.Origin + shake);
+
+        // With the world kept in its own pixels, it is drawn as seen from the origin and moved by the shift.
+        Vector2? cameraAt = shift is null ? null : Vector2.Zero;
+        _worldFrom = _list.Commands.Count;
         if (camera is not null)
         {
-            _world.Draw(engine, camera, mapping);
+            _list.EnterWorld();
+            _world.Draw(engine, camera, mapping, cameraAt ?? new Vector2(camera.Owner.Position.X, camera.Owner.Position.Y));
+            _list.LeaveWorld();
         }
 
-        _ui.Draw(engine, mapping, shown);
+        _ui.Draw(engine, mapping, shown, cameraAt);
         _ads.DrawBanner(engine, mapping);
         var covered = engine.Services.Ads.CoversGame;
         if (!covered)

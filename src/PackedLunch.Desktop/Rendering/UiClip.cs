@@ -28,6 +28,8 @@ internal readonly record struct PixelRect(int X, int Y, int Width, int Height)
 
     public long Area => (long)Math.Max(0, Width) * Math.Max(0, Height);
 
+    public PixelRect Moved(int dx, int dy) => this with { X = X + dx, Y = Y + dy };
+
     /// <summary>What of this rectangle lies outside the other: up to four rectangles (above, below, left, right of it).</summary>
     public IEnumerable<PixelRect> Minus(PixelRect other)
     {

@@ -16,12 +16,31 @@ namespace PackedLunch.Desktop.Rendering;
 internal sealed class UiPass(SpriteTextures textures, TextDrawer texts, DrawList list)
 {
     /// <param name="scissor">The window pixels the frame may draw in (the game view); masks narrow it.</param>
-    public void Draw(Engine engine, ViewMapping screen, PixelRect scissor)
+    /// <param name="cameraAt">Where world-space canvases are seen from: the camera's place as drawn this frame.</param>
+    public void Draw(Engine engine, ViewMapping screen, PixelRect scissor, Vector2? cameraAt = null)
     {
         var clip = scissor;
-        foreach (var (obj, rect, view) in InDrawOrder(engine, screen))
+        var inWorld = false;
+        var worldScissor = list.WorldShift is { } shift ? scissor.Moved(shift.X, shift.Y) : scissor;
+        foreach (var (obj, rect, view, world) in Elements(engine, screen, cameraAt))
         {
-            var wanted = UiClip.For(obj, view, scissor);
+            if (world != inWorld)
+            {
+                // Into or out of a world-space canvas: its scissor is the world's, and so is the mapping.
+                (inWorld, clip) = (world, world ? worldScissor : scissor);
+                if (world)
+                {
+                    list.EnterWorld();
+                }
+                else
+                {
+                    list.LeaveWorld();
+                }
+
+                list.Clip(clip);
+            }
+
+            var wanted = UiClip.For(obj, view, world ? worldScissor : scissor);
             if (wanted != clip)
             {
                 clip = wanted;
@@ -50,6 +69,11 @@ internal sealed class UiPass(SpriteTextures textures, TextDrawer texts, DrawList
             }
         }
 
+        if (inWorld)
+        {
+            list.LeaveWorld();
+        }
+
         if (clip != scissor)
         {
             list.Clip(scissor);
@@ -67,11 +91,15 @@ internal sealed class UiPass(SpriteTextures textures, TextDrawer texts, DrawList
     /// Every element with a rectangle, canvas by canvas and each after its parent, with the view
     /// that its canvas maps onto; a canvas that is not seen (world space, no camera) is left out.
     /// </summary>
-    public static IEnumerable<(SceneObject Obj, RectTransform Rect, ViewMapping View)> InDrawOrder(Engine engine, ViewMapping screen)
+    public static IEnumerable<(SceneObject Obj, RectTransform Rect, ViewMapping View)> InDrawOrder(Engine engine, ViewMapping screen) =>
+        Elements(engine, screen, null).Select(e => (e.Obj, e.Rect, e.View));
+
+    // As InDrawOrder, world-space canvases seen from where the camera is drawn this frame, and marked.
+    private static IEnumerable<(SceneObject Obj, RectTransform Rect, ViewMapping View, bool World)> Elements(Engine engine, ViewMapping screen, Vector2? cameraAt)
     {
         foreach (var canvas in UiTree.Canvases(engine))
         {
-            if (MappingFor(engine, canvas, screen) is not { } view)
+            if (MappingFor(engine, canvas, screen, cameraAt) is not { } view)
             {
                 continue;
             }
@@ -80,14 +108,14 @@ internal sealed class UiPass(SpriteTextures textures, TextDrawer texts, DrawList
             {
                 if (obj.GetComponent<RectTransform>() is { } rect)
                 {
-                    yield return (obj, rect, view);
+                    yield return (obj, rect, view, canvas.IsWorldSpace);
                 }
             }
         }
     }
 
     // A world-space canvas is drawn through the main camera; with no camera it is not seen at all.
-    private static ViewMapping? MappingFor(Engine engine, Canvas canvas, ViewMapping screen)
+    private static ViewMapping? MappingFor(Engine engine, Canvas canvas, ViewMapping screen, Vector2? cameraAt)
     {
         if (!canvas.IsWorldSpace)
         {
@@ -99,8 +127,8 @@ internal sealed class UiPass(SpriteTextures textures, TextDrawer texts, DrawList
             return null;
         }
 
-        var position = camera.Owner.Position;
-        return screen.ForWorldCanvas(canvas, new SpriteGeometry.CameraView(new Vector2(position.X, position.Y), camera.OrthographicSize, screen.Size));
+        var position = cameraAt ?? new Vector2(camera.Owner.Position.X, camera.Owner.Position.Y);
+        return screen.ForWorldCanvas(canvas, new SpriteGeometry.CameraView(position, camera.OrthographicSize, screen.Size));
     }
 
     private void DrawImage(SceneObject obj, Image image, RectTransform rect, float alpha, ViewMapping view)

@@ -15,10 +15,10 @@ internal sealed class WorldPass(SpriteTextures textures)
 {
     private readonly List<Item> _items = [];
 
-    public void Draw(Engine engine, Camera camera, ViewMapping view)
+    /// <param name="cameraAt">Where the camera is drawn from this frame (its own place, or as the renderer rounds it).</param>
+    public void Draw(Engine engine, Camera camera, ViewMapping view, Vector2 cameraAt)
     {
-        var position = camera.Owner.Position;
-        var cameraView = new CameraView(new Vector2(position.X, position.Y), camera.OrthographicSize, view.Size);
+        var cameraView = new CameraView(cameraAt, camera.OrthographicSize, view.Size);
         Collect(engine);
         foreach (var item in _items)
         {

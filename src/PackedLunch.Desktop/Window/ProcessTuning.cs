@@ -1,9 +1,9 @@
 namespace PackedLunch.Desktop.Window;
 
 /// <summary>
-/// What the game sets for its own process before the window opens: Mesa's software renderer
-/// draws on the game's thread (<see cref="SoftwareRenderer"/>) and the C library keeps two shared
-/// heaps (<see cref="MallocArenas"/>). The benchmark's bare window links this same file and sets
+/// What the game sets for its own process before the window opens: how Mesa's software renderer
+/// draws (<see cref="SoftwareRenderer"/>) and that the C library keeps two shared heaps
+/// (<see cref="MallocArenas"/>). The benchmark's bare window links this same file and sets
 /// the same, so the two are compared like for like, and both print <see cref="Describe"/>.
 /// </summary>
 internal static class ProcessTuning
@@ -12,7 +12,7 @@ internal static class ProcessTuning
     public static void Apply()
     {
         MallocArenas.Limit();
-        SoftwareRenderer.UseFewThreads();
+        SoftwareRenderer.Configure();
     }
 
     /// <summary>
@@ -21,10 +21,11 @@ internal static class ProcessTuning
     /// </summary>
     public static string Describe()
     {
-        var threads = SoftwareRenderer.CurrentThreads() ?? "driver default";
+        var threads = SoftwareRenderer.Current(SoftwareRenderer.ThreadsVariable) ?? "driver default";
+        var shortcuts = SoftwareRenderer.Current(SoftwareRenderer.ShortcutsVariable) ?? "driver default";
         var pgo = AppContext.TryGetSwitch("System.Runtime.TieredPGO", out var on) ? (on ? "on" : "off") : "runtime default";
         var invariant = AppContext.TryGetSwitch("System.Globalization.Invariant", out var yes) && yes;
-        return $"Process settings: LP_NUM_THREADS={threads}, malloc arenas {MallocArenas.Described}, tiered PGO {pgo}, "
+        return $"Process settings: LP_NUM_THREADS={threads}, LP_PERF={shortcuts}, malloc arenas {MallocArenas.Described}, tiered PGO {pgo}, "
             + $"globalization {(invariant ? "invariant (no ICU)" : "ICU")}, {Environment.ProcessorCount} cores";
     }
 }

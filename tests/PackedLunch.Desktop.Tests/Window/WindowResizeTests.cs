@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using PackedLunch.Desktop.Tests.Smoke;
 using PackedLunch.Desktop.Tests.Support;
@@ -34,25 +33,25 @@ public sealed class WindowResizeTests : IDisposable
         {
             Assert.Skip(_display.SkipReason);
         }
-        var xdotool = ProcessTools.FindOnPath("xdotool");
-        Assert.SkipWhen(xdotool is null, "xdotool is not installed (apt-get install xdotool), so the window cannot be resized from outside.");
+        var hand = WindowHand.On(_display.Name);
+        Assert.SkipWhen(hand is null, "xdotool is not installed (apt-get install xdotool), so the window cannot be resized from outside.");
 
         var resizedShot = Path.Combine(_scratch, "resized.png");
         using (var game = GameProcess.Start(ArgsFor("resized", resizedShot), _display.Name))
         {
             var output = game.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken);
             var errors = game.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
-            var window = WaitForWindow(xdotool!, _display.Name, game);
+            var window = hand!.WaitForWindow(game);
             Thread.Sleep(1000);
-            Resize(xdotool!, _display.Name, window, 800, 700);
+            hand.Resize(window, 800, 700);
             Thread.Sleep(1500);
-            Resize(xdotool!, _display.Name, window, Final.Width, Final.Height);
+            hand.Resize(window, Final.Width, Final.Height);
 
             // By now the menu shows, with its banner advert over the top.
             Thread.Sleep(4000);
-            PressKey(xdotool!, _display.Name, window, "F11");
+            hand.PressKey(window, "F11");
             Thread.Sleep(2000);
-            PressKey(xdotool!, _display.Name, window, "F11");
+            hand.PressKey(window, "F11");
             Assert.True(game.WaitForExit(GameProcess.Limit), "the game did not finish its frames");
             var (said, complained) = (await output, await errors);
             Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}\n{said}\n{complained}");
@@ -83,36 +82,4 @@ public sealed class WindowResizeTests : IDisposable
     // A fixed step makes the frame number fix the picture, the banner advert's among it.
     private string[] ArgsFor(string profile, string shot) =>
         ["--fixed-step", "--online", "--frames", Frames.ToString(CultureInfo.InvariantCulture), "--screenshot", shot, "--profile", Profile(profile)];
-
-    private static string WaitForWindow(string xdotool, string? display, Process game)
-    {
-        var until = DateTime.UtcNow + TimeSpan.FromSeconds(30);
-        while (DateTime.UtcNow < until && !game.HasExited)
-        {
-            var (code, found) = XdoTool(xdotool, display, "search", "--pid", game.Id.ToString(CultureInfo.InvariantCulture));
-            if (code == 0 && found.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault() is { } window)
-            {
-                return window.Trim();
-            }
-
-            Thread.Sleep(100);
-        }
-
-        throw new TimeoutException("The game's window did not appear.");
-    }
-
-    private static void Resize(string xdotool, string? display, string window, int width, int height)
-    {
-        var (code, output) = XdoTool(xdotool, display, "windowsize", "--sync", window, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
-        Assert.True(code == 0, $"xdotool could not resize the window: {output}");
-    }
-
-    private static void PressKey(string xdotool, string? display, string window, string key)
-    {
-        var (code, output) = XdoTool(xdotool, display, "key", "--window", window, key);
-        Assert.True(code == 0, $"xdotool could not press {key}: {output}");
-    }
-
-    private static (int ExitCode, string Output) XdoTool(string xdotool, string? display, params string[] args) =>
-        ProcessTools.Run(xdotool, args, new Dictionary<string, string> { ["DISPLAY"] = display ?? "" });
 }

@@ -125,6 +125,7 @@ internal sealed unsafe class GlPictures
     public static void BeginDrawingInto(OffscreenPicture picture)
     {
         Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
         Rlgl.EnableFramebuffer(picture.Framebuffer);
         Rlgl.Viewport(0, 0, picture.Width, picture.Height);
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -151,20 +152,19 @@ internal sealed unsafe class GlPictures
     }
 
     /// <summary>
-    /// Copies a rectangle of the picture (top-left origin) to the same place in the window's back
-    /// buffer, which is <paramref name="windowHeight"/> pixels high. No scissor may be on: Mesa
-    /// copies memory only for a plain, unscissored copy of a whole rectangle.
+    /// Copies a rectangle of the picture (top-left origin) to the window's back buffer, which is
+    /// <paramref name="windowHeight"/> pixels high: to the same place, or to (toX, toY). No scissor
+    /// may be on: Mesa copies memory only for a plain, unscissored copy of a whole rectangle.
     /// </summary>
     public void CopyToWindow(OffscreenPicture picture, int x, int y, int width, int height, int windowHeight) =>
-        Copy(picture.Framebuffer, 0, x, y, x, windowHeight - y, width, height, flip: true);
+        CopyToWindow(picture, x, y, width, height, x, y, windowHeight);
 
-    /// <summary>Copies a rectangle of one picture to a place in another (top-left origins).</summary>
-    public void CopyBetween(OffscreenPicture from, int x, int y, int width, int height, OffscreenPicture to, int toX, int toY) =>
-        Copy(from.Framebuffer, to.Framebuffer, x, y, toX, toY, width, height, flip: false);
+    public void CopyToWindow(OffscreenPicture picture, int x, int y, int width, int height, int toX, int toY, int windowHeight) =>
+        Copy(picture.Framebuffer, x, y, toX, windowHeight - toY, width, height);
 
     // Pictures store their rows from the top like the window, which OpenGL counts from the bottom:
     // a copy to the window is a flip in OpenGL's terms and a straight copy of memory in Mesa's.
-    private void Copy(uint from, uint to, int x, int y, int toX, int toY, int width, int height, bool flip)
+    private void Copy(uint from, int x, int y, int toX, int toY, int width, int height)
     {
         if (width <= 0 || height <= 0)
         {
@@ -173,8 +173,8 @@ internal sealed unsafe class GlPictures
 
         Rlgl.DrawRenderBatchActive();
         _bindFramebuffer(ReadFramebuffer, from);
-        _bindFramebuffer(DrawFramebuffer, to);
-        var bottom = flip ? toY - height : toY + height;
+        _bindFramebuffer(DrawFramebuffer, 0);
+        var bottom = toY - height;
         _blitFramebuffer(x, y, x + width, y + height, toX, toY, toX + width, bottom, ColorBufferBit, (uint)Nearest);
         _bindFramebuffer(Framebuffer, 0);
     }
