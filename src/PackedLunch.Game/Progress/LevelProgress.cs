@@ -19,7 +19,8 @@ public static class LevelProgress
     /// <summary>
     /// The stored level number. A store edited by hand or damaged can hold a number outside the
     /// levels that exist; it is mended to the nearest level and written back, so that what is
-    /// played next and what is stored agree again.
+    /// played next and what is stored agree again. A number never stored (a fresh profile) reads
+    /// 0 and is set to the first level just the same, but quietly: nothing was damaged.
     /// </summary>
     public static int StoredLevelNumber(int levelCount)
     {
@@ -30,7 +31,13 @@ public static class LevelProgress
         }
 
         var mended = Math.Clamp(stored, 1, levelCount);
+        var neverStored = !Prefs.Has(PrefKeys.Level_Number);
         Prefs.Set(PrefKeys.Level_Number, mended);
+        if (neverStored)
+        {
+            return mended;
+        }
+
         Engine.Current.Services.Log.Warn($"The stored level number {stored} is outside 1 to {levelCount}; it is mended to {mended}.");
         return mended;
     }

@@ -203,6 +203,20 @@ public class OutcomeTests
         Assert.Single(game.Log.Lines, l => l.Contains($"stored level number {stored} is outside 1 to 16; it is mended to {played}"));
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData(5)]
+    public void A_level_number_never_stored_is_set_to_level_1_without_a_warning(int? designerLevel)
+    {
+        var game = new GameplayHarness(designerLevel: designerLevel).WithControllers();
+        game.Enter();
+        Complete(game);
+        game.Seconds(1.5f);
+
+        Assert.InRange(Prefs.Get(PrefKeys.Level_Number), 1, 2);
+        Assert.DoesNotContain(game.Log.Lines, l => l.Contains("level number"));
+    }
+
     [Fact]
     public void From_a_stored_0_completing_level_1_and_next_plays_level_2()
     {
