@@ -10,17 +10,32 @@ namespace PackedLunch.Desktop.Rendering;
 /// stretched to cover the whole window and centred on it, under the view, or the plain bar colour
 /// when it names none. The picture is small and drawn as painted, never repainted larger (it is
 /// soft anyway), and it changes only with the scene or the window, so frames that keep the
-/// window's picture do not draw it again.
+/// window's picture do not draw it again. While a full-screen shade shows in the game, the bars
+/// are darkened by the same tint (<see cref="WindowShade"/>), and redrawn as it fades.
 /// </summary>
-internal sealed class BarsPass(SpriteTextures sprites)
+internal sealed class BarsPass(SpriteTextures sprites, DrawList list)
 {
-    public void Draw(Camera? camera, ViewRect view, PixelRect window)
+    /// <param name="shade">The tint of the game's shades now showing (straight alpha).</param>
+    public void Draw(Camera? camera, ViewRect view, PixelRect window, Vector4 shade)
     {
-        if (camera?.BarsSpriteId is not { } id || (view.Width >= window.Width && view.Height >= window.Height))
+        if (view.Width >= window.Width && view.Height >= window.Height)
         {
             return;
         }
 
+        if (camera?.BarsSpriteId is { } id)
+        {
+            DrawPicture(id, window);
+        }
+
+        if (shade.W > 0f)
+        {
+            list.Rectangle(new Rectangle(window.X, window.Y, window.Width, window.Height), Premultiplied.Of(shade));
+        }
+    }
+
+    private void DrawPicture(string id, PixelRect window)
+    {
         var texture = sprites.Resolve(id);
         var own = texture.OwnSize;
         var cover = MathF.Max(window.Width / own.X, window.Height / own.Y);

@@ -58,7 +58,7 @@ internal sealed class FrameRenderer : IDisposable
         _ui = new UiPass(sprites, texts, _list);
         _ads = new AdPass(sprites, texts, _list);
         _notice = new NoticePass(texts, _list);
-        _bars = new BarsPass(sprites);
+        _bars = new BarsPass(sprites, _list);
     }
 
     /// <summary>Lets go of the pictures kept off screen; before the window closes.</summary>
@@ -156,7 +156,7 @@ internal sealed class FrameRenderer : IDisposable
         _list.Begin(window, shift);
         _list.Clear(BarColor);
         var camera = engine.MainCamera;
-        _bars.Draw(camera, view, window);
+        _bars.Draw(camera, view, window, WindowShade.Of(engine));
 
         // The whole picture moves with a shake, its background too, and is cut to what it still
         // covers of the view: the strip it uncovers shows what the bars show (the scene's softened

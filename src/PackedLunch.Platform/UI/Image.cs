@@ -26,6 +26,12 @@ public sealed class Image : UiGraphic
     /// <summary>Fit the picture inside the rectangle without distorting it.</summary>
     public bool PreserveAspect { get; set; }
 
+    /// <summary>
+    /// A full-screen tint that stands for the whole window: where the window shows bars beside
+    /// the game, they are darkened by the same colour while it shows, so the tint has no edge.
+    /// </summary>
+    public bool ShadesWindow { get; set; }
+
     /// <summary>Sizes the rectangle to the sprite's own size in canvas units.</summary>
     public void SetNativeSize() => Rect.SizeDelta = Owner.Engine.Sprites.NativeSize(SpriteId);
 }

@@ -51,13 +51,17 @@ public static class UiFactory
         return image;
     }
 
-    /// <summary>A full-screen tint that also catches the pointer, so nothing under it can be pressed.</summary>
+    /// <summary>
+    /// A full-screen tint that also catches the pointer, so nothing under it can be pressed; the
+    /// bars beside the game darken with it.
+    /// </summary>
     public static Image Shade(string name, SceneObject parent, Vector4 color)
     {
         var obj = FullScreen(name, parent);
         var image = obj.AddComponent<Image>();
         image.Color = color;
         image.RaycastTarget = true;
+        image.ShadesWindow = true;
         return image;
     }
 
