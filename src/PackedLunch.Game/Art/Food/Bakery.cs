@@ -123,102 +123,110 @@ internal static class Bakery
     }
 
     /// <summary>
-    /// A mille-feuille slice: a long, low block seen from the front and a little above. Three thick
-    /// sheets of deep golden puff pastry with torn, flaky edges and crisp leaves, two bands of bright
-    /// custard between them, and on top a layer of white icing feathered with bold chocolate chevrons.
+    /// A mille-feuille slice, the classic cream slice, seen from the front and well above so its top shows:
+    /// three thin, crisp sheets of golden-brown puff pastry with ragged flaky edges, two thick layers of pale
+    /// custard piped in plump bulbs between them, and on top a sheet of white fondant feathered with dark
+    /// chocolate chevrons, the cream slice's signature.
     /// </summary>
     public static SpritePainting Pastery() => Sprite("Pastery", 178, 136, c =>
     {
-        const float l = 10, r = 148, t = 58, b = 118, dx = 22, dy = -34;
-        c.GroundShadow(92, 124, 82, 8);
-        var pastry = Hex(0xE09A3C);
-        var custard = Hex(0xFFE47A);
-        var icing = Hex(0xFFFCF6);
-        var choc = Hex(0x4E2A14);
-        (float from, float to, bool flaky)[] layers = [(8, 22, true), (22, 31, false), (31, 44, true), (44, 53, false), (53, b - t, true)];
+        const float l = 12, r = 132, t = 64, b = 122, dx = 32, dy = -42;
+        c.GroundShadow(90, 124, 80, 8);
+        var pastry = Hex(0xD68A30);
+        var custard = Hex(0xFBE29A);
+        var fondant = Hex(0xFFFDF8);
+        var choc = Hex(0x43210F);
+        // From the top down, in pixels below the top edge: the fondant, then pastry and custard in turn.
+        (float from, float to, bool sheet)[] layers = [(3, 10, true), (10, 27, false), (27, 34, true), (34, 51, false), (51, b - t, true)];
 
-        // A band across a face between two heights: pastry with a torn, flaky edge, custard piped in soft bulges.
-        SKPath Band(float x0, float x1, float y0, float y1, float slope, bool flaky, int seed)
+        // A pastry sheet across a face between two heights, its edges torn and flaky.
+        SKPath Sheet(float x0, float x1, float y0, float y1, float slope, int seed)
         {
             var rng = new Random(seed);
             var pts = new List<SKPoint>();
-            float Edge(float x, float sign) => flaky ? sign * (rng.NextSingle() * 2.4f + 1.4f * MathF.Abs(MathF.Sin((x - x0) * MathF.PI / 9f))) : sign * 1.6f * MathF.Abs(MathF.Sin((x - x0) * MathF.PI / 15f));
-            for (float x = x0; x <= x1 + 0.1f; x += flaky ? 4f : 2.5f) pts.Add(P(x, y0 + Edge(x, -1f) + (x - x0) * slope));
-            for (float x = x1; x >= x0 - 0.1f; x -= flaky ? 4f : 2.5f) pts.Add(P(x, y1 + Edge(x, 1f) + (x - x0) * slope));
-            return flaky ? Polygon([.. pts]) : Blob([.. pts]);
+            for (float x = x0; x <= x1 + 0.1f; x += 3.5f) pts.Add(P(x, y0 - rng.NextSingle() * 2.2f + (x - x0) * slope));
+            for (float x = x1; x >= x0 - 0.1f; x -= 3.5f) pts.Add(P(x, y1 + rng.NextSingle() * 2.2f + (x - x0) * slope));
+            return Polygon([.. pts]);
         }
-        void Face(SKPath face, float x0, float x1, float slope, float darken)
+        void Face(SKPath face, float x0, float x1, float slope, float darken, bool bulbs)
         {
             c.Inside(face, () =>
             {
-                c.Fill(face, icing.ShiftLightness(-darken));
-                foreach (var sheets in (ReadOnlySpan<bool>)[true, false])
+                c.Fill(face, fondant.ShiftLightness(-darken));
+                for (int i = 0; i < layers.Length; i++)
                 {
-                    for (int i = 0; i < layers.Length; i++)
+                    var (from, to, sheet) = layers[i];
+                    if (sheet) continue;
+                    var cream = custard.ShiftLightness(-darken);
+                    c.Fill(Polygon(P(x0, t + from - 2), P(x1, t + from - 2 + (x1 - x0) * slope), P(x1, t + to + 2 + (x1 - x0) * slope), P(x0, t + to + 2)),
+                        cream.ShiftLightness(-0.1f));
+                    // Piped bulbs of custard side by side, each round and lit on top.
+                    float step = bulbs ? 17f : 11f;
+                    for (float x = x0 + (i == 1 ? 4 : 11); x < x1 + step; x += step)
                     {
-                        var (from, to, flaky) = layers[i];
-                        if (flaky != sheets) continue;
-                        var colour = (flaky ? pastry : custard).ShiftLightness(-darken);
-                        using var band = Band(x0 - 2, x1 + 2, t + from, t + to, slope, flaky, i);
-                        c.Shape(band, colour, outline: 1.8f, ink: colour.ShiftLightness(flaky ? -0.3f : -0.2f), light: flaky ? 0.14f : 0.1f, dark: flaky ? 0.12f : 0.1f);
-                        if (!flaky)
-                        {
-                            c.Line(x0, t + from + 2.5f, x1, t + from + 2.5f + (x1 - x0) * slope, colour.ShiftLightness(0.14f), 2f);
-                            continue;
-                        }
-                        // The pastry's leaves: thin wavy lines along the sheet, broken here and there.
-                        foreach (var f in (ReadOnlySpan<float>)[0.36f, 0.7f])
-                        {
-                            var leaf = new List<SKPoint>();
-                            for (float x = x0 - 2; x <= x1 + 2; x += 2f)
-                            {
-                                leaf.Add(P(x, t + from + (to - from) * f + 1.2f * MathF.Sin((x + i * 11 + f * 40) * 0.45f) + (x - x0) * slope));
-                            }
-                            using var wave = Curve([.. leaf]);
-                            using var dash = PaintKit.StrokePaint(colour.ShiftLightness(-0.2f), 1.3f);
-                            dash.PathEffect = SKPathEffect.CreateDash([14f + i * 2, 4f], i * 5 + f * 20);
-                            c.DrawPath(wave, dash);
-                        }
+                        float y = t + (from + to) / 2f + (x - x0) * slope;
+                        using var bulb = Oval(x, y, step * 0.56f, (to - from) / 2f + 1.5f);
+                        c.Shape(bulb, cream, outline: 1.2f, ink: cream.ShiftLightness(-0.16f), light: 0.08f, dark: 0.1f);
+                        c.Shine(x - 1.5f, y - (to - from) * 0.2f, step * 0.22f, 1.6f, 0.7f);
                     }
+                }
+                for (int i = 0; i < layers.Length; i++)
+                {
+                    var (from, to, sheet) = layers[i];
+                    if (!sheet) continue;
+                    var crust = pastry.ShiftLightness(-darken);
+                    using var band = Sheet(x0 - 2, x1 + 2, t + from, t + to, slope, i);
+                    c.Shape(band, crust, outline: 1.6f, ink: crust.ShiftLightness(-0.3f), light: 0.12f, dark: 0.14f);
+                    // The crisp leaves of the pastry: a thin broken line along the middle of the sheet.
+                    using var leaf = Curve(P(x0 - 2, t + (from + to) / 2f), P(x1 + 2, t + (from + to) / 2f + (x1 - x0 + 4) * slope));
+                    using var dash = PaintKit.StrokePaint(crust.ShiftLightness(0.16f), 1.4f);
+                    dash.PathEffect = SKPathEffect.CreateDash([9f + i, 3f], i * 4);
+                    c.DrawPath(leaf, dash);
                 }
             });
             c.Stroke(face, pastry.Ink(), 3f);
         }
 
         var side = Polygon(P(r, t), P(r + dx, t + dy), P(r + dx, b + dy), P(r, b));
-        Face(side, r, r + dx, dy / dx, 0.12f);
+        Face(side, r, r + dx, dy / dx, 0.12f, bulbs: false);
         var front = RoundRect(l, t, r, b, 2);
-        Face(front, l, r, 0, 0f);
+        Face(front, l, r, 0, 0f, bulbs: true);
         // At the cut end the sheets stick out in ragged flakes and the custard bulges between them.
         for (int i = 0; i < layers.Length; i++)
         {
-            var (from, to, flaky) = layers[i];
-            var colour = flaky ? pastry : custard;
-            using var end = flaky
-                ? Polygon(P(l + 4, t + from + 0.5f), P(l - 2, t + from + 1), P(l - 4.5f, t + from + (to - from) * 0.3f), P(l - 1.5f, t + (from + to) / 2f),
-                    P(l - 5, t + from + (to - from) * 0.72f), P(l - 1.5f, t + to - 0.5f), P(l + 4, t + to - 0.5f))
-                : Oval(l + 0.5f, t + (from + to) / 2f, 4.5f, (to - from) / 2f + 0.8f);
-            c.Shape(end, colour, outline: 1.8f, ink: colour.ShiftLightness(flaky ? -0.3f : -0.2f), light: 0.08f, dark: 0.08f);
+            var (from, to, sheet) = layers[i];
+            var colour = sheet ? pastry : custard;
+            using var end = sheet
+                ? Polygon(P(l + 4, t + from + 0.5f), P(l - 2, t + from + 0.5f), P(l - 4.5f, t + from + (to - from) * 0.4f), P(l - 1.5f, t + (from + to) / 2f),
+                    P(l - 4, t + to - 1), P(l + 4, t + to - 0.5f))
+                : Oval(l + 0.5f, t + (from + to) / 2f, 5f, (to - from) / 2f + 0.5f);
+            c.Shape(end, colour, outline: 1.6f, ink: colour.ShiftLightness(sheet ? -0.3f : -0.22f), light: 0.08f, dark: 0.08f);
         }
 
         var top = Polygon(P(l, t), P(r, t), P(r + dx, t + dy), P(l + dx, t + dy));
-        c.Shape(top, icing, outline: 3f, ink: Hex(0xC9A77A), light: 0.02f, dark: 0.05f);
+        c.Shape(top, fondant, outline: 3f, ink: Hex(0xC9A77A), light: 0.02f, dark: 0.04f);
         c.Inside(top, () =>
         {
-            // Feathered chocolate: three bold lines along the slice, dragged alternately back and forth into chevrons.
-            foreach (var f in (ReadOnlySpan<float>)[0.2f, 0.5f, 0.8f])
+            // Feathered chocolate: lines of chocolate along the slice, dragged towards the back and the front in
+            // turn by a knife drawn across them, so every line bends into the same bold chevrons.
+            const int lines = 4, drags = 6;
+            for (int k = 0; k < lines; k++)
             {
-                var line = new List<SKPoint>();
-                for (int step = 0; step <= 6; step++)
+                using var line = new SKPath();
+                for (int step = 0; step <= 240; step++)
                 {
-                    float u = step / 6f;
-                    float lift = (step % 2 == 0 ? 1f : -1f) * 0.085f;
-                    line.Add(P(l + dx * (f + lift) + (r - l) * u, t + dy * (f + lift)));
+                    float u = step / 240f, along = MathF.Min(u * drags, drags - 0.001f);
+                    int drag = (int)along;
+                    float pull = (drag % 2 == 0 ? 1f : -1f) * (1f - MathF.Abs(along - drag - 0.5f) * 2f) * 0.7f / lines;
+                    float f = (k + 0.5f) / lines + pull;
+                    var pt = P(l + dx * f + (r - l) * u, t + dy * f);
+                    if (step == 0) line.MoveTo(pt);
+                    else line.LineTo(pt);
                 }
-                c.Stroke(Polygon([.. line, .. Enumerable.Reverse(line)]), choc, 5f);
+                c.Stroke(line, choc, 3.4f);
             }
         });
-        c.Highlight(top, new SKRect(l, t + dy, r - 20, t - 8), 0.3f);
+        c.Highlight(top, new SKRect(l, t + dy, r - 20, t - 10), 0.25f);
     });
 
     /// <summary>
