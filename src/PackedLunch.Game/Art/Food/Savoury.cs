@@ -252,14 +252,54 @@ internal static class Savoury
     });
 
     /// <summary>
-    /// A little stack of three cubes of holey yellow cheese: big round holes on every face, and
-    /// holes that break through the edges, so each cube's outline is nibbled like a cartoon cheese.
+    /// Two cubes of holey yellow cheese in front of the wedge they were cut from: big round holes on
+    /// every face, and holes that break through the edges, so each outline is nibbled like a cartoon cheese.
     /// </summary>
     public static SpritePainting Cubes() => Sprite("Cubes", 164, 152, c =>
     {
         c.GroundShadow(82, 140, 70, 7);
         var cheese = Hex(0xFFCB3D);
         const float k = 0.866f;
+        // Holes in a face (u, v, radius in the face's own square): each hole's far wall in shade, its near wall catching the light.
+        void Holes(SKPath area, SKMatrix face, SKColor colour, (float u, float v, float r)[] holes) => c.Inside(area, () =>
+        {
+            foreach (var (u, v, r) in holes)
+            {
+                using var hole = Circle(u, v, r).Transformed(face);
+                using var wall = Circle(u - r * 0.25f, v - r * 0.3f, r * 0.85f).Transformed(face);
+                c.Fill(hole, colour.ShiftLightness(-0.34f));
+                c.Fill(Difference(hole, wall), colour.ShiftLightness(0.02f));
+            }
+        });
+        // The wedge lying behind the cubes: a thin slice of a round cheese, seen from the same corner as the cubes,
+        // its point towards the front right. (a, b) are ground units along the cubes' edges, z is height.
+        void Wedge(float x, float y, float s, float height)
+        {
+            var ground = new SKMatrix(s * k, -s * k, x, s * 0.5f, s * 0.5f, y, 0, 0, 1);
+            var topPlane = ground.PostConcat(SKMatrix.CreateTranslation(0, -height * s));
+            SKPoint G(float a, float b) => ground.MapPoint(a, b);
+            SKPoint T(float a, float b) => topPlane.MapPoint(a, b);
+            const float tipA = 2f, tipB = 0.55f, backB = 1.1f;
+            var whole = Polygon(T(0, 0), T(tipA, tipB), G(tipA, tipB), G(0, backB), T(0, backB));
+            // The cut face from the back corner to the point, in the lit tone, mapped from the unit square.
+            var cutFace = new SKMatrix(T(tipA, tipB).X - T(0, backB).X, 0, T(0, backB).X, T(tipA, tipB).Y - T(0, backB).Y, height * s, T(0, backB).Y, 0, 0, 1);
+            // Two holes break through the outline: one on the back edge of the top, one at the foot of the cut face.
+            var notches = Union(Circle(1.05f, 0.29f, 0.16f).Transformed(topPlane), Circle(0.58f, 1f, 0.13f).Transformed(cutFace));
+            var outline = Difference(whole, notches);
+            using var cut = Intersect(RoundRect(0, 0, 1, 1, 0).Transformed(cutFace), outline);
+            c.Shape(cut, cheese, outline: 0f, light: 0.02f, dark: 0.04f);
+            Holes(cut, cutFace, cheese, [(0.14f, 0.45f, 0.1f), (0.4f, 0.58f, 0.08f), (0.68f, 0.4f, 0.07f), (0.86f, 0.62f, 0.05f)]);
+            using var top = Intersect(Polygon(T(0, 0), T(tipA, tipB), T(0, backB)), outline);
+            var lit = cheese.ShiftLightness(0.08f);
+            c.Shape(top, lit, outline: 0f, light: 0.02f, dark: 0.04f);
+            Holes(top, topPlane, lit, [(0.3f, 0.45f, 0.2f), (0.85f, 0.65f, 0.13f), (0.75f, 0.22f, 0.1f)]);
+            c.Inside(outline, () =>
+            {
+                c.Line(T(0, backB).X, T(0, backB).Y, T(tipA, tipB).X, T(tipA, tipB).Y, cheese.ShiftLightness(-0.24f), 2.5f);
+            });
+            c.Stroke(outline, cheese.Ink(), Outline);
+            c.Highlight(top, new SKRect(x - s * 0.5f, y - height * s - 4, x + s * 0.6f, y - height * s + s * 0.5f), 0.45f);
+        }
         void Cube(float x, float y, float s, int seed)
         {
             // Each face maps the unit square: u along its top edge, v down it.
@@ -281,18 +321,8 @@ internal static class Savoury
             {
                 using var area = Intersect(square.Transformed(face), outline);
                 c.Shape(area, colour, outline: 0f, light: 0.02f, dark: 0.04f);
-                c.Inside(area, () =>
-                {
-                    // The inside of a hole: its far wall in shade, its near wall catching the light.
-                    for (int h = 0; h < holes; h++)
-                    {
-                        float u = (h + 0.5f) / holes + (rng.NextSingle() - 0.5f) * 0.2f, v = 0.3f + rng.NextSingle() * 0.4f, r = 0.17f + rng.NextSingle() * 0.06f;
-                        using var hole = Circle(u, v, r).Transformed(face);
-                        using var wall = Circle(u - r * 0.25f, v - r * 0.3f, r * 0.85f).Transformed(face);
-                        c.Fill(hole, colour.ShiftLightness(-0.34f));
-                        c.Fill(Difference(hole, wall), colour.ShiftLightness(0.02f));
-                    }
-                });
+                Holes(area, face, colour, [.. Enumerable.Range(0, holes).Select(h =>
+                    ((h + 0.5f) / holes + (rng.NextSingle() - 0.5f) * 0.2f, 0.3f + rng.NextSingle() * 0.4f, 0.17f + rng.NextSingle() * 0.06f))]);
             }
             var edge = cheese.ShiftLightness(-0.22f);
             c.Inside(outline, () =>
@@ -304,9 +334,9 @@ internal static class Savoury
             c.Stroke(outline, cheese.Ink(), Outline);
             c.Highlight(Intersect(square.Transformed(toTop), outline), new SKRect(x - s * 0.6f, y - s * 0.45f, x + s * 0.2f, y + s * 0.1f), 0.45f);
         }
-        Cube(48, 80, 36, 1);
-        Cube(116, 80, 36, 2);
-        Cube(82, 42, 36, 3);
+        Wedge(74, 62, 42, 0.85f);
+        Cube(50, 96, 30, 1);
+        Cube(118, 100, 28, 2);
     }, trimTop: 14);
 
     /// <summary>A plate of spaghetti with tomato sauce, meatballs and a basil leaf.</summary>
