@@ -41,7 +41,8 @@ internal static class Bakery
     /// <summary>
     /// A paratha served the way everybody knows it: one round, thin flatbread lying flat, golden and
     /// glossy with ghee and spotted dark where the hot pan blistered it, in front of a small steel bowl
-    /// of orange curry with a swirl of cream and a coriander leaf.
+    /// of orange curry with a swirl of cream and a coriander leaf. A piece is torn off by hand and dipped
+    /// in the curry: nobody eats a pancake or an omelette that way.
     /// </summary>
     public static SpritePainting Paratha() => Sprite("Paratha", 176, 136, c =>
     {
@@ -51,7 +52,16 @@ internal static class Bakery
         var wheat = Hex(0xF2C466);
         var toasted = Hex(0xC77A2C);
         var ink = toasted.Ink();
-        using var face = Wobble(cx, cy, rx, ry, 28, 0.03f, 5);
+        // A piece has been torn off the right by hand (it is dipped in the curry): the tear is soft and ragged.
+        var rip = new Random(41);
+        SKPoint[] tear = [.. Enumerable.Range(0, 15).Select(i =>
+        {
+            float f = i / 14f;
+            return P(cx + rx * (0.62f + 0.5f * (f - 0.5f) * (f - 0.5f)) + (rip.NextSingle() - 0.5f) * 3.5f, cy - ry * 1.2f + ry * 2.4f * f);
+        })];
+        using var torn = Curve(tear);
+        using var gap = Polygon([.. tear, P(cx + rx + 20, cy + ry * 1.3f), P(cx + rx + 20, cy - ry * 1.3f)]);
+        using var face = Difference(Wobble(cx, cy, rx, ry, 28, 0.03f, 5), gap);
         using var rim = Union([.. Enumerable.Range(0, 3).Select(k => face.Transformed(SKMatrix.CreateTranslation(0, thick * k / 2f)))]);
         c.Shape(rim, toasted, outline: 0f, light: 0f, dark: 0.1f);
         c.Stroke(rim, ink, 3f);
@@ -84,6 +94,9 @@ internal static class Bakery
             }
         });
         c.Stroke(face, ink, 2.5f);
+        // The tear shows the bread's soft pale inside.
+        c.Inside(face, () => c.Stroke(torn, Hex(0xFBE6B4), 6f));
+        c.Stroke(face, ink, 2f);
         c.Highlight(face, new SKRect(cx - 56, cy - 26, cx + 6, cy - 6), 0.5f);
         c.Shine(cx - 26, cy - 16, 17, 3.5f, 0.75f, -8);
         c.Shine(cx + 30, cy + 12, 10, 2.5f, 0.5f, -8);
@@ -120,6 +133,21 @@ internal static class Bakery
             c.Restore();
         }
         c.Shine(x - 10, y + 0.5f, 8, 1.6f, 0.6f);
+        // The torn-off piece of bread dipped in, its point under the curry: golden, pan-spotted, its round edge browned.
+        c.Save();
+        c.Translate(0, 5);
+        using var piece = Blob(P(x - 4, y + 4), P(x + 2, y - 12), P(x + 10, y - 26), P(x + 24, y - 29), P(x + 36, y - 22), P(x + 34, y - 12), P(x + 10, y + 5));
+        var wheat = Hex(0xF2C466);
+        c.Shape(piece, wheat, outline: 2.5f, ink: Hex(0xC77A2C).Ink(), light: 0.06f, dark: 0.06f);
+        c.Inside(piece, () =>
+        {
+            c.Stroke(Curve(P(x + 10, y - 26), P(x + 24, y - 29), P(x + 36, y - 22), P(x + 34, y - 12)), Hex(0xC77A2C), 4f);
+            c.SoftShadow(Oval(x + 20, y - 16, 4, 2.4f), 0, 0, 1.4f, Hex(0x7A3812).Fade(0.75f));
+            c.SoftShadow(Oval(x + 9, y - 6, 3, 1.8f), 0, 0, 1.2f, Hex(0x7A3812).Fade(0.7f));
+            c.SoftShadow(Oval(x + 28, y - 22, 2.4f, 1.6f), 0, 0, 1.2f, Hex(0x7A3812).Fade(0.6f));
+        });
+        c.Shape(Oval(x + 3, y + 5, 10, 3.4f), curry, outline: 1.4f, ink: curry.ShiftLightness(-0.2f), light: 0.1f, dark: 0f);
+        c.Restore();
     }
 
     /// <summary>
