@@ -70,8 +70,10 @@ internal sealed class FrameLoop(
             window.EndFrame(engine);
             if (engine.Scenes.ActiveSceneName != _scene)
             {
-                // A new scene: its own sprites are painted first, then the next one's, while it shows.
+                // A new scene: what the scenes left behind showed is let go; its own sprites are
+                // painted first, then the next one's, while it shows.
                 _scene = engine.Scenes.ActiveSceneName;
+                renderer.LetGo(GameHooks.KeptIn(_scene));
                 renderer.PaintAhead(GameHooks.PaintingOrder(_scene));
             }
 

@@ -85,6 +85,9 @@ internal static class GameHooks
     public static IReadOnlyList<Func<string, bool>> PaintingOrder(string scene) =>
         [Listing(ScenePaintings.ShownIn(scene)), Listing(ScenePaintings.ShownInAndAfter(scene))];
 
+    /// <summary>Which painted sprites may stay while a scene shows (see <see cref="ScenePaintings.KeptIn"/>).</summary>
+    public static Func<string, bool> KeptIn(string scene) => Listing(ScenePaintings.KeptIn(scene));
+
     /// <summary>The scene the game opens on with these options.</summary>
     public static string FirstScene(HostOptions options) =>
         options.EditFile is not null ? SceneNames.LevelEditor : options.Designer ? SceneNames.InBuildOrder[^1] : SceneNames.InBuildOrder[0];

@@ -73,6 +73,9 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>Paints ahead, in the background, the sprites soon wanted.</summary>
     public void PaintAhead(IEnumerable<Func<string, bool>> inOrder) => _textures.PaintAhead(inOrder);
 
+    /// <summary>Lets go of the painted sprites that the test does not keep.</summary>
+    public void LetGo(Func<string, bool> keep) => _textures.LetGo(keep);
+
     /// <summary>The next frame is drawn whole (the window lost its picture, say).</summary>
     public void RedrawAll() => _redrawAll = true;
 

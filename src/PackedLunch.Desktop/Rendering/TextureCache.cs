@@ -157,6 +157,32 @@ internal sealed class TextureCache : IDisposable
         return new SpriteTexture(SpriteTexture.WhiteTexture, own, false, entry);
     }
 
+    /// <summary>
+    /// Lets go of the painted sprites that the test does not keep (what scenes left behind
+    /// showed), so that art lives only as long as a scene that can show it; a sprite let go is
+    /// painted again when next asked for. Paintings under way are left to finish.
+    /// </summary>
+    public void LetGo(Func<string, bool> keep)
+    {
+        var before = Unloads;
+        foreach (var entry in _entries.Values)
+        {
+            if (entry is { Texture: { } texture, Job: null } && !keep(entry.Painting.Id))
+            {
+                Raylib.UnloadTexture(texture);
+                entry.Texture = null;
+                (entry.Scale, entry.Wanted, entry.Content, entry.Opaque) = (0f, 0f, null, false);
+                Unloads++;
+            }
+        }
+
+        if (Unloads != before)
+        {
+            // The textures' memory is the driver's; what the runtime still holds of their paintings goes too.
+            GC.Collect(2, GCCollectionMode.Optimized, blocking: false, compacting: false);
+        }
+    }
+
     /// <summary>Paints, on every core, what the frame asked for and did not have, and uploads it. True when anything was missing.</summary>
     public bool PaintMissing()
     {

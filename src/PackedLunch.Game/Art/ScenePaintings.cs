@@ -19,8 +19,25 @@ public static class ScenePaintings
             "ui/IconBack", "ui/IconExit", "ui/IconPrivacy", "ui/IconSettings", "ui/IconStar", "ui/IconMusic", "ui/IconSound", "ui/IconVibration", "ui/IconMotion",
             "ui/IconLanguage", "ui/IconForward", "ui/PadSouth", "ui/PadEast", "ui/KeyCap",
         ]),
-        (SceneNames.LevelMap, [BarBackdrops.Map, "map/", "menu/Cloud", "menu/CloudSmall", "ui/"]),
-        (SceneNames.GamePlay, [BarBackdrops.Table, "scene/", "food/", "slot/", "sticker/", "fx/", "ui/", "ads/"]),
+        (SceneNames.LevelMap,
+        [
+            BarBackdrops.Map, "map/", "menu/Cloud", "menu/CloudSmall", "ui/BarFill", "ui/BarFrame", "ui/IconBack", "ui/KeyCap", "ui/LevelButton",
+            "ui/LoadingBackground", "ui/LoadingTitle", "ui/Lock", "ui/NoticePlate", "ui/PadEast", "ui/PadSouth", "ui/TitleRibbon",
+        ]),
+        (SceneNames.GamePlay,
+        [
+            BarBackdrops.Table, "scene/", "food/", "slot/", "sticker/", "fx/", "ads/", "ui/BarFill", "ui/BarFrame", "ui/ButtonBlue", "ui/ButtonGreen",
+            "ui/ButtonOrange", "ui/ButtonRed", "ui/ChosenMark", "ui/Gift", "ui/IconHome", "ui/IconPause", "ui/IconRetry", "ui/IconSettings", "ui/IconTick",
+            "ui/KeyCap", "ui/LoadingBackground", "ui/LoadingTitle", "ui/NoInternet", "ui/NoticePlate", "ui/PadEast", "ui/PadSouth", "ui/Panel",
+            "ui/PanelSmall", "ui/Rays", "ui/ScrollHandle", "ui/ScrollTrack", "ui/Star", "ui/StarEmpty", "ui/StickerTray", "ui/TimerPlate", "ui/TitleRibbon", "ui/Video",
+        ]),
+    ];
+
+    /// <summary>What outlives its scene (the settings panel, from the first scene on): never let go on a change of scene.</summary>
+    private static readonly string[] Lasting =
+    [
+        "ui/ButtonGreen", "ui/IconBack", "ui/IconForward", "ui/IconLanguage", "ui/IconMotion", "ui/IconMusic", "ui/IconSound", "ui/IconVibration",
+        "ui/Panel", "ui/TitleRibbon", "ui/ToggleOff", "ui/ToggleOn",
     ];
 
     /// <summary>The level editor stands outside the game's build order; the scene it plays next is the gameplay scene.</summary>
@@ -28,6 +45,21 @@ public static class ScenePaintings
 
     /// <summary>The ids and id folders (ending in '/') of what the scene and the one after it in build order show.</summary>
     public static IReadOnlyList<string> ShownInAndAfter(string scene) => Listed(scene, scenes: 2);
+
+    /// <summary>
+    /// What may stay painted while the scene shows: what it, the one after it and the one before
+    /// it (where its back button leads) show, and what outlives every scene. The first scene is
+    /// never shown again once left. The rest was shown by scenes left behind and is let go.
+    /// </summary>
+    public static IReadOnlyList<string> KeptIn(string scene)
+    {
+        var at = Array.FindIndex(InBuildOrder, s => s.Scene == scene);
+        var before = at > 1 ? Listed(InBuildOrder[at - 1].Scene, scenes: 1) : [];
+        return [.. before, .. ShownInAndAfter(scene), .. Lasting];
+    }
+
+    /// <summary>The ids and id folders of what outlives its scene.</summary>
+    public static IReadOnlyList<string> Outliving => Lasting;
 
     /// <summary>The ids and id folders of what the scene itself shows.</summary>
     public static IReadOnlyList<string> ShownIn(string scene) => Listed(scene, scenes: 1);

@@ -31,6 +31,7 @@ public class ScenePaintingsTests
             var own = ScenePaintings.ShownIn(scene);
             unlisted.AddRange(HeldIds(engine.Scenes.Active).Where(id => !ScenePaintings.Lists(own, id)).Select(id => $"{scene}: {id}"));
             unlisted.AddRange(HeldIds(engine.Scenes.Survivors).Where(id => !ScenePaintings.Lists(ScenePaintings.ShownInAndAfter(first), id)).Select(id => $"{scene}, kept from before: {id}"));
+            unlisted.AddRange(HeldIds(engine.Scenes.Survivors).Where(id => !ScenePaintings.Lists(ScenePaintings.Outliving, id)).Select(id => $"{scene}, outliving it but let go: {id}"));
         }
 
         Assert.Empty(unlisted.Distinct());
@@ -43,6 +44,18 @@ public class ScenePaintingsTests
     [InlineData("map/Meadow", false)]
     public void An_entry_names_one_sprite_or_a_whole_folder(string id, bool listed) =>
         Assert.Equal(listed, ScenePaintings.Lists(["ui/Logo", "menu/"], id));
+
+    [Theory]
+    [InlineData(SceneNames.Splash, "ui/SplashBackground", true)]
+    [InlineData(SceneNames.MainMenu, "ui/SplashBackground", false)] // the splash never shows again
+    [InlineData(SceneNames.MainMenu, "ui/Rays", false)]
+    [InlineData(SceneNames.MainMenu, "map/Hedge", true)] // the next scene's, painted ahead
+    [InlineData(SceneNames.LevelMap, "menu/Meadow", true)] // where the back button leads
+    [InlineData(SceneNames.GamePlay, "menu/Meadow", false)]
+    [InlineData(SceneNames.GamePlay, "map/Hedge", true)]
+    [InlineData(SceneNames.GamePlay, "ui/ToggleOn", true)] // the settings panel outlives every scene
+    public void A_scene_keeps_what_it_and_the_scenes_next_to_it_show_and_lets_go_of_the_rest(string scene, string id, bool kept) =>
+        Assert.Equal(kept, ScenePaintings.Lists(ScenePaintings.KeptIn(scene), id));
 
     private static IEnumerable<string> HeldIds(Scene scene) => HeldSprites.In(scene).Select(held => held.Id);
 }
