@@ -197,7 +197,13 @@ internal sealed class TextureCache : IDisposable
         foreach (var entry in missing)
         {
             entry.Missed = false;
-            Upload(entry);
+
+            // A sprite drawn twice in the frame may have gone up already at its second draw, its
+            // background painting having finished in between: it has no painting left to upload.
+            if (entry.Job is not null)
+            {
+                Upload(entry);
+            }
         }
 
         return true;
