@@ -95,4 +95,28 @@ internal sealed class ScriptedPad(Engine engine)
     }
 
     public void Seconds(float seconds) => engine.StepFrames((int)MathF.Round(seconds * 60f));
+
+    /// <summary>
+    /// Presses south wherever the ring is (picking up whatever it offers and putting it down where it
+    /// offers) until <paramref name="done"/> holds, two minutes at most; how many items were put down.
+    /// </summary>
+    public int PressOnUntil(Func<bool> done)
+    {
+        var placed = 0;
+        for (var frame = 0; frame < 60 * 120 && !done(); frame++)
+        {
+            if (engine.Keyboard.Focused is null && engine.Keyboard.IsShowing)
+            {
+                engine.StepFrames(1);
+                continue;
+            }
+
+            var carrying = engine.Keyboard.Carried is not null;
+            Press(PadButtons.South);
+            engine.StepFrames(5);
+            placed += carrying && engine.Keyboard.Carried is null ? 1 : 0;
+        }
+
+        return placed;
+    }
 }

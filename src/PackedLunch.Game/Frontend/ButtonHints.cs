@@ -23,6 +23,16 @@ public sealed class ButtonHints : Behaviour
     /// <summary>What the back key would do now, as the screen's controller says.</summary>
     public Func<BackKeyAction>? BackKeyDoes;
 
+    /// <summary>
+    /// The lowest the strip's foot may stand, in canvas units above the bottom, while something of
+    /// the screen rises from the bottom over the strip's own place (the level's sticker panel); the
+    /// strip keeps its own place when that is higher.
+    /// </summary>
+    public Func<float>? AtLeast;
+
+    /// <summary>Where the strip's foot stands when nothing rises over it.</summary>
+    public float OwnFoot;
+
     public override void OnUpdate()
     {
         var focus = Engine.Keyboard;
@@ -32,6 +42,11 @@ public sealed class ButtonHints : Behaviour
         if (!on)
         {
             return;
+        }
+
+        if (Strip?.GetComponent<RectTransform>() is { } strip)
+        {
+            strip.AnchoredPosition = strip.AnchoredPosition with { Y = MathF.Max(OwnFoot, AtLeast?.Invoke() ?? OwnFoot) };
         }
 
         var carrying = focus.Carried is not null;

@@ -33,6 +33,9 @@ internal static class StickerChooserBuilder
     private static readonly Vector2 PromptSize = new(600f, 120f);
     private static readonly Vector2 PromptAt = new(0f, 26f);
 
+    /// <summary>How far the prompt's ribbon reaches above the top of the panel the chooser fills.</summary>
+    public static float ReachAboveTop => PromptAt.Y + (PromptSize.Y / 2f);
+
     public static (SceneObject Chooser, List<Button> Buttons, Button Tick) Build(
         LevelData level, LevelHandler handler, SceneObject panel, Action onTick)
     {

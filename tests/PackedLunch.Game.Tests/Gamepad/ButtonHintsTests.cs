@@ -1,8 +1,11 @@
+using System.Numerics;
 using PackedLunch.Game.Frontend;
+using PackedLunch.Game.Packing;
 using PackedLunch.Game.Progress;
 using PackedLunch.Game.Sound;
 using PackedLunch.Platform.Core;
 using PackedLunch.Platform.Input;
+using PackedLunch.Platform.Scenes;
 using PackedLunch.Platform.Services;
 using PackedLunch.Platform.Storage;
 using PackedLunch.Platform.UI;
@@ -94,5 +97,41 @@ public class ButtonHintsTests
         _pad.Press(PadButtons.RightShoulder);
 
         Assert.Equal(("Enter Choose | Esc Exit", "pad Choose", "pad Choose | pad Back"), (menu, prompt, Shown()));
+    }
+
+    [Fact]
+    public void While_the_sticker_panel_is_up_the_strip_stands_clear_above_it_and_its_ribbon_and_goes_back_down_after()
+    {
+        _engine.Scenes.Load(SceneNames.GamePlay);
+        _pad.Seconds(2f);
+        _pad.Press(PadButtons.DpadDown);
+        var hints = _engine.Scenes.Find("HintCanvas")!.GetComponent<ButtonHints>()!;
+        var strip = hints.Strip!;
+        var packing = ScreenSpan(strip);
+
+        _pad.PressOnUntil(() => LevelHandler.instance!.PlacingStickers);
+        _pad.Seconds(2f);
+        _pad.Press(PadButtons.DpadRight);
+        var chooser = LevelHandler.instance!.Stickers!;
+        var (stripTop, stripFoot) = ScreenSpan(strip);
+        var (promptTop, _) = ScreenSpan(chooser.FindInDescendants("Prompt")!);
+        Assert.Equal("pad Choose | pad Pause", Shown());
+        Assert.True(stripFoot < promptTop, $"the strip's foot at {stripFoot} is not above the ribbon's top at {promptTop}");
+
+        _engine.Scenes.Load(SceneNames.GamePlay);
+        _pad.Seconds(2f);
+        _pad.Press(PadButtons.DpadDown);
+        Assert.Equal(packing, ScreenSpan(_engine.Scenes.Find("HintCanvas")!.GetComponent<ButtonHints>()!.Strip!));
+    }
+
+    // The object's top and foot on screen (y grows downwards).
+    private static (float Top, float Foot) ScreenSpan(SceneObject obj)
+    {
+        var rect = obj.GetComponent<RectTransform>()!;
+        var canvas = Canvas.Of(obj)!;
+        var (min, max) = rect.LocalRect;
+        var a = canvas.ToScreen(Vector2.Transform(min, rect.CanvasMatrix))!.Value;
+        var b = canvas.ToScreen(Vector2.Transform(max, rect.CanvasMatrix))!.Value;
+        return (MathF.Min(a.Y, b.Y), MathF.Max(a.Y, b.Y));
     }
 }

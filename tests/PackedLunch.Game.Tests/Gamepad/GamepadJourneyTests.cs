@@ -212,22 +212,7 @@ public class GamepadJourneyTests
     {
         var plan = LevelHandler.instance!;
         var toPlace = FoodKinds.All.Sum(k => k.Get(plan)) + 1;
-        var placed = 0;
-        for (var frame = 0; frame < 60 * 120 && !game.IsLevelCompleted; frame++)
-        {
-            if (_engine.Keyboard.Focused is null && _engine.Keyboard.IsShowing)
-            {
-                _engine.StepFrames(1);
-                continue;
-            }
-
-            var carrying = _engine.Keyboard.Carried is not null;
-            _pad.Press(PadButtons.South);
-            _engine.StepFrames(5);
-            placed += carrying && _engine.Keyboard.Carried is null ? 1 : 0;
-        }
-
-        Assert.Equal(toPlace, placed);
+        Assert.Equal(toPlace, _pad.PressOnUntil(() => game.IsLevelCompleted));
     }
 
     // Steps until the condition holds, closing with the pad any advert that covers the game meanwhile.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PackedLunch.Game.Gameplay;
+using PackedLunch.Game.Levels;
 using PackedLunch.Game.Scenes.Ui;
 using PackedLunch.Game.Sound;
 using PackedLunch.Platform.Rendering;
@@ -15,6 +16,8 @@ namespace PackedLunch.Game.Scenes.Gameplay;
 /// </summary>
 public static class GameplayScene
 {
+    private const float HintsGap = 12f;
+
     /// <param name="designerLevel">The level number to play in the designer's mode; ignored otherwise.</param>
     public static SceneDefinition Definition(IGameplayLevels levels, int? designerLevel = null) =>
         new(SceneNames.GamePlay, () => Build(levels, designerLevel));
@@ -58,7 +61,11 @@ public static class GameplayScene
         HudBuilder.Build(controller);
         PopupBuilder.Build(controller, popups);
         LoadingScreenBuilder.Build(controller, popups);
-        ButtonHintsBuilder.Build(() => controller.BackKeyDoes);
+        // The hints stand clear above the sticker panel and its ribbon while it rises over their place.
+        var panelRect = stickerPanel.GetComponent<RectTransform>()!;
+        ButtonHintsBuilder.Build(
+            () => controller.BackKeyDoes,
+            () => panelRect.AnchoredPosition.Y + panelRect.SizeDelta.Y + StickerChooserBuilder.ReachAboveTop + HintsGap);
         return controller;
     }
 }

@@ -16,7 +16,8 @@ public static class ButtonHintsBuilder
     private const float FromBottom = 118f;
     private const float HintWidth = 370f;
 
-    public static ButtonHints Build(Func<BackKeyAction> backKeyDoes)
+    /// <param name="atLeast">Where the strip's foot must stand at least, while something rises over its own place.</param>
+    public static ButtonHints Build(Func<BackKeyAction> backKeyDoes, Func<float>? atLeast = null)
     {
         var canvas = UiFactory.Canvas("HintCanvas", SortOrder);
         var strip = UiFactory.Picture("ButtonHints", canvas, "ui/NoticePlate", new Vector2(0, FromBottom), StripSize, UiFactory.Bottom).Owner;
@@ -25,6 +26,7 @@ public static class ButtonHintsBuilder
         hints.Press = Hint(strip, "Press", "ui/PadSouth", -HintWidth / 2f);
         hints.Back = Hint(strip, "Back", "ui/PadEast", HintWidth / 2f);
         hints.BackKeyDoes = backKeyDoes;
+        (hints.AtLeast, hints.OwnFoot) = (atLeast, FromBottom);
         strip.SetActive(false);
         return hints;
     }
