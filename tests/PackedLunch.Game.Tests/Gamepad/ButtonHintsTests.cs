@@ -100,7 +100,7 @@ public class ButtonHintsTests
     }
 
     [Fact]
-    public void While_the_sticker_panel_is_up_the_strip_stands_clear_above_it_and_its_ribbon_and_goes_back_down_after()
+    public void While_the_sticker_panel_is_up_the_strip_stands_clear_above_it_and_its_ribbon_and_goes_back_down_while_paused()
     {
         _engine.Scenes.Load(SceneNames.GamePlay);
         _pad.Seconds(2f);
@@ -118,10 +118,13 @@ public class ButtonHintsTests
         Assert.Equal("pad Choose | pad Pause", Shown());
         Assert.True(stripFoot < promptTop, $"the strip's foot at {stripFoot} is not above the ribbon's top at {promptTop}");
 
-        _engine.Scenes.Load(SceneNames.GamePlay);
-        _pad.Seconds(2f);
-        _pad.Press(PadButtons.DpadDown);
-        Assert.Equal(packing, ScreenSpan(_engine.Scenes.Find("HintCanvas")!.GetComponent<ButtonHints>()!.Strip!));
+        // The pause dialog hides the stickers: the strip goes back to its own place below the dialog.
+        _pad.Press(PadButtons.Start);
+        _pad.Seconds(1.5f);
+        Assert.Equal(("pad Choose | pad Resume", packing), (Shown(), ScreenSpan(strip)));
+        _pad.Press(PadButtons.Start);
+        _pad.Seconds(0.5f);
+        Assert.Equal((stripTop, stripFoot), ScreenSpan(strip));
     }
 
     // The object's top and foot on screen (y grows downwards).

@@ -61,11 +61,14 @@ public static class GameplayScene
         HudBuilder.Build(controller);
         PopupBuilder.Build(controller, popups);
         LoadingScreenBuilder.Build(controller, popups);
-        // The hints stand clear above the sticker panel and its ribbon while it rises over their place.
+        // The hints stand clear above the sticker panel and its ribbon while a level's stickers show
+        // on it (not while the pause dialog hides them) and it rises over their place.
         var panelRect = stickerPanel.GetComponent<RectTransform>()!;
         ButtonHintsBuilder.Build(
             () => controller.BackKeyDoes,
-            () => panelRect.AnchoredPosition.Y + panelRect.SizeDelta.Y + StickerChooserBuilder.ReachAboveTop + HintsGap);
+            () => stickerPanel.Children.Any(c => c.ActiveInHierarchy)
+                ? panelRect.AnchoredPosition.Y + panelRect.SizeDelta.Y + StickerChooserBuilder.ReachAboveTop + HintsGap
+                : 0f);
         return controller;
     }
 }
