@@ -1,3 +1,4 @@
+using PackedLunch.Game.Levels;
 using SkiaSharp;
 
 namespace PackedLunch.Game.Art;
@@ -94,11 +95,16 @@ internal static class SceneryArt
         canvas.InnerShadow(holes, 0, 6, 4, plastic.Darken(0.5f).Fade(0.6f));
         canvas.Stroke(holes, plastic.Darken(0.4f), 4f);
 
-        using var well = Shapes.RoundRect(new SKRect(104, 40, 936, 304), 48);
+        // The well is the tray's layout's own, so the food laid on it and the picture agree.
+        var inner = PlayArea.TrayWell;
+        const float px = SpritePainting.WorldPixelsPerUnit;
+        var middle = PlayArea.TraySize * px / 2f;
+        var wellRect = new SKRect(middle.X + (inner.Min.X * px), middle.Y - (inner.Max.Y * px), middle.X + (inner.Max.X * px), middle.Y - (inner.Min.Y * px));
+        using var well = Shapes.RoundRect(wellRect, 48);
         canvas.FillVertical(well, new SKColor(0xE6, 0xF5, 0xFD), new SKColor(0xD4, 0xEC, 0xFA));
         canvas.InnerShadow(well, 0, 12, 9, plastic.Darken(0.5f).Fade(0.45f));
         canvas.Stroke(well, plastic.Darken(0.25f), 3f);
-        using var lip = Shapes.RoundRect(new SKRect(100, 36, 940, 308), 52);
+        using var lip = Shapes.RoundRect(SKRect.Inflate(wellRect, 4, 4), 52);
         canvas.Stroke(lip, plastic.Lighten(0.5f).Fade(0.7f), 2.5f);
         canvas.Stroke(tray, plastic.Darken(0.45f), 5f);
         foreach (var h in handles)

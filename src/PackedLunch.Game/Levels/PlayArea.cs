@@ -27,6 +27,9 @@ public static class PlayArea
     /// <summary>Where the current tray lies; the box and the lid's slot must leave it free.</summary>
     public static RectData TrayPlace { get; } = new(new Vector2(TrayRest.X, TrayRest.Y), TraySize);
 
+    /// <summary>The tray's inner well, relative to the tray's centre: where its items lie, clear of its rim and handles.</summary>
+    public static RectData TrayWell { get; } = new(new Vector2(0f, 0.08f), new Vector2(8.32f, 2.64f));
+
     /// <summary>Where an item's centre may be, relative to its tray.</summary>
     public static RectData OnTray { get; } = new(Vector2.Zero, TraySize - new Vector2(1.2f, 1.2f));
 }

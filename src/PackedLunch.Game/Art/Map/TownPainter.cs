@@ -7,8 +7,8 @@ namespace PackedLunch.Game.Art.Map;
 /// <summary>
 /// The meadow under the town, in one picture: a strip of sky with hills in the distance, rolling
 /// grass, the river winding down from the hills, the sandy road through every level's stop with
-/// a wooden bridge over the river, and ponds, picnics, flower beds and trees in the gaps the
-/// buildings leave. Everything is placed from the map's layout, so road and buttons always meet.
+/// a wooden bridge over the river and a little square with a finish flag at its end, by the last
+/// level, and ponds, picnics, flower beds and trees in the gaps the buildings leave. Everything is placed from the map's layout, so road and buttons always meet.
 /// </summary>
 internal static class TownPainter
 {
@@ -22,6 +22,10 @@ internal static class TownPainter
     private static readonly SKColor GrassLow = new(0x6F, 0xC2, 0x4F);
     private static readonly SKColor Sand = new(0xF4, 0xDE, 0xA8);
     private static readonly SKColor Water = new(0x4F, 0xB9, 0xEC);
+    private static readonly SKColor FlagInk = Palette.Ink.Darken(0.4f);
+
+    /// <summary>The sandy band's width; its darker edge and lighter middle are drawn wider and narrower.</summary>
+    private const float RoadWidth = 0.8f * U;
 
     /// <summary>A world point of the map as a pixel of the meadow picture.</summary>
     public static SKPoint Px(Vector2 world) => new((world.X - MapLayout.Left) * U, (MapLayout.Top - world.Y) * U);
@@ -255,28 +259,40 @@ internal static class TownPainter
     {
         using var path = new SKPath();
         path.AddPoly(road, false);
-        using (var shadow = PaintKit.StrokePaint(GrassLow.Darken(0.45f).Fade(0.3f), 0.98f * U))
+        var end = road[^1];
+
+        // Each layer of the road is its band along the course joined with the square at its end,
+        // grown or shrunk as the band is, so road and square are one surface without a seam.
+        SKPath Layer(float width)
         {
-            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4f);
+            using var band = path.StrokeOutline(width);
+            using var square = Shapes.Circle(end.X, end.Y, (MapLayout.SquareRadius * U) + ((width - RoadWidth) / 2f));
+            return Shapes.Union(band, square);
+        }
+
+        using (var shadow = Layer(0.98f * U))
+        using (var blur = PaintKit.FillPaint(GrassLow.Darken(0.45f).Fade(0.3f)))
+        {
+            blur.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4f);
             canvas.Save();
             canvas.Translate(0, 5);
-            canvas.DrawPath(path, shadow);
+            canvas.DrawPath(shadow, blur);
             canvas.Restore();
         }
 
-        using (var edge = PaintKit.StrokePaint(Sand.Darken(0.3f), 0.92f * U))
+        using (var edge = Layer(0.92f * U))
         {
-            canvas.DrawPath(path, edge);
+            canvas.Fill(edge, Sand.Darken(0.3f));
         }
 
-        using (var fill = PaintKit.StrokePaint(Sand, 0.8f * U))
+        using (var fill = Layer(RoadWidth))
         {
-            canvas.DrawPath(path, fill);
+            canvas.Fill(fill, Sand);
         }
 
-        using (var light = PaintKit.StrokePaint(Sand.Lighten(0.45f).Fade(0.7f), 0.34f * U))
+        using (var light = Layer(0.34f * U))
         {
-            canvas.DrawPath(path, light);
+            canvas.Fill(light, Sand.Lighten(0.45f).Fade(0.7f));
         }
 
         // Pebbles scattered along the road.
@@ -290,6 +306,71 @@ internal static class TownPainter
             var off = ((float)random.NextDouble() - 0.5f) * 0.62f * U;
             canvas.DrawOval(p.X + (n.X * off), p.Y + (n.Y * off), 2.4f, 1.8f, pebble);
         }
+
+        PaintSquareStones(canvas, end);
+        PaintFinishFlag(canvas, new SKPoint(end.X + (MapLayout.SquareRadius * 0.72f * U), end.Y + (0.12f * U)));
+    }
+
+    /// <summary>A ring of paving stones just inside the square's rim, so it reads as a place and not a puddle of sand.</summary>
+    private static void PaintSquareStones(SKCanvas canvas, SKPoint centre)
+    {
+        const int stones = 22;
+        var radius = (MapLayout.SquareRadius - 0.16f) * U;
+        using var stone = PaintKit.FillPaint(Sand.Darken(0.12f));
+        using var rim = PaintKit.StrokePaint(Sand.Darken(0.32f).Fade(0.6f), 1.5f);
+        for (var i = 0; i < stones; i++)
+        {
+            var a = i * MathF.Tau / stones;
+            var at = new SKPoint(centre.X + (MathF.Cos(a) * radius), centre.Y + (MathF.Sin(a) * radius));
+            canvas.Save();
+            canvas.Translate(at.X, at.Y);
+            canvas.RotateRadians(a);
+            using var block = Shapes.RoundRect(-4f, -7f, 4f, 7f, 3f);
+            canvas.DrawPath(block, stone);
+            canvas.DrawPath(block, rim);
+            canvas.Restore();
+        }
+    }
+
+    /// <summary>A chequered flag on a white pole standing at <paramref name="foot"/>: the end of the road, the last level.</summary>
+    private static void PaintFinishFlag(SKCanvas canvas, SKPoint foot)
+    {
+        const float pole = 1.35f * U;
+        const float flagWidth = 0.72f * U;
+        const float flagHeight = 0.46f * U;
+        using (var shadow = Shapes.Oval(foot.X, foot.Y, 0.2f * U, 0.07f * U))
+        {
+            canvas.Fill(shadow, Palette.Shadow.Fade(0.8f));
+        }
+
+        var top = foot.Y - pole;
+        using (var stick = Shapes.RoundRect(foot.X - 2.5f, top, foot.X + 2.5f, foot.Y, 2.5f))
+        {
+            canvas.FillVertical(stick, SKColors.White, new SKColor(0xD6, 0xDC, 0xE4));
+            canvas.Stroke(stick, FlagInk, 1.5f);
+        }
+
+        // The cloth billows: its edges are gentle waves, and each square follows them.
+        const int columns = 5;
+        const int rows = 3;
+        SKPoint Cloth(float u, float v) =>
+            new(foot.X + 2.5f + (u * flagWidth), top + 4f + (v * flagHeight) + (MathF.Sin(u * MathF.PI * 1.6f) * 0.06f * U));
+
+        using var outline = new SKPath();
+        for (var c = 0; c < columns; c++)
+        {
+            for (var r = 0; r < rows; r++)
+            {
+                float u0 = c / (float)columns, u1 = (c + 1) / (float)columns, v0 = r / (float)rows, v1 = (r + 1) / (float)rows;
+                using var square = Shapes.Polygon(Cloth(u0, v0), Cloth(u1, v0), Cloth(u1, v1), Cloth(u0, v1));
+                canvas.Fill(square, (c + r) % 2 == 0 ? FlagInk : SKColors.White);
+            }
+        }
+
+        outline.AddPoly([.. Enumerable.Range(0, 11).Select(i => Cloth(i / 10f, 0f)), .. Enumerable.Range(0, 11).Select(i => Cloth(1f - (i / 10f), 1f))], true);
+        canvas.Stroke(outline, FlagInk, 2f);
+        using var knob = Shapes.Circle(foot.X, top - 2f, 5f);
+        canvas.Candy(knob, Palette.Gold, 1.5f, 1.5f, shadow: false, glossAlpha: 0.5f);
     }
 
     private static void PaintBridge(SKCanvas canvas, SKPoint[] road, SKPoint[] river)

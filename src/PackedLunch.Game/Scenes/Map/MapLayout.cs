@@ -11,7 +11,7 @@ public sealed record MapStop(int Level, Vector2 Button, Vector2 BuildingBase, in
 
 /// <summary>
 /// The level map's layout in world units, shared by the painter of the landscape and the scene:
-/// the meadow's rectangle, the winding road through a stop for each level, the river and its bridge.
+/// the meadow's rectangle, the winding road through a stop for each level to the square at the last one, the river and its bridge.
 /// The meadow starts at the left edge of the view with the camera at the origin, so the map opens
 /// on level 1, and it is exactly as high as keeps the camera from panning up or down on a 9:16
 /// view: its limits take 1/2.8 of the height and the view's half-width, 5.625.
@@ -52,13 +52,18 @@ public static class MapLayout
         }),
     ];
 
-    /// <summary>The road's course: in from the left edge, through every stop, out at the right edge.</summary>
+    /// <summary>
+    /// The road's course: in from the left edge and through every stop, ending at the last level,
+    /// where it opens into a little square with the finish flag.
+    /// </summary>
     public static IReadOnlyList<Vector2> Road { get; } =
     [
         new(Left - 1f, LowRoad + 0.6f),
         .. Stops.Select(s => s.Button),
-        new(Right + 1f, HighRoad - 0.4f),
     ];
+
+    /// <summary>The square round the last stop, where the road ends: its radius, clear of the stop's button all round.</summary>
+    public const float SquareRadius = 1.25f;
 
     /// <summary>The river runs from the top of the meadow to its bottom between levels 8 and 9; the road crosses it on a bridge.</summary>
     public static float RiverX => (Stops[7].Button.X + Stops[8].Button.X) / 2f;
