@@ -17,6 +17,9 @@ internal static class FocusRingPass
     private const float TrailDotGap = 34f;
     private const float TrailDotRadius = 7f;
 
+    /// <summary>How much wider the dark edge is drawn than the ring, all outside the box.</summary>
+    private const float EdgeWidth = 4f;
+
     private static readonly Vector4 Edge = new(0.22f, 0.1f, 0.04f, 0.55f);
     private static readonly Vector4 TrailColor = new(1f, 1f, 1f, 0.8f);
 
@@ -26,6 +29,13 @@ internal static class FocusRingPass
         [FocusRingKind.Carried] = new(new Vector4(1f, 1f, 1f, 0.95f), Width: 9f, Padding: 8f, PulseReach: 0f, PulseHz: 0f),
         [FocusRingKind.DropTarget] = new(new Vector4(1f, 0.86f, 0.25f, 1f), Width: 12f, Padding: 8f, PulseReach: 12f, PulseHz: 2f),
     };
+
+    /// <summary>How far out from its box a ring of this kind reaches at most, its pulse and dark edge included, in canvas units.</summary>
+    public static float Reach(FocusRingKind kind)
+    {
+        var look = Looks[kind];
+        return look.Padding + look.PulseReach + look.Width + EdgeWidth;
+    }
 
     public static void Draw(Engine engine, ViewMapping view, DrawList list)
     {
@@ -61,7 +71,7 @@ internal static class FocusRingPass
         var aspect = MathF.Max(size.X, size.Y) / MathF.Max(1f, MathF.Min(size.X, size.Y));
         var roundness = aspect < 1.06f ? 1f : 0.6f;
         var width = look.Width * scale;
-        list.RoundedOutline(rect, roundness, Segments, width + (4f * scale), Premultiplied.Of(Edge));
+        list.RoundedOutline(rect, roundness, Segments, width + (EdgeWidth * scale), Premultiplied.Of(Edge));
         list.RoundedOutline(rect, roundness, Segments, width, Premultiplied.Of(look.Color));
     }
 

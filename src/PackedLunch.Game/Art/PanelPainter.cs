@@ -13,10 +13,10 @@ internal static class PanelPainter
     public static readonly Look Warm = new(Palette.Orange, new SKColor(0xFF, 0xFA, 0xEE), Palette.Cream, Palette.CreamDeep);
     public static readonly Look Cool = new(Palette.Sky, new SKColor(0xF4, 0xFB, 0xFF), new SKColor(0xDD, 0xF0, 0xFC), new SKColor(0xC8, 0xE6, 0xFA));
 
-    public static void Paint(SKCanvas canvas, int width, int height, Look look, float radius = 72f, float frame = 40f)
+    public static void Paint(SKCanvas canvas, int width, int height, Look look, float radius = 72f, float frame = PanelCard.Frame)
     {
-        const float depth = 18f;
-        var bodyRect = new SKRect(18, 12, width - 18, height - 24 - depth);
+        const float depth = PanelCard.Depth;
+        var bodyRect = new SKRect(PanelCard.OuterSide, PanelCard.OuterTop, width - PanelCard.OuterSide, height - PanelCard.OuterBottom - depth);
         using var body = Shapes.RoundRect(bodyRect, radius);
         using var bottom = body.Transformed(SKMatrix.CreateTranslation(0, depth));
         using var whole = Shapes.Union(body, bottom);

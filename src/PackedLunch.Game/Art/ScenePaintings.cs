@@ -28,7 +28,7 @@ public static class ScenePaintings
         [
             BarBackdrops.Table, "scene/", "food/", "slot/", "sticker/", "fx/", "ads/", "ui/BarFill", "ui/BarFrame", "ui/ButtonBlue", "ui/ButtonGreen",
             "ui/ButtonOrange", "ui/ButtonRed", "ui/ChosenMark", "ui/Gift", "ui/IconHome", "ui/IconPause", "ui/IconRetry", "ui/IconSettings", "ui/IconTick",
-            "ui/KeyCap", "ui/LoadingBackground", "ui/LoadingTitle", "ui/NoInternet", "ui/NoticePlate", "ui/PadEast", "ui/PadSouth", "ui/Panel",
+            "ui/KeyCap", "ui/LoadingBackground", "ui/LoadingTitle", "ui/NoInternet", "ui/NoticePlate", "ui/PadEast", "ui/PadSouth", "ui/Panel", "ui/PanelNotice",
             "ui/PanelSmall", "ui/Rays", "ui/ScrollHandle", "ui/ScrollTrack", "ui/Star", "ui/StarEmpty", "ui/StickerTray", "ui/TimerPlate", "ui/TitleRibbon", "ui/Video",
         ]),
     ];

@@ -9,6 +9,7 @@ internal static class UiPanels
     [
         Sprites.Ui("ui/Panel", 900, 1100, c => PanelPainter.Paint(c, 900, 1100, PanelPainter.Warm)),
         Sprites.Ui("ui/PanelSmall", 860, 640, c => PanelPainter.Paint(c, 860, 640, PanelPainter.Warm)),
+        Sprites.Ui("ui/PanelNotice", 860, 720, c => PanelPainter.Paint(c, 860, 720, PanelPainter.Warm)),
         Sprites.Ui("ui/PanelMedium", 880, 860, c => PanelPainter.Paint(c, 880, 860, PanelPainter.Warm)),
         Sprites.Ui("ui/StickerTray", 1080, 600, c => PanelPainter.Paint(c, 1080, 600, PanelPainter.Cool, 64f, 32f)),
         Sprites.Ui("ui/TitleRibbon", 820, 200, RibbonPainter.Paint),

@@ -21,13 +21,13 @@ internal static class SettingsPanelBuilder
 
     private static readonly Row[] Rows =
     [
-        new("MusicToggle", Phrases.SettingsMusic, "ui/IconMusic", 370),
-        new("SoundToggle", Phrases.SettingsSound, "ui/IconSound", 215),
-        new("VibrationToggle", Phrases.SettingsVibration, "ui/IconVibration", 60),
-        new("ReduceMotionToggle", Phrases.SettingsReduceMotion, "ui/IconMotion", -95, FontSize: 50f),
+        new("MusicToggle", Phrases.SettingsMusic, "ui/IconMusic", 390),
+        new("SoundToggle", Phrases.SettingsSound, "ui/IconSound", 235),
+        new("VibrationToggle", Phrases.SettingsVibration, "ui/IconVibration", 80),
+        new("ReduceMotionToggle", Phrases.SettingsReduceMotion, "ui/IconMotion", -75, FontSize: 50f),
     ];
 
-    private const float LanguageY = -250f;
+    private const float LanguageY = -230f;
 
     private static readonly Vector2 PanelSize = new(900, 1240);
 
@@ -38,8 +38,7 @@ internal static class SettingsPanelBuilder
         UiFactory.Shade("Shade", settings, Palette.Dim);
         var panel = UiFactory.Rect("Panel", settings, Vector2.Zero, PanelSize);
         panel.AddComponent<Image>().SpriteId = "ui/Panel";
-        var ribbon = UiFactory.Picture("TitleRibbon", panel, "ui/TitleRibbon", new Vector2(0, (PanelSize.Y / 2) - 20), new Vector2(820, 200));
-        UiFactory.Label("Title", ribbon.Owner, Phrases.SettingsTitle, 70, new Vector2(0, 12), new Vector2(760, 140), Palette.White).OutlineWidth = 5;
+        UiFactory.TitleRibbon(panel, Phrases.SettingsTitle, PanelSize.Y);
 
         var toggles = Rows.Select(row => SettingRow(panel, row)).ToArray();
         manager.MusicToggle = toggles[0];
@@ -58,8 +57,8 @@ internal static class SettingsPanelBuilder
         }
 
         LanguageRow(panel, manager);
-        UiFactory.Button("OK", panel, "ui/ButtonGreen", Phrases.SettingsOk, new Vector2(0, -420), new Vector2(400, 140), manager.SettingsPanelOk);
-        UiFactory.Label("Version", panel, Phrases.SettingsVersion(GameVersion.Text), 30, new Vector2(0, -530), new Vector2(800, 44), Palette.Ink);
+        UiFactory.Button("OK", panel, "ui/ButtonGreen", Phrases.SettingsOk, new Vector2(0, -395), new Vector2(400, 140), manager.SettingsPanelOk);
+        UiFactory.Label("Version", panel, Phrases.SettingsVersion(GameVersion.Text), 30, new Vector2(0, -480), new Vector2(700, 40), Palette.Ink);
         manager.Settings = settings;
         settings.SetActive(false);
     }
@@ -67,11 +66,11 @@ internal static class SettingsPanelBuilder
     private static Toggle SettingRow(SceneObject panel, Row row)
     {
         UiFactory.Picture(row.Name + "Icon", panel, row.Icon, new Vector2(-270, row.Y), new Vector2(140, 140));
-        var label = UiFactory.Label(row.Name + "Label", panel, row.Label, row.FontSize, new Vector2(-20, row.Y), new Vector2(300, 130));
+        var label = UiFactory.Label(row.Name + "Label", panel, row.Label, row.FontSize, new Vector2(-30, row.Y), new Vector2(280, 130));
         label.Alignment = TextAlignment.Left;
 
         // The switch's hit area is an invisible image over both its pictures.
-        var holder = UiFactory.Rect(row.Name, panel, new Vector2(250, row.Y), new Vector2(240, 120));
+        var holder = UiFactory.Rect(row.Name, panel, new Vector2(230, row.Y), new Vector2(240, 120));
         holder.AddComponent<Image>().Color = Vector4.Zero;
         var toggle = holder.AddComponent<Toggle>();
         toggle.OnGraphic = SwitchFace(holder, "On", "ui/ToggleOn", Phrases.SettingsOn, -50);
@@ -87,12 +86,12 @@ internal static class SettingsPanelBuilder
     private static void LanguageRow(SceneObject panel, SoundsManager manager)
     {
         UiFactory.Picture("LanguageIcon", panel, "ui/IconLanguage", new Vector2(-270, LanguageY), new Vector2(140, 140));
-        var row = UiFactory.Rect("LanguageChooser", panel, new Vector2(110, LanguageY), new Vector2(560, 120));
+        var row = UiFactory.Rect("LanguageChooser", panel, new Vector2(80, LanguageY), new Vector2(530, 120));
         var chooser = row.AddComponent<LanguageChooser>();
-        chooser.Shown = UiFactory.Label("Name", row, "", 46, Vector2.Zero, new Vector2(400, 110));
-        UiFactory.Button("PreviousLanguage", row, "ui/IconBack", null, new Vector2(-235, 0), new Vector2(96, 96), chooser.Previous)
+        chooser.Shown = UiFactory.Label("Name", row, "", 46, Vector2.Zero, new Vector2(360, 110));
+        UiFactory.Button("PreviousLanguage", row, "ui/IconBack", null, new Vector2(-215, 0), new Vector2(96, 96), chooser.Previous)
             .OnClick(() => manager.ButtonSound?.Play());
-        UiFactory.Button("NextLanguage", row, "ui/IconForward", null, new Vector2(235, 0), new Vector2(96, 96), chooser.Next)
+        UiFactory.Button("NextLanguage", row, "ui/IconForward", null, new Vector2(215, 0), new Vector2(96, 96), chooser.Next)
             .OnClick(() => manager.ButtonSound?.Play());
     }
 

@@ -33,7 +33,7 @@ public static class AdLayout
         position == BannerPosition.BottomCenter ? Banner with { Center = new Vector2(Width / 2f, BannerSize.Y / 2f) } : Banner;
 
     /// <summary>The advert's picture in a full-window advert.</summary>
-    public static CanvasBox Creative { get; } = new(new Vector2(Width / 2f, Height / 2f), new Vector2(960f, 1440f));
+    public static CanvasBox Creative { get; } = new(new Vector2(Width / 2f, 1000f), new Vector2(960f, 1440f));
 
     /// <summary>The close control (and, before it shows, the countdown) in the top right corner.</summary>
     public static CanvasBox Close { get; } = new(new Vector2(Width - 92f, Height - 92f), new Vector2(128f, 128f));
@@ -42,10 +42,10 @@ public static class AdLayout
     public static CanvasBox Mark { get; } = new(new Vector2(96f, Height - 92f), new Vector2(120f, 72f));
 
     /// <summary>A rewarded video's progress bar along the bottom.</summary>
-    public static CanvasBox Progress { get; } = new(new Vector2(Width / 2f, 150f), new Vector2(900f, 34f));
+    public static CanvasBox Progress { get; } = new(new Vector2(Width / 2f, 130f), new Vector2(900f, 34f));
 
-    /// <summary>The line of text over the progress bar ("Reward in 5 s").</summary>
-    public static CanvasBox Caption { get; } = new(new Vector2(Width / 2f, 230f), new Vector2(960f, 90f));
+    /// <summary>The line of text over the progress bar ("Reward in 5 s"), in the clear between it and the advert.</summary>
+    public static CanvasBox Caption { get; } = new(new Vector2(Width / 2f, 212f), new Vector2(900f, 76f));
 
     /// <summary>The diagnostic screen's text.</summary>
     public static CanvasBox DebuggerText { get; } = new(new Vector2(Width / 2f, Height / 2f), new Vector2(940f, 1400f));

@@ -140,7 +140,7 @@ public sealed class TextFitTests : IClassFixture<TextFitTests.Fonts>
         }
     }
 
-    private static Words Speaking(string language)
+    internal static Words Speaking(string language)
     {
         var words = new Engine().Words;
         words.Use(language == LanguageChoice.PseudoTag ? PseudoLanguage.Of(words.English) : words.Find(language)!);

@@ -56,10 +56,10 @@ internal static class PopupBuilder
     {
         var (slot, panel) = Dialog(canvas, "PauseDialog", Phrases.PauseTitle, "ui/PanelSmall", new Vector2(860, 640), Vector2.Zero);
         popups.PausePanel = panel.GetComponent<RectTransform>();
-        UiFactory.Label("Message", panel, Phrases.PauseMessage, 50, new Vector2(0, 120), new Vector2(760, 90));
-        UiFactory.Button("Resume", panel, "ui/ButtonGreen", Phrases.PauseResume, new Vector2(0, -10), new Vector2(420, 150), controller.Resume).FocusFirst = true;
-        UiFactory.Button("Menu", panel, "ui/ButtonOrange", Phrases.PauseMenu, new Vector2(-80, -175), new Vector2(340, 120), controller.Menu);
-        UiFactory.Button("Settings", panel, "ui/IconSettings", null, new Vector2(200, -175), new Vector2(130, 130), controller.Setting);
+        UiFactory.Label("Message", panel, Phrases.PauseMessage, 50, new Vector2(0, 135), new Vector2(700, 90));
+        UiFactory.Button("Resume", panel, "ui/ButtonGreen", Phrases.PauseResume, new Vector2(0, 15), new Vector2(400, 140), controller.Resume).FocusFirst = true;
+        UiFactory.Button("Menu", panel, "ui/ButtonOrange", Phrases.PauseMenu, new Vector2(-80, -135), new Vector2(340, 110), controller.Menu);
+        UiFactory.Button("Settings", panel, "ui/IconSettings", null, new Vector2(200, -135), new Vector2(120, 120), controller.Setting);
         return slot;
     }
 
@@ -88,8 +88,8 @@ internal static class PopupBuilder
         UiFactory.Label("Message", panel, message, 52, new Vector2(0, 40), new Vector2(820, 100));
         PopInButtons(slot,
             First(UiFactory.Button("Next", panel, "ui/ButtonGreen", nextLabel, new Vector2(0, -150), new Vector2(440, 156), controller.Next)),
-            UiFactory.Button("Retry", panel, "ui/IconRetry", null, new Vector2(-170, -370), new Vector2(170, 170), controller.Retry),
-            UiFactory.Button("Menu", panel, "ui/IconHome", null, new Vector2(170, -370), new Vector2(170, 170), controller.Menu));
+            UiFactory.Button("Retry", panel, "ui/IconRetry", null, new Vector2(-170, -340), new Vector2(170, 170), controller.Retry),
+            UiFactory.Button("Menu", panel, "ui/IconHome", null, new Vector2(170, -340), new Vector2(170, 170), controller.Menu));
         return (slot, panel, stars);
     }
 
@@ -132,9 +132,7 @@ internal static class PopupBuilder
 
         var panel = UiFactory.Rect("Panel", slot, start, size);
         panel.AddComponent<Image>().SpriteId = panelSprite;
-        var ribbon = UiFactory.Picture("TitleRibbon", panel, "ui/TitleRibbon", new Vector2(0, (size.Y / 2) - 20), new Vector2(820, 200));
-        var text = UiFactory.Label("Title", ribbon.Owner, title, 70, new Vector2(0, 12), new Vector2(760, 140), Palette.White);
-        text.OutlineWidth = 5;
+        UiFactory.TitleRibbon(panel, title, size.Y);
         slot.SetActive(false);
         return (slot, panel);
     }

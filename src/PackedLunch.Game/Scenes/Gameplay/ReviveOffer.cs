@@ -15,7 +15,7 @@ namespace PackedLunch.Game.Scenes.Gameplay;
 /// </summary>
 internal static class ReviveOffer
 {
-    private static readonly Vector2 PanelSize = new(860, 640);
+    private static readonly Vector2 PanelSize = new(860, 720);
     private static readonly Vector2 ButtonSize = new(290, 112);
     private const float ButtonSpacing = 330f;
 
@@ -44,9 +44,9 @@ internal static class ReviveOffer
         var holder = UiFactory.FullScreen(name, slot);
         UiFactory.Shade("Shade", holder, new Vector4(0, 0, 0, 0.45f));
         var panel = UiFactory.Rect("Panel", holder, Vector2.Zero, PanelSize);
-        panel.AddComponent<Image>().SpriteId = "ui/PanelSmall";
-        UiFactory.Picture("Icon", panel, icon, new Vector2(0, 150), new Vector2(180, 180));
-        UiFactory.Label("Message", panel, message, 48, new Vector2(0, 0), new Vector2(720, 130));
+        panel.AddComponent<Image>().SpriteId = "ui/PanelNotice";
+        UiFactory.Picture("Icon", panel, icon, new Vector2(0, 195), new Vector2(160, 160));
+        UiFactory.Label("Message", panel, message, 48, new Vector2(0, 30), new Vector2(640, 170));
 
         // The buttons stand on the panel's inner card, clear of its frame.
         var left = -ButtonSpacing * (buttons.Length - 1) / 2f;
@@ -54,7 +54,7 @@ internal static class ReviveOffer
         {
             var (buttonName, label, sprite, click) = buttons[i];
             // The first choice of a notice is its main one, where the keyboard focus starts.
-            UiFactory.Button(buttonName, panel, sprite, label, new Vector2(left + (i * ButtonSpacing), -145), ButtonSize, click).FocusFirst = i == 0;
+            UiFactory.Button(buttonName, panel, sprite, label, new Vector2(left + (i * ButtonSpacing), -150), ButtonSize, click).FocusFirst = i == 0;
         }
 
         holder.SetActive(false);

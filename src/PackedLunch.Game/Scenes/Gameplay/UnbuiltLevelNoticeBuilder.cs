@@ -17,9 +17,9 @@ internal static class UnbuiltLevelNoticeBuilder
         // On the canvas, which is always active, so the notice is found while its dialog is hidden.
         var notice = canvas.AddComponent<UnbuiltLevelNotice>();
         notice.Dialog = slot;
-        notice.Message = UiFactory.Label("Message", panel, "", 50, new Vector2(0, 230), new Vector2(780, 160));
-        notice.Detail = UiFactory.Label("Detail", panel, "", 38, new Vector2(0, 40), new Vector2(780, 200), Faded);
-        UiFactory.Label("Advice", panel, Phrases.UnbuiltAdvice, 38, new Vector2(0, -130), new Vector2(760, 110));
+        notice.Message = UiFactory.Label("Message", panel, "", 50, new Vector2(0, 230), new Vector2(700, 160));
+        notice.Detail = UiFactory.Label("Detail", panel, "", 38, new Vector2(0, 40), new Vector2(700, 200), Faded);
+        UiFactory.Label("Advice", panel, Phrases.UnbuiltAdvice, 38, new Vector2(0, -130), new Vector2(700, 110));
         UiFactory.Button("Menu", panel, "ui/ButtonOrange", Phrases.UnbuiltMenu, new Vector2(0, -320), new Vector2(360, 128), controller.Menu);
     }
 }

@@ -22,9 +22,7 @@ internal sealed record MenuPanel(SceneObject Slot, SceneObject Card, CanvasGroup
         UiFactory.Shade("Shade", slot, Palette.Dim);
         var card = UiFactory.Rect("Card", slot, Vector2.Zero, size);
         card.AddComponent<Image>().SpriteId = cardSprite;
-        var ribbon = UiFactory.Picture("TitleRibbon", card, "ui/TitleRibbon", new Vector2(0, (size.Y / 2) - 20), new Vector2(820, 200));
-        var text = UiFactory.Label("Title", ribbon.Owner, title, 70, new Vector2(0, 12), new Vector2(760, 140), Palette.White);
-        text.OutlineWidth = 5;
+        UiFactory.TitleRibbon(card, title, size.Y);
         slot.SetActive(false);
         return new MenuPanel(slot, card, group, []);
     }

@@ -28,8 +28,8 @@ internal static class MenuPanels
         }
 
         panel.Message(Phrases.RateMessage, 50, new Vector2(0, -10), new Vector2(760, 150));
-        panel.Button("Rate", "ui/ButtonGreen", Phrases.RateRate, new Vector2(-190, -220), new Vector2(340, 130), menu.RateUs).OnClick(tweening.PanelFadeOut).FocusFirst = true;
-        panel.Button("No", "ui/ButtonOrange", Phrases.RateNoThanks, new Vector2(190, -220), new Vector2(340, 130), menu.RateUs_No).OnClick(tweening.PanelFadeOut);
+        panel.Button("Rate", "ui/ButtonGreen", Phrases.RateRate, new Vector2(-175, -220), new Vector2(300, 130), menu.RateUs).OnClick(tweening.PanelFadeOut).FocusFirst = true;
+        panel.Button("No", "ui/ButtonOrange", Phrases.RateNoThanks, new Vector2(175, -220), new Vector2(300, 130), menu.RateUs_No).OnClick(tweening.PanelFadeOut);
         Wire(panel, tweening, PanelTweening.RateUsPanel, tweening.RateBtns);
         menu.RateUsPanel = panel.Slot;
     }
@@ -40,11 +40,11 @@ internal static class MenuPanels
         UiFactory.Picture("Shield", panel.Card, "ui/IconPrivacy", new Vector2(0, 320), new Vector2(170, 170));
         panel.Message(
             Phrases.PrivacyMessage,
-            44, new Vector2(0, 140), new Vector2(760, 180));
-        panel.Button("Accept", "ui/ButtonGreen", Phrases.PrivacyAccept, new Vector2(-190, -40), new Vector2(340, 130), menu.PolicyAccept).OnClick(tweening.PanelFadeOut).FocusFirst = true;
-        panel.Button("Decline", "ui/ButtonOrange", Phrases.PrivacyDecline, new Vector2(190, -40), new Vector2(340, 130), menu.PolicyDecline).OnClick(tweening.PanelFadeOut);
+            44, new Vector2(0, 140), new Vector2(700, 180));
+        panel.Button("Accept", "ui/ButtonGreen", Phrases.PrivacyAccept, new Vector2(-185, -40), new Vector2(330, 130), menu.PolicyAccept).OnClick(tweening.PanelFadeOut).FocusFirst = true;
+        panel.Button("Decline", "ui/ButtonOrange", Phrases.PrivacyDecline, new Vector2(185, -40), new Vector2(330, 130), menu.PolicyDecline).OnClick(tweening.PanelFadeOut);
         panel.Button("PolicyLink", "ui/ButtonBlue", Phrases.PrivacyRead, new Vector2(0, -210), new Vector2(480, 130), menu.OpenPrivacyUrl);
-        panel.Button("Back", "ui/IconBack", null, new Vector2(0, -375), new Vector2(120, 120), menu.PrivacyToMainBack).OnClick(tweening.PanelFadeOut);
+        panel.Button("Back", "ui/IconBack", null, new Vector2(0, -365), new Vector2(120, 120), menu.PrivacyToMainBack).OnClick(tweening.PanelFadeOut);
         Wire(panel, tweening, PanelTweening.PrivacyPanel, tweening.PrivacyBtns);
         menu.PrivacyPanel = panel.Slot;
     }
@@ -52,10 +52,10 @@ internal static class MenuPanels
     public static void Exit(SceneObject canvas, MainMenuController menu, PanelTweening tweening)
     {
         var panel = MenuPanel.Build(canvas, "ExitPanel", Phrases.ExitTitle, "ui/PanelSmall", new Vector2(860, 640));
-        panel.Message(Phrases.ExitMessage, 52, new Vector2(0, 80), new Vector2(740, 120));
-        panel.Button("Yes", "ui/ButtonRed", Phrases.ExitYes, new Vector2(-185, -120), new Vector2(320, 130), menu.ExitYes);
+        panel.Message(Phrases.ExitMessage, 52, new Vector2(0, 80), new Vector2(640, 130));
+        panel.Button("Yes", "ui/ButtonRed", Phrases.ExitYes, new Vector2(-170, -105), new Vector2(290, 130), menu.ExitYes);
         // Enter right after the back key must not quit: the prompt's focus starts on staying.
-        panel.Button("No", "ui/ButtonGreen", Phrases.ExitNo, new Vector2(185, -120), new Vector2(320, 130), menu.ExitNo).OnClick(tweening.PanelFadeOut).FocusFirst = true;
+        panel.Button("No", "ui/ButtonGreen", Phrases.ExitNo, new Vector2(170, -105), new Vector2(290, 130), menu.ExitNo).OnClick(tweening.PanelFadeOut).FocusFirst = true;
         Wire(panel, tweening, PanelTweening.ExitPanel, tweening.ExitBtns);
         menu.ExitPanel = panel.Slot;
     }

@@ -14,6 +14,9 @@ public static class UiFactory
     public static readonly Vector2 TopLeft = new(0f, 1f);
     public static readonly Vector2 TopRight = new(1f, 1f);
 
+    private const float TitleSize = 64f;
+    private const float TitleOutline = 3.5f;
+
     public static SceneObject Canvas(string name, int sortOrder, SceneObject? parent = null)
     {
         var obj = new SceneObject(name, parent);
@@ -82,6 +85,19 @@ public static class UiFactory
         label.FontSize = fontSize;
         label.Color = color ?? Palette.Ink;
         return label;
+    }
+
+    /// <summary>
+    /// The ribbon over the top edge of a panel of this height, with the panel's title on it. The
+    /// title's outline is kept thin and its letters a size under the ribbon's band, so neighbouring
+    /// letters stand apart and the descenders clear the ribbon's stitching.
+    /// </summary>
+    public static Text TitleRibbon(SceneObject panel, Phrase title, float panelHeight)
+    {
+        var ribbon = Picture("TitleRibbon", panel, "ui/TitleRibbon", new Vector2(0, (panelHeight / 2) - 20), new Vector2(820, 200));
+        var text = Label("Title", ribbon.Owner, title, TitleSize, new Vector2(0, 16), new Vector2(700, 120), Palette.White);
+        text.OutlineWidth = TitleOutline;
+        return text;
     }
 
     /// <summary>A button with its picture and, when given, a label written over it.</summary>
