@@ -9,11 +9,16 @@ namespace PackedLunch.Game.Tests.Keyboard;
 
 /// <summary>
 /// Every popup and panel, as built: each of its controls and texts lies inside its card (the title
-/// ribbon, which hangs over the card's top on purpose, aside). The canvas keeps the view's aspect,
-/// so what fits here fits at every window size.
+/// ribbon, which hangs over the card's top on purpose, aside), and each control clear of the
+/// card's painted frame and its stitched hem. The canvas keeps the view's aspect, so what fits here fits
+/// at every window size.
 /// </summary>
 public class PopupFitTests
 {
+    // The panels' painted frame either side: the shadow's margin, the frame and the stitched hem
+    // just inside it.
+    private const float FrameWidth = 74f;
+
     [Fact]
     public void Every_gameplay_popup_holds_its_controls_and_texts()
     {
@@ -49,6 +54,13 @@ public class PopupFitTests
             Assert.True(
                 pMin.X >= min.X - 0.5f && pMin.Y >= min.Y - 0.5f && pMax.X <= max.X + 0.5f && pMax.Y <= max.Y + 0.5f,
                 $"{part.Name} ({pMin} to {pMax}) leaves {card.Parent!.Name}'s card ({min} to {max})");
+            if (part.GetComponent<Selectable>() is not null)
+            {
+                const float frame = FrameWidth;
+                Assert.True(
+                    pMin.X >= min.X + frame - 0.5f && pMax.X <= max.X - frame + 0.5f,
+                    $"{part.Name} ({pMin.X} to {pMax.X}) lies over {card.Parent!.Name}'s frame (clear of it from {min.X + frame} to {max.X - frame})");
+            }
         }
     }
 }
