@@ -39,115 +39,115 @@ internal static class Bakery
     });
 
     /// <summary>
-    /// A paratha served the way everybody knows it: one round, thin flatbread lying flat, golden and
-    /// glossy with ghee and spotted dark where the hot pan blistered it, in front of a small steel bowl
-    /// of orange curry with a swirl of cream and a coriander leaf. A piece is torn off by hand and dipped
-    /// in the curry: nobody eats a pancake or an omelette that way.
+    /// A laccha paratha served the way everybody knows it: one round, flat, golden bread whose laminated
+    /// sheets show as a spiral of crisp brown ridges winding in to the middle, flaky brown-crisp edges and
+    /// a gloss of ghee, beside a small steel bowl of yellow-brown curry with a swirl of cream and a
+    /// coriander leaf. The spiral is brown ridges with light tops, never a pale line (that is a cinnamon roll).
     /// </summary>
     public static SpritePainting Paratha() => Sprite("Paratha", 176, 136, c =>
     {
-        c.GroundShadow(88, 122, 82, 9);
-        CurryBowl(c, 123, 32);
-        const float cx = 76, cy = 87, rx = 69, ry = 31, thick = 3;
-        var wheat = Hex(0xF2C466);
-        var toasted = Hex(0xC77A2C);
+        c.GroundShadow(84, 124, 80, 9);
+        CurryBowl(c, 127, 38);
+        const float cx = 72, cy = 86, rx = 63, ry = 35, thick = 4;
+        var wheat = Hex(0xF0BE5C);
+        var toasted = Hex(0xB8661E);
         var ink = toasted.Ink();
-        // A piece has been torn off the right by hand (it is dipped in the curry): the tear is soft and ragged.
-        var rip = new Random(41);
-        SKPoint[] tear = [.. Enumerable.Range(0, 15).Select(i =>
-        {
-            float f = i / 14f;
-            return P(cx + rx * (0.62f + 0.5f * (f - 0.5f) * (f - 0.5f)) + (rip.NextSingle() - 0.5f) * 3.5f, cy - ry * 1.2f + ry * 2.4f * f);
-        })];
-        using var torn = Curve(tear);
-        using var gap = Polygon([.. tear, P(cx + rx + 20, cy + ry * 1.3f), P(cx + rx + 20, cy - ry * 1.3f)]);
-        using var face = Difference(Wobble(cx, cy, rx, ry, 28, 0.03f, 5), gap);
+        using var face = Wobble(cx, cy, rx, ry, 26, 0.025f, 5);
         using var rim = Union([.. Enumerable.Range(0, 3).Select(k => face.Transformed(SKMatrix.CreateTranslation(0, thick * k / 2f)))]);
-        c.Shape(rim, toasted, outline: 0f, light: 0f, dark: 0.1f);
+        c.Shape(rim, toasted, outline: 0f, light: 0f, dark: 0.12f);
         c.Stroke(rim, ink, 3f);
         c.Shape(face, wheat, outline: 0f, light: 0.04f, dark: 0.04f);
+        SKPoint On(float radius, float angle) => P(cx + rx * radius * MathF.Cos(angle), cy + ry * radius * MathF.Sin(angle));
         c.Inside(face, () =>
         {
             using var glow = PaintKit.FillPaint(toasted);
             glow.Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), rx,
-                [toasted.WithAlpha(15), toasted.WithAlpha(60), toasted.WithAlpha(160)], [0f, 0.72f, 1f], SKShaderTileMode.Clamp,
+                [toasted.WithAlpha(10), toasted.WithAlpha(45), toasted.WithAlpha(170)], [0f, 0.7f, 1f], SKShaderTileMode.Clamp,
                 SKMatrix.CreateScale(1f, ry / rx, cx, cy));
             c.DrawPath(face, glow);
-            // Flakes: the crisp ends of the sheets the bread is folded from, each a lifted crescent over its shadow.
-            var rng = new Random(21);
-            foreach (var pt in Scatter(face, 22, 13f, seed: 22))
+            // The laminated sheets, coiled before the bread was rolled flat, show as a spiral of crisp ridges:
+            // each coil is broken into overlapping flakes, a soft shadow below, a brown crisp edge, a lit top.
+            const float turns = 2.6f, inner = 0.1f, outer = 0.93f;
+            var rng = new Random(17);
+            float total = turns * MathF.Tau, a0 = 0f;
+            while (a0 < total)
             {
-                float a = rng.NextSingle() * 50f - 25f, len = 5f + rng.NextSingle() * 6f;
-                using var flake = Curve(P(pt.X - len, pt.Y + 1), P(pt.X, pt.Y - 2f), P(pt.X + len, pt.Y + 1)).Transformed(SKMatrix.CreateRotationDegrees(a, pt.X, pt.Y));
-                c.Stroke(flake.Transformed(SKMatrix.CreateTranslation(0.5f, 2f)), toasted.Fade(0.55f), 2.4f);
-                c.Stroke(flake, wheat.ShiftLightness(0.12f), 1.8f);
+                float span = 0.9f + rng.NextSingle() * 0.7f, a1 = MathF.Min(a0 + span, total);
+                float lift = (rng.NextSingle() - 0.5f) * 0.03f;
+                var pts = Enumerable.Range(0, 9).Select(i =>
+                {
+                    float a = a0 + (a1 - a0) * i / 8f;
+                    return On(inner + (outer - inner) * a / total + lift, a - 1.3f);
+                }).ToArray();
+                using var ridge = Curve(pts);
+                float w = 1f + 0.9f * a0 / total;
+                c.Stroke(ridge.Transformed(SKMatrix.CreateTranslation(0.5f, 2.2f * w)), toasted.Fade(0.4f), 3.4f * w);
+                c.Stroke(ridge, Hex(0x9A5218), 1.8f * w);
+                c.Stroke(ridge.Transformed(SKMatrix.CreateTranslation(-0.3f, -1.6f * w)), wheat.ShiftLightness(0.16f), 1.6f * w);
+                if (a1 >= total) break;
+                a0 = a1 - 0.12f;
             }
-            // Pan spots: dark brown blisters of many sizes, each in a golden-brown halo.
+            // Brown-crisp flakes and pan spots, most of them on the outer coils where the pan was hottest.
             var spots = new Random(23);
-            foreach (var pt in Scatter(face.Transformed(SKMatrix.CreateScale(0.9f, 0.86f, cx, cy)), 16, 16f, seed: 24))
+            for (int i = 0; i < 13; i++)
             {
-                float r = 2.5f + spots.NextSingle() * 5.5f;
-                using var halo = Wobble(pt.X, pt.Y, r * 2.2f, r * 1.1f, 9, 0.35f, spots.Next());
-                c.SoftShadow(halo, 0, 0, 2.6f, Hex(0xBE6420).Fade(0.8f));
-                using var burn = Wobble(pt.X, pt.Y, r * 0.9f, r * 0.5f, 8, 0.4f, spots.Next());
-                c.SoftShadow(burn, 0, 0, 1f, Hex(0x6A3010).Fade(0.85f));
+                float a = spots.NextSingle() * MathF.Tau, radius = 0.35f + spots.NextSingle() * 0.55f;
+                var pt = On(radius, a);
+                float s = 2f + spots.NextSingle() * 3.5f;
+                using var halo = Wobble(pt.X, pt.Y, s * 2f, s * 1.1f, 9, 0.35f, spots.Next());
+                c.SoftShadow(halo, 0, 0, 2.2f, Hex(0xB05A18).Fade(0.7f));
+                using var burn = Wobble(pt.X, pt.Y, s * 0.8f, s * 0.45f, 8, 0.4f, spots.Next());
+                c.SoftShadow(burn, 0, 0, 0.8f, Hex(0x5E2A0E).Fade(0.8f));
             }
         });
+        // Flaky edge: the ends of the sheets lift off the rim as crisp curls.
+        var curls = new Random(31);
+        for (int i = 0; i < 9; i++)
+        {
+            float a = (i + 0.2f + curls.NextSingle() * 0.6f) / 9f * MathF.Tau, len = 0.22f + curls.NextSingle() * 0.12f;
+            using var curl = Curve(On(1f, a - len), On(1.06f, a), On(1f, a + len));
+            c.Stroke(curl, Hex(0x9A5218), 3f);
+            c.Stroke(curl.Transformed(SKMatrix.CreateTranslation(0, -1.2f)), wheat.ShiftLightness(0.06f), 1.4f);
+        }
         c.Stroke(face, ink, 2.5f);
-        // The tear shows the bread's soft pale inside.
-        c.Inside(face, () => c.Stroke(torn, Hex(0xFBE6B4), 6f));
-        c.Stroke(face, ink, 2f);
-        c.Highlight(face, new SKRect(cx - 56, cy - 26, cx + 6, cy - 6), 0.5f);
-        c.Shine(cx - 26, cy - 16, 17, 3.5f, 0.75f, -8);
-        c.Shine(cx + 30, cy + 12, 10, 2.5f, 0.5f, -8);
+        // Ghee gloss across the top.
+        c.Highlight(face, new SKRect(cx - 54, cy - 30, cx + 4, cy - 6), 0.45f);
+        c.Shine(cx - 24, cy - 18, 16, 3.2f, 0.75f, -8);
+        c.Shine(cx + 26, cy + 14, 10, 2.4f, 0.5f, -8);
     });
 
-    /// <summary>A small steel bowl of orange curry, its rim centred on (<paramref name="x"/>, <paramref name="y"/>).</summary>
+    /// <summary>A small steel bowl of yellow-brown curry, its rim centred on (<paramref name="x"/>, <paramref name="y"/>).</summary>
     private static void CurryBowl(SKCanvas c, float x, float y)
     {
-        const float rx = 44, ry = 16, depth = 34;
+        const float rx = 40, ry = 15, depth = 31;
         var steel = Hex(0xC3CCD6);
         var steelInk = Hex(0x6F7C8A);
         using var body = Blob(P(x - rx, y), P(x - rx * 0.82f, y + depth * 0.6f), P(x - rx * 0.5f, y + depth), P(x, y + depth + 2),
             P(x + rx * 0.5f, y + depth), P(x + rx * 0.82f, y + depth * 0.6f), P(x + rx, y), P(x, y + ry));
         c.Shape(body, steel, ink: steelInk, light: 0.1f, dark: 0.14f);
-        c.Inside(body, () => c.Line(x - rx * 0.55f, y + 6, x - rx * 0.4f, y + depth - 4, SKColors.White.Fade(0.75f), 4f));
+        c.Inside(body, () => c.Line(x + rx * 0.45f, y + 6, x + rx * 0.32f, y + depth - 4, SKColors.White.Fade(0.75f), 4f));
         using var lip = Oval(x, y, rx, ry);
         c.Shape(lip, steel.ShiftLightness(0.1f), outline: 3f, ink: steelInk, light: 0f, dark: 0f);
-        var curry = Hex(0xDE6518);
+        var curry = Hex(0xC8861C);
         using var sauce = Oval(x, y + 1, rx - 5, ry - 4f);
-        c.Shape(sauce, curry, outline: 2f, ink: curry.ShiftLightness(-0.2f), light: 0.1f, dark: 0.04f);
+        c.Shape(sauce, curry, outline: 2f, ink: curry.ShiftLightness(-0.22f), light: 0.12f, dark: 0.06f);
         c.Inside(sauce, () =>
         {
-            c.Stroke(Curve(P(x - 14, y + 1), P(x - 4, y - 4), P(x + 8, y - 1), P(x + 2, y + 4), P(x - 6, y + 1)), Hex(0xFFF3DC), 2.6f);
-            foreach (var (dx, dy, r) in new[] { (-22f, 2f, 2f), (16f, 3f, 2.4f), (20f, -3f, 1.6f) })
+            // A swirl of cream spooned over the top, and a few dark specks of spice.
+            c.Stroke(Curve(P(x - 18, y + 2), P(x - 8, y - 5), P(x + 6, y - 3), P(x + 6, y + 4), P(x - 6, y + 4), P(x - 6, y)), Hex(0xFFF6E2), 2.6f);
+            foreach (var (dx, dy, r) in new[] { (-20f, -3f, 1.3f), (16f, 4f, 1.4f), (-12f, 6f, 1.1f), (22f, -1f, 1.2f) })
             {
-                c.Dot(x + dx, y + dy, r, Hex(0xC84A10).Fade(0.8f));
+                c.Dot(x + dx, y + dy, r, Hex(0x6A3A10).Fade(0.8f));
             }
         });
-        foreach (var (dx, dy, a) in new[] { (10f, -2f, -30f), (15f, 1f, 40f) })
+        // A coriander leaf: three rounded, toothed lobes on a short stem.
+        float lx = x + 15, ly = y - 2;
+        c.Line(lx - 2, ly + 3, lx - 8, ly + 6, Hex(0x3F8A2C), 1.4f);
+        foreach (var (dx, dy, r) in new[] { (-3f, -1f, 4f), (3f, -3f, 4.2f), (4f, 2.5f, 3.8f) })
         {
-            c.Save();
-            c.RotateDegrees(a, x + dx, y + dy);
-            c.Shape(Oval(x + dx, y + dy, 5f, 3f), Hex(0x4FA83C), outline: 1.4f, light: 0.1f, dark: 0f);
-            c.Restore();
+            c.Shape(Wobble(lx + dx, ly + dy, r, r * 0.8f, 9, 0.16f, 7), Hex(0x4FA83C), outline: 1.3f, light: 0.12f, dark: 0f);
         }
-        c.Shine(x - 10, y + 0.5f, 8, 1.6f, 0.6f);
-        // The torn-off piece of bread dipped in, its point under the curry: golden, pan-spotted, its round edge browned.
-        c.Save();
-        c.Translate(0, 5);
-        using var piece = Blob(P(x - 4, y + 4), P(x + 2, y - 12), P(x + 10, y - 26), P(x + 24, y - 29), P(x + 36, y - 22), P(x + 34, y - 12), P(x + 10, y + 5));
-        var wheat = Hex(0xF2C466);
-        c.Shape(piece, wheat, outline: 2.5f, ink: Hex(0xC77A2C).Ink(), light: 0.06f, dark: 0.06f);
-        c.Inside(piece, () =>
-        {
-            c.Stroke(Curve(P(x + 10, y - 26), P(x + 24, y - 29), P(x + 36, y - 22), P(x + 34, y - 12)), Hex(0xC77A2C), 4f);
-            c.SoftShadow(Oval(x + 20, y - 16, 4, 2.4f), 0, 0, 1.4f, Hex(0x7A3812).Fade(0.75f));
-            c.SoftShadow(Oval(x + 9, y - 6, 3, 1.8f), 0, 0, 1.2f, Hex(0x7A3812).Fade(0.7f));
-            c.SoftShadow(Oval(x + 28, y - 22, 2.4f, 1.6f), 0, 0, 1.2f, Hex(0x7A3812).Fade(0.6f));
-        });
-        c.Shape(Oval(x + 3, y + 5, 10, 3.4f), curry, outline: 1.4f, ink: curry.ShiftLightness(-0.2f), light: 0.1f, dark: 0f);
-        c.Restore();
+        c.Shine(x - 10, y - 1, 7, 1.5f, 0.6f);
     }
 
     /// <summary>
@@ -158,14 +158,14 @@ internal static class Bakery
     /// </summary>
     public static SpritePainting Pastery() => Sprite("Pastery", 178, 136, c =>
     {
-        const float l = 12, r = 132, t = 64, b = 122, dx = 32, dy = -42;
+        const float l = 12, r = 128, t = 64, b = 122, dx = 38, dy = -42;
         c.GroundShadow(90, 124, 80, 8);
-        var pastry = Hex(0xD68A30);
-        var custard = Hex(0xFBE29A);
+        var pastry = Hex(0xC8741F);
+        var custard = Hex(0xFFF2CC);
         var fondant = Hex(0xFFFDF8);
         var choc = Hex(0x43210F);
         // From the top down, in pixels below the top edge: the fondant, then pastry and custard in turn.
-        (float from, float to, bool sheet)[] layers = [(3, 10, true), (10, 27, false), (27, 34, true), (34, 51, false), (51, b - t, true)];
+        (float from, float to, bool sheet)[] layers = [(3, 12, true), (12, 27, false), (27, 36, true), (36, 50, false), (50, b - t, true)];
 
         // A pastry sheet across a face between two heights, its edges torn and flaky.
         SKPath Sheet(float x0, float x1, float y0, float y1, float slope, int seed)
@@ -205,11 +205,15 @@ internal static class Bakery
                     var crust = pastry.ShiftLightness(-darken);
                     using var band = Sheet(x0 - 2, x1 + 2, t + from, t + to, slope, i);
                     c.Shape(band, crust, outline: 1.6f, ink: crust.ShiftLightness(-0.3f), light: 0.12f, dark: 0.14f);
-                    // The crisp leaves of the pastry: a thin broken line along the middle of the sheet.
-                    using var leaf = Curve(P(x0 - 2, t + (from + to) / 2f), P(x1 + 2, t + (from + to) / 2f + (x1 - x0 + 4) * slope));
-                    using var dash = PaintKit.StrokePaint(crust.ShiftLightness(0.16f), 1.4f);
-                    dash.PathEffect = SKPathEffect.CreateDash([9f + i, 3f], i * 4);
-                    c.DrawPath(leaf, dash);
+                    // The crisp leaves of the pastry: thin broken lines along the sheet.
+                    foreach (float part in (ReadOnlySpan<float>)[0.36f, 0.68f])
+                    {
+                        float y = t + from + (to - from) * part;
+                        using var leaf = Curve(P(x0 - 2, y), P(x1 + 2, y + (x1 - x0 + 4) * slope));
+                        using var dash = PaintKit.StrokePaint(crust.ShiftLightness(part < 0.5f ? 0.2f : 0.1f), 1.2f);
+                        dash.PathEffect = SKPathEffect.CreateDash([8f + i, 3f], i * 4 + part * 10);
+                        c.DrawPath(leaf, dash);
+                    }
                 }
             });
             c.Stroke(face, pastry.Ink(), 3f);
@@ -255,6 +259,15 @@ internal static class Bakery
             }
         });
         c.Highlight(top, new SKRect(l, t + dy, r - 20, t - 10), 0.25f);
+        // A few golden flakes of the crisp pastry fallen in front of the slice.
+        foreach (var (fx, fy, a) in (ReadOnlySpan<(float, float, float)>)[(24f, 127f, -20f), (46f, 128f, 15f), (150f, 122f, 30f)])
+        {
+            c.Save();
+            c.RotateDegrees(a, fx, fy);
+            using var flake = Polygon(P(fx - 6, fy + 1), P(fx - 2, fy - 3), P(fx + 5, fy - 2.5f), P(fx + 6.5f, fy + 1.5f), P(fx, fy + 3));
+            c.Shape(flake, pastry.ShiftLightness(0.12f), outline: 1.2f, ink: pastry.ShiftLightness(-0.16f), light: 0.15f, dark: 0.05f);
+            c.Restore();
+        }
     });
 
     /// <summary>
