@@ -187,7 +187,7 @@ public sealed class Engine
             Lifecycle.RunFocusChanged(hasFocus);
         }
 
-        Physics.Step();
+        Physics.Step(Lifecycle.HierarchyChanges);
         Keyboard.Step();
         Pointer.Step();
         Lifecycle.RunUpdates();

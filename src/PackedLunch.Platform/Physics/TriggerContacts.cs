@@ -16,16 +16,29 @@ public sealed class TriggerContacts
     private HashSet<(long, long)> _previous = [];
     private HashSet<(long, long)> _current = [];
 
-    internal void Register(BoxCollider collider) => _colliders.Add(collider);
+    private long _liveAt = -1;
+
+    internal void Register(BoxCollider collider)
+    {
+        _colliders.Add(collider);
+        _liveAt = -1;
+    }
 
     /// <summary>Enabled colliders on active objects, in creation order.</summary>
     public IEnumerable<BoxCollider> LiveColliders() => _colliders.Where(c => c.IsActiveAndEnabled);
 
-    internal void Step()
+    internal void Step(long hierarchyChanges)
     {
-        _colliders.RemoveAll(c => !c.IsAlive);
-        _live.Clear();
-        _live.AddRange(_colliders.Where(c => c.IsActiveAndEnabled));
+        // The scenes keep whole levels switched off, hundreds of colliders that can never touch:
+        // the live list is rebuilt only when something was switched, moved or destroyed.
+        if (_liveAt != hierarchyChanges)
+        {
+            _liveAt = hierarchyChanges;
+            _colliders.RemoveAll(c => !c.IsAlive);
+            _live.Clear();
+            _live.AddRange(_colliders.Where(c => c.IsActiveAndEnabled));
+        }
+
         _current.Clear();
         _begun.Clear();
         foreach (var trigger in _live)

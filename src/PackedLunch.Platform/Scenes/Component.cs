@@ -28,7 +28,18 @@ public abstract class Component
 /// <summary>A component that can be switched on and off (colliders, renderers, UI graphics).</summary>
 public abstract class ToggleableComponent : Component
 {
-    public bool Enabled { get; set; } = true;
+    public bool Enabled
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                AttachedTo?.Engine.Lifecycle.HierarchyChanged();
+            }
+        }
+    } = true;
 
     /// <summary>Enabled and its object active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => Enabled && IsAlive && Owner.ActiveInHierarchy;

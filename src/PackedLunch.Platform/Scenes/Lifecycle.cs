@@ -36,7 +36,21 @@ public sealed class Lifecycle
     }
 
     /// <summary>Something changed that may let a waiting behaviour start in the next start step.</summary>
-    internal void ActivationChanged() => _activationChanges++;
+    internal void ActivationChanged()
+    {
+        _activationChanges++;
+        HierarchyChanges++;
+    }
+
+    /// <summary>
+    /// Counts every change that can turn an object or a switchable component on or off in the
+    /// hierarchy (switched, moved, destroyed), so a per-frame list of live parts is rebuilt only
+    /// when it may have changed.
+    /// </summary>
+    internal long HierarchyChanges { get; private set; }
+
+    /// <summary>An object moved, was destroyed or had a component switched: live lists are rebuilt.</summary>
+    internal void HierarchyChanged() => HierarchyChanges++;
 
     internal void Register(Behaviour behaviour)
     {
@@ -183,6 +197,8 @@ public sealed class Lifecycle
         {
             o.IsDestroyed = true;
         }
+
+        HierarchyChanged();
 
         foreach (var o in subtree)
         {

@@ -67,7 +67,22 @@ public sealed partial class SceneObject
 
     public bool ActiveSelf => _activeSelf;
 
-    public bool ActiveInHierarchy => _activeSelf && !IsDestroyed && (Parent is null || Parent.ActiveInHierarchy);
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            // A loop up the parents rather than a recursion: asked for every collider and control each frame.
+            for (var o = this; o is not null; o = o.Parent)
+            {
+                if (!o._activeSelf || o.IsDestroyed)
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+    }
 
     public SceneObject GetChild(int index) => _children[index];
 
@@ -112,6 +127,7 @@ public sealed partial class SceneObject
         }
 
         Parent = parent;
+        Engine.Lifecycle.HierarchyChanged();
         if (parent is null)
         {
             Scene.AddRoot(this);

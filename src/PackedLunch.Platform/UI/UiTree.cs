@@ -70,7 +70,7 @@ public static class UiTree
         {
             if (canvas.FromScreen(screen) is { } point && canvas.Owner.ActiveInHierarchy)
             {
-                LastHitUnder(canvas.Owner, canvas, point, ref top);
+                LastHitUnder(canvas.Owner, canvas, point, null, ref top);
             }
         }
 
@@ -79,12 +79,15 @@ public static class UiTree
 
     // The same walk as InDrawOrder (a parent, then its children in order), without its allocations:
     // the pointer asks every frame. An object is only reached through active parents, so its own
-    // flag is enough.
-    private static void LastHitUnder(SceneObject obj, Canvas canvas, Vector2 point, ref UiHit? top)
+    // flag is enough. Each element's placement is worked out once from its parent's on the way
+    // down, instead of again from the canvas for every element tested.
+    private static void LastHitUnder(SceneObject obj, Canvas canvas, Vector2 point, RectPlacement? parentPlacement, ref UiHit? top)
     {
+        var rect = obj.GetComponent<RectTransform>();
         var graphic = obj.GetComponent<UiGraphic>();
-        if (graphic is { Enabled: true, RaycastTarget: true } && CanvasGroup.AllowsRaycasts(obj)
-            && obj.GetComponent<RectTransform>() is { } rect && rect.ContainsCanvasPoint(point) && RectMask.Allows(obj, point))
+        var target = graphic is { Enabled: true, RaycastTarget: true } && rect is not null;
+        var placement = rect is not null && (target || obj.ChildCount > 0) ? rect.PlacementUnder(parentPlacement) : (RectPlacement?)null;
+        if (target && CanvasGroup.AllowsRaycasts(obj) && rect!.Contains(point, placement!.Value) && RectMask.Allows(obj, point))
         {
             top = new UiHit(obj, canvas, point);
         }
@@ -94,7 +97,7 @@ public static class UiTree
             var child = obj.GetChild(i);
             if (child.ActiveSelf && !child.IsDestroyed)
             {
-                LastHitUnder(child, canvas, point, ref top);
+                LastHitUnder(child, canvas, point, placement, ref top);
             }
         }
     }
