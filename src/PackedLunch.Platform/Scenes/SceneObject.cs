@@ -127,7 +127,6 @@ public sealed partial class SceneObject
         }
 
         Parent = parent;
-        Engine.Lifecycle.HierarchyChanged();
         if (parent is null)
         {
             Scene.AddRoot(this);

@@ -74,6 +74,54 @@ public class TriggerContactTests
         Assert.Equal(["item", "item"], slot.Counter.Begun);
     }
 
+    // Every way an item can leave the live colliders between two steps, and come back: the
+    // contact must end and begin again, whatever the step keeps from one frame to the next.
+    [Theory]
+    [InlineData("collider")]
+    [InlineData("object")]
+    [InlineData("parent")]
+    [InlineData("moved under a switched-off parent")]
+    public void An_item_that_leaves_the_live_colliders_and_comes_back_begins_again(string how)
+    {
+        var holder = new SceneObject("holder");
+        var off = new SceneObject("off");
+        off.SetActive(false);
+        var item = Body("item", Vector3.Zero, trigger: true);
+        item.Obj.SetParent(holder);
+        var slot = Body("slot", Vector3.Zero, trigger: false);
+        Action<bool> switchTo = how switch
+        {
+            "collider" => on => item.Box.Enabled = on,
+            "object" => on => item.Obj.SetActive(on),
+            "parent" => on => holder.SetActive(on),
+            _ => on => item.Obj.SetParent(on ? holder : off),
+        };
+
+        _engine.StepFrames(1);
+        switchTo(false);
+        _engine.StepFrames(1);
+        Assert.Equal(["item"], slot.Counter.Begun);
+        switchTo(true);
+        _engine.StepFrames(1);
+
+        Assert.Equal(["item", "item"], slot.Counter.Begun);
+    }
+
+    [Fact]
+    public void A_destroyed_item_leaves_the_live_colliders_and_a_new_one_joins_them()
+    {
+        var item = Body("item", Vector3.Zero, trigger: true);
+        var slot = Body("slot", Vector3.Zero, trigger: false);
+        _engine.StepFrames(1);
+        _engine.Destroy(item.Obj);
+        _engine.StepFrames(2);
+        var late = Body("late", Vector3.Zero, trigger: true);
+        _engine.StepFrames(1);
+
+        Assert.Equal(["item", "late"], slot.Counter.Begun);
+        Assert.Equal(["slot"], late.Counter.Begun);
+    }
+
     [Fact]
     public void The_first_of_two_slots_that_switches_the_item_off_keeps_it_from_the_second()
     {
