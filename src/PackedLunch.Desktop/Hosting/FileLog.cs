@@ -26,12 +26,20 @@ internal sealed class FileLog : ILog, IDisposable
 
     private readonly Task<Logger> _logger;
     private readonly RepeatFolding _lines;
+    private readonly Lock _gate = new();
+    private readonly Queue<(LogLevel Level, string Text)> _waiting = new();
+    private Logger? _ready;
     private int _closed;
 
     private FileLog(Task<Logger> logger)
     {
         _logger = logger;
         _lines = new RepeatFolding(Emit);
+
+        // Lines written before the logger is set up wait in memory, so the first ones (written
+        // while the window opens) do not hold the main thread; they reach the file, in order, as
+        // soon as it is ready.
+        logger.ContinueWith(_ => TakeReady(wait: false), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
 
         // A crash still gets the lines that led up to it into the file.
         AppDomain.CurrentDomain.UnhandledException += WriteLastLines;
@@ -90,13 +98,46 @@ internal sealed class FileLog : ILog, IDisposable
 
         AppDomain.CurrentDomain.UnhandledException -= WriteLastLines;
         _lines.Flush();
-        _logger.Result.Dispose();
+        TakeReady(wait: true)?.Dispose();
     }
 
     private void WriteLastLines(object? sender, UnhandledExceptionEventArgs e) => Dispose();
 
-    // Folding calls this one line at a time, so the first lines wait together for the logger and keep their order.
-    private void Emit(LogLevel level, string text) => _logger.Result.Write(LevelOf(level), "{Line:l}", text);
+    // Folding calls this one line at a time; a line written before the logger is ready waits behind
+    // the others, so every line keeps its order.
+    private void Emit(LogLevel level, string text)
+    {
+        lock (_gate)
+        {
+            if (TakeReady(wait: false) is { } logger)
+            {
+                logger.Write(LevelOf(level), "{Line:l}", text);
+            }
+            else
+            {
+                _waiting.Enqueue((level, text));
+            }
+        }
+    }
+
+    // The logger once its setup has finished (waited for when asked to), with the lines that waited
+    // for it written first; null while it is still being set up. A setup that failed throws here.
+    private Logger? TakeReady(bool wait)
+    {
+        lock (_gate)
+        {
+            if (_ready is null && (wait || _logger.IsCompleted))
+            {
+                _ready = _logger.Result;
+                while (_waiting.TryDequeue(out var line))
+                {
+                    _ready.Write(LevelOf(line.Level), "{Line:l}", line.Text);
+                }
+            }
+
+            return _ready;
+        }
+    }
 
     private static LogEventLevel LevelOf(LogLevel level) => level switch
     {
