@@ -57,7 +57,8 @@ internal sealed class TextPictures(GlPictures pictures, FontCache fonts) : IDisp
         var upright = rotation == 0f;
         var phase = upright ? Fraction(start - new Vector2(margin)) : Vector2.Zero;
         _entries.TryGetValue(key, out var entry);
-        if (entry is not null)
+        // Counted once a frame: a frame recorded again (sprites it first showed) is the same frame.
+        if (entry is not null && entry.LastDrawn != _frame)
         {
             var settled = entry.LastSize == line.Size && entry.LastPhase == phase && entry.LastUpright == upright;
             entry.SameFrames = settled ? entry.SameFrames + 1 : 0;
