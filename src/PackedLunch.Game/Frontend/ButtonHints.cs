@@ -85,16 +85,8 @@ public sealed class ButtonHints : Behaviour
                 return;
             }
 
-            // Set only when it changes, so the words are looked up once, not every frame.
-            if (Does.Phrase != does)
-            {
-                Does.Phrase = does;
-            }
-
-            if (KeyName.Phrase != key)
-            {
-                KeyName.Phrase = key;
-            }
+            Does.Phrase = does;
+            KeyName.Phrase = key;
 
             KeyCap.SetActive(!pad);
             PadButton.SetActive(pad);

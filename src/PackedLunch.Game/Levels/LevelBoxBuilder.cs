@@ -120,6 +120,9 @@ internal static class LevelBoxBuilder
 
     public static string FoodSprite(string tag) => $"food/{tag}";
 
+    /// <summary>The picture of a tray item: the lid's own, or its food's.</summary>
+    public static string ItemSprite(string tag) => tag == FoodKinds.TiffinLid ? "scene/Lid" : FoodSprite(tag);
+
     public static SceneObject Sprite(string name, SceneObject parent, string spriteId, Vector2 at, int order)
     {
         var obj = new SceneObject(name, parent) { LocalPosition = new Vector3(at, 0f) };

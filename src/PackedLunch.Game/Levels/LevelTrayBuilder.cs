@@ -66,7 +66,7 @@ internal static class LevelTrayBuilder
     private static SceneObject BuildItem(LevelData level, TrayItemData data, int index, SceneObject tray)
     {
         var isLid = data.Tag == FoodKinds.TiffinLid;
-        var spriteId = isLid ? "scene/Lid" : LevelBoxBuilder.FoodSprite(data.Tag);
+        var spriteId = LevelBoxBuilder.ItemSprite(data.Tag);
         var item = LevelBoxBuilder.Sprite(isLid ? "TiffinLid" : $"{data.Tag} {index + 1}", tray, spriteId, data.Position, LevelSorting.TrayItem);
         item.Tag = data.Tag;
         item.LocalScale = new Vector3(ItemStartScale);

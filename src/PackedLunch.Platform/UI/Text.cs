@@ -50,6 +50,12 @@ public sealed class Text : UiGraphic
         get => _phrase;
         set
         {
+            // The same phrase again keeps its words: they are said again only when the language moves.
+            if (value is not null && ReferenceEquals(value, _phrase))
+            {
+                return;
+            }
+
             _phrase = value;
             _saidIn = 0;
             if (value is null)

@@ -18,6 +18,7 @@ internal static class EditorUi
     public static readonly Vector4 TextColor = new(1f, 0.95f, 0.86f, 1f);
     public static readonly Vector4 DimText = new(0.8f, 0.72f, 0.62f, 1f);
     public static readonly Vector4 ProblemColor = new(0.93f, 0.16f, 0.16f, 1f);
+    public static readonly Vector4 ProblemText = new(1f, 0.6f, 0.55f, 1f);
     public static readonly Vector4 SelectionColor = new(0.25f, 0.85f, 1f, 1f);
     public static readonly Vector4 LabelBack = new(1f, 0.97f, 0.92f, 0.94f);
 

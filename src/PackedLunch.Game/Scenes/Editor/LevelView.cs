@@ -63,7 +63,7 @@ internal sealed class LevelView : Behaviour
             foreach (var item in level.Trays[shownTray].Items)
             {
                 var isLid = item.Tag == FoodKinds.TiffinLid;
-                var sprite = isLid ? "scene/Lid" : LevelBoxBuilder.FoodSprite(item.Tag);
+                var sprite = LevelBoxBuilder.ItemSprite(item.Tag);
                 var obj = LevelBoxBuilder.Sprite(item.Tag, tray, SpriteLibrary.Contains(sprite) ? sprite : "scene/Lid", item.Position, LevelSorting.TrayItem);
                 if (isLid)
                 {

@@ -70,7 +70,7 @@ internal static class PlanPanel
             var chip = EditorUi.Button($"Tray {i + 1}", panel, "", at, max, () => EditorCommands.Show(session, t), chosen: session.ShownTray == i);
             chip.Owner.AddComponent<TrayChip>().Tray = i;
             var kind = tray.Kind;
-            var sprite = kind == FoodKinds.TiffinLid ? "scene/Lid" : kind is null ? null : LevelBoxBuilder.FoodSprite(kind);
+            var sprite = kind is null ? null : LevelBoxBuilder.ItemSprite(kind);
             EditorUi.Picture("Food", chip.Owner, sprite, new Vector2(8, 32), new Vector2(ChipWidth - 8, ChipHeight - 6));
             var counts = kind is null or FoodKinds.TiffinLid ? (kind is null ? "empty" : "lid") : $"{level.CounterOf(kind)}/{tray.Items.Count}";
             EditorUi.Label("Count", chip.Owner, $"{i + 1}: {counts}", 20f, new Vector2(0, 2), new Vector2(ChipWidth, 30), session.ShownTray == i ? Ui.Palette.Ink : EditorUi.TextColor, Platform.UI.TextAlignment.Center, bold: true);
@@ -167,7 +167,7 @@ internal static class PlanPanel
             ? ["every rule of the check holds"]
             : problems.Take(4).Select(p => p.Problem.Place.Length == 0 ? p.Problem.Rule : $"{p.Problem.Place}: {p.Problem.Rule}").Append(problems.Count > 4 ? $"and {problems.Count - 4} more" : "").Where(l => l.Length > 0).ToArray();
         var text = string.Join("\n", lines);
-        EditorUi.Label("Problems", panel, text, 17f, new Vector2(Gap, Gap), new Vector2(width - Gap, y), problems.Count == 0 ? EditorUi.DimText : new Vector4(1f, 0.6f, 0.55f, 1f));
+        EditorUi.Label("Problems", panel, text, 17f, new Vector2(Gap, Gap), new Vector2(width - Gap, y), problems.Count == 0 ? EditorUi.DimText : EditorUi.ProblemText);
     }
 
     private static void Moved(EditorSession session, int from, int to)

@@ -18,7 +18,7 @@ internal static class ToolbarPanel
         var number = session.Problems.Any(p => p.Part?.Kind == PartKind.Number);
         EditorUi.Label("File", bar, $"{session.FileName}{(session.IsDirty ? " *" : "")}", 30f, new Vector2(16, height / 2), new Vector2(430, height - Gap), number ? EditorUi.ProblemColor : EditorUi.TextColor, bold: true);
         var state = session.Proving ? "proving..." : problems == 0 ? "sound: every rule holds" : $"{LevelSave.Problems(problems)}";
-        EditorUi.Label("Check", bar, $"level {session.Level.Number} - {state}", 22f, new Vector2(16, Gap), new Vector2(430, height / 2), problems == 0 ? EditorUi.DimText : new Vector4(1f, 0.6f, 0.55f, 1f));
+        EditorUi.Label("Check", bar, $"level {session.Level.Number} - {state}", 22f, new Vector2(16, Gap), new Vector2(430, height / 2), problems == 0 ? EditorUi.DimText : EditorUi.ProblemText);
 
         (string Text, EditorCommand Command, bool On)[] buttons =
         [
