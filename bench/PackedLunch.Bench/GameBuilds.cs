@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using PackedLunch.Desktop.Tests.Support;
 
 namespace PackedLunch.Bench;
 
@@ -30,19 +30,10 @@ internal static class GameBuilds
 
     private static void Dotnet(string verb, params string[] options)
     {
-        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in new[] { verb, Path.Combine(Repository(), "src", "PackedLunch.Desktop") }.Concat(options).Concat(["-v", "quiet", "-nologo"]))
+        var (code, said) = ProcessTools.Run("dotnet", [verb, Path.Combine(Repository(), "src", "PackedLunch.Desktop"), .. options, "-v", "quiet", "-nologo"]);
+        if (code != 0)
         {
-            start.ArgumentList.Add(arg);
-        }
-
-        using var dotnet = Process.Start(start) ?? throw new InvalidOperationException($"dotnet {verb} did not start.");
-        var output = dotnet.StandardOutput.ReadToEndAsync();
-        var errors = dotnet.StandardError.ReadToEndAsync();
-        dotnet.WaitForExit();
-        if (dotnet.ExitCode != 0)
-        {
-            throw new InvalidOperationException($"dotnet {verb} of the game failed:\n{output.Result}{errors.Result}");
+            throw new InvalidOperationException($"dotnet {verb} of the game failed:\n{said}");
         }
     }
 
