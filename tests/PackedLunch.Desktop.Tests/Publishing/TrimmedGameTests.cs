@@ -119,14 +119,7 @@ public sealed class TrimmedGameTests(TrimmedGameTests.Published game, XDisplay d
                 return;
             }
 
-            var project = Checkout.DesktopProject;
-            var (exitCode, output) = ProcessTools.Run(
-                ProcessTools.DotnetHost(),
-                ["publish", project, "-p:PublishProfile=linux-x64", "-p:PublishReadyToRun=false", "-p:PublishDesktopFiles=false", $"-p:PublishDir={_folder}/", "-nologo"]);
-            if (exitCode != 0)
-            {
-                throw new InvalidOperationException($"dotnet publish failed:\n{output}");
-            }
+            PublishedGames.Publish("linux-x64", _folder);
 
             Executable = Path.Combine(_folder, "PackedLunch");
         }

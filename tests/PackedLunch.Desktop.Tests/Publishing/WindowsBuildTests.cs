@@ -100,13 +100,7 @@ public sealed class WindowsBuildTests(WindowsBuildTests.Published game, XDisplay
                 return;
             }
 
-            var (exitCode, output) = ProcessTools.Run(
-                ProcessTools.DotnetHost(),
-                ["publish", Checkout.DesktopProject, "-p:PublishProfile=win-x64", "-p:PublishReadyToRun=false", "-p:PublishDesktopFiles=false", $"-p:PublishDir={_folder}/", "-nologo"]);
-            if (exitCode != 0)
-            {
-                throw new InvalidOperationException($"dotnet publish failed:\n{output}");
-            }
+            PublishedGames.Publish("win-x64", _folder);
 
             Executable = Path.Combine(_folder, "PackedLunch.exe");
 

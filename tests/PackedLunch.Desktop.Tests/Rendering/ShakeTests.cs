@@ -29,7 +29,7 @@ public class ShakeTests
     {
         var engine = DimmedScene();
         engine.MainCamera!.BarsSpriteId = backdrop ? "bars/Backdrop" : null;
-        var renderer = new FrameRenderer(new TextureCache([], height, []), new FontCache([], []), null, new RecordingLog());
+        using var renderer = new FrameRenderer(new TextureCache([], height, []), new FontCache([], []), null, new RecordingLog());
         var window = new PixelRect(0, 0, width, height);
         var view = Letterbox.Fit(width, height);
         var shake = new ScreenShake();
@@ -80,7 +80,6 @@ public class ShakeTests
     private static Engine DimmedScene()
     {
         var engine = new Engine(new PlatformServices { Log = new RecordingLog() }).MakeCurrent();
-        engine.MakeCurrent();
         var camera = new SceneObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
         camera.BackgroundColor = new Vector4(0.55f, 0.36f, 0.22f, 1);
         var canvas = new SceneObject("Canvas");

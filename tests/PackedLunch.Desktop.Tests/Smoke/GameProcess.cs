@@ -10,6 +10,12 @@ internal static class GameProcess
 
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "PackedLunch.dll");
 
+    /// <summary>A profile of a returning player: privacy accepted, sound on, level 1 open.</summary>
+    public static void WriteReturningPlayer(string profile) =>
+        File.WriteAllText(Path.Combine(profile, "preferences.json"), """
+            { "FirstPlay": 1, "FirstTime": 1, "Music": 1, "Privacy": 1, "Sound": 1, "Vibration": 1, "levels_0_0": 1 }
+            """);
+
     /// <param name="environment">Variables to set for the game; a null value removes the variable.</param>
     /// <param name="gameDll">A copy of the game to run instead of the built one: its assembly, or a published executable.</param>
     public static (int ExitCode, string Output, string Errors) Run(

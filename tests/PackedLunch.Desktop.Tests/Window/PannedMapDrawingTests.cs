@@ -34,9 +34,7 @@ public sealed partial class PannedMapDrawingTests : IDisposable
         var hand = WindowHand.On(_display.Name);
         Assert.SkipWhen(hand is null, "xdotool is not installed (apt-get install xdotool), so the map cannot be dragged.");
 
-        File.WriteAllText(Path.Combine(_scratch, "preferences.json"), """
-            { "FirstPlay": 1, "FirstTime": 1, "Music": 1, "Privacy": 1, "Sound": 1, "Vibration": 1, "levels_0_0": 1 }
-            """);
+        GameProcess.WriteReturningPlayer(_scratch);
         new WindowPlacement(0, 0, 540, 960, Fullscreen: false).Save(_scratch, new RecordingLog());
         var environment = new Dictionary<string, string?> { [DrawingCheck.Variable] = "1" };
         using var game = GameProcess.Start(["--verbose", "--offline", "--frames", "1500", "--profile", _scratch], _display.Name, environment);

@@ -49,9 +49,7 @@ public sealed class PartialDrawingTests : IDisposable
     private SKBitmap Shot(string name, string[] args, bool whole)
     {
         var profile = Directory.CreateDirectory(Path.Combine(_scratch, name)).FullName;
-        File.WriteAllText(Path.Combine(profile, "preferences.json"), """
-            { "FirstPlay": 1, "FirstTime": 1, "Music": 1, "Privacy": 1, "Sound": 1, "Vibration": 1, "levels_0_0": 1 }
-            """);
+        GameProcess.WriteReturningPlayer(profile);
         var shot = Path.Combine(_scratch, name + ".png");
         var environment = new Dictionary<string, string?> { [FramePresenter.DrawWholeVariable] = whole ? "1" : null };
         var (exitCode, output, errors) = GameProcess.Run(["--verbose", "--profile", profile, "--offline", "--fixed-step", "--screenshot", shot, .. args], _display.Name, environment);
